@@ -1,0 +1,6 @@
+namespace Ironshift;
+
+public static class Program
+{
+    public static int Main() => 0;
+}
