@@ -1,0 +1,137 @@
+using Ironshift.Platform.Input;
+using Ironshift.Platform.Storage;
+
+namespace Ironshift.Platform.Core;
+
+/// <summary>
+/// Runs the game's frame: input, due schedules, fixed physics steps, frame callbacks, timed sequences,
+/// late callbacks, drawing, then end-of-frame removals and scene switches. Backends supply the devices.
+/// </summary>
+public abstract class GameHost : IDisposable
+{
+    /// <summary>Physics steps that may run in one frame; after a longer stall the rest is dropped.</summary>
+    public const int MaximumPhysicsStepsPerFrame = 5;
+
+    private double _physicsBacklog;
+
+    protected GameHost(HostOptions options)
+    {
+        Options = options;
+        Clock = new GameClock();
+        Random = new GameRandom(options.Seed);
+        Lifecycle = new Lifecycle(this);
+        Scheduler = new Scheduler(this);
+        Sequences = new SequenceRunner(this);
+        Input = new InputState();
+        Store = options.Store ?? ProgressStore.Open(options.Folders.ProgressDatabase);
+        Scenes = new SceneManager(this);
+    }
+
+    public HostOptions Options { get; }
+
+    public GameClock Clock { get; }
+
+    public GameRandom Random { get; }
+
+    public Lifecycle Lifecycle { get; }
+
+    public Scheduler Scheduler { get; }
+
+    public SequenceRunner Sequences { get; }
+
+    public InputState Input { get; }
+
+    public ProgressStore Store { get; }
+
+    public SceneManager Scenes { get; }
+
+    /// <summary>Set to end the run loop after the current frame.</summary>
+    public bool QuitRequested { get; private set; }
+
+    public void RequestQuit() => QuitRequested = true;
+
+    /// <summary>Runs one whole frame that took <paramref name="realDeltaSeconds"/> of real time.</summary>
+    public void RunFrame(float realDeltaSeconds)
+    {
+        PollDevices(Input);
+        Input.BeginFrame();
+        Clock.BeginFrame(realDeltaSeconds);
+        Lifecycle.RunPendingStarts();
+        Scheduler.RunDue();
+        RunPhysicsSteps();
+        Lifecycle.RunPendingStarts();
+        Lifecycle.Updates.ForEachLive(this, static b => b.OnUpdate(), nameof(Behaviour.OnUpdate));
+        Sequences.RunDue();
+        Lifecycle.LateUpdates.ForEachLive(this, static b => b.OnLateUpdate(), nameof(Behaviour.OnLateUpdate));
+        foreach (var scene in Scenes.Running)
+        {
+            foreach (var system in scene.Systems)
+                system.LateFrame();
+        }
+        Draw();
+        EndFrame();
+    }
+
+    /// <summary>Decides what a callback's exception does: logged and absorbed, or passed on (tests want to see it).</summary>
+    internal bool Absorb(Exception error, Behaviour source, string moment)
+    {
+        var where = source.Attached ? $"{source.GetType().Name} on '{source.Object.Path}'" : source.GetType().Name;
+        Log.Error($"{where} failed in {moment}: {error}");
+        return !Options.RethrowCallbackErrors;
+    }
+
+    /// <summary>Reads the devices into the input state before the frame.</summary>
+    protected virtual void PollDevices(InputState input)
+    {
+    }
+
+    /// <summary>Draws the frame; the headless host draws nothing.</summary>
+    protected virtual void Draw()
+    {
+    }
+
+    private void RunPhysicsSteps()
+    {
+        _physicsBacklog += Clock.DeltaTime;
+        var steps = 0;
+        Clock.InPhysicsStep = true;
+        try
+        {
+            while (_physicsBacklog >= GameClock.FixedDeltaTime - 1e-6)
+            {
+                if (steps == MaximumPhysicsStepsPerFrame)
+                {
+                    _physicsBacklog %= GameClock.FixedDeltaTime;
+                    break;
+                }
+                _physicsBacklog -= GameClock.FixedDeltaTime;
+                steps++;
+                Lifecycle.RunPendingStarts();
+                Lifecycle.PhysicsSteps.ForEachLive(this, static b => b.OnPhysicsStep(), nameof(Behaviour.OnPhysicsStep));
+                foreach (var scene in Scenes.Running)
+                {
+                    foreach (var system in scene.Systems)
+                        system.PhysicsStep(GameClock.FixedDeltaTime);
+                }
+            }
+        }
+        finally
+        {
+            Clock.InPhysicsStep = false;
+        }
+    }
+
+    private void EndFrame()
+    {
+        foreach (var scene in Scenes.Running)
+            scene.ApplyRemovals();
+        Scenes.EndOfFrame();
+        Lifecycle.SweepDormant();
+    }
+
+    public virtual void Dispose()
+    {
+        Store.Dispose();
+        GC.SuppressFinalize(this);
+    }
+}

@@ -1,0 +1,18 @@
+using Ironshift.Platform.Storage;
+
+namespace Ironshift.Platform.Core;
+
+/// <summary>How a host is set up: where its files live, its random seed, and how callback errors are treated.</summary>
+public sealed record HostOptions
+{
+    public required DataFolders Folders { get; init; }
+
+    /// <summary>Seeds the game's random source so a run repeats; null draws a seed.</summary>
+    public int? Seed { get; init; }
+
+    /// <summary>An open store to use instead of opening the one in <see cref="Folders"/>.</summary>
+    public ProgressStore? Store { get; init; }
+
+    /// <summary>True passes a failing callback's exception on instead of logging it and going on.</summary>
+    public bool RethrowCallbackErrors { get; init; }
+}

@@ -1,0 +1,122 @@
+namespace Ironshift.Platform.Core;
+
+/// <summary>The game's scenes by name and build index; loads them at the end of a frame, or in the background.</summary>
+public sealed class SceneManager
+{
+    private readonly GameHost _host;
+    private readonly List<SceneDefinition> _definitions = [];
+    private SceneLoadOperation? _pending;
+
+    internal SceneManager(GameHost host)
+    {
+        _host = host;
+        Persistent = new Scene(host, "Persistent", -1);
+        Persistent.Start();
+        Active = new Scene(host, "Empty", -1);
+        Active.Start();
+    }
+
+    /// <summary>The scene the game is in.</summary>
+    public Scene Active { get; private set; }
+
+    /// <summary>Holds the objects that survive scene changes.</summary>
+    public Scene Persistent { get; }
+
+    public string ActiveSceneName => Active.Name;
+
+    public IReadOnlyList<SceneDefinition> Definitions => _definitions;
+
+    /// <summary>The active scene and the scene of survivors, which both run.</summary>
+    public IEnumerable<Scene> Running
+    {
+        get
+        {
+            yield return Persistent;
+            yield return Active;
+        }
+    }
+
+    public void Register(SceneDefinition definition)
+    {
+        if (_definitions.Exists(d => d.Name == definition.Name || d.BuildIndex == definition.BuildIndex))
+            throw new InvalidOperationException($"Scene '{definition.Name}' (index {definition.BuildIndex}) is registered twice.");
+        _definitions.Add(definition);
+    }
+
+    public void Register(string name, int buildIndex, Action<Scene> build) => Register(new SceneDefinition(name, buildIndex, build));
+
+    public SceneDefinition? Find(string name) => _definitions.Find(d => d.Name == name);
+
+    public SceneDefinition? Find(int buildIndex) => _definitions.Find(d => d.BuildIndex == buildIndex);
+
+    /// <summary>Switches to the scene at the end of this frame.</summary>
+    public void Load(string name) => Queue(Require(Find(name), name));
+
+    public void Load(int buildIndex) => Queue(Require(Find(buildIndex), $"#{buildIndex}"));
+
+    public void Reload() => Load(Active.Name);
+
+    /// <summary>Builds the scene in the background; it becomes active once built and allowed.</summary>
+    public SceneLoadOperation LoadInBackground(string name) => Queue(Require(Find(name), name));
+
+    public SceneLoadOperation LoadInBackground(int buildIndex) => Queue(Require(Find(buildIndex), $"#{buildIndex}"));
+
+    /// <summary>Keeps a root object (and all below it) alive across scene changes.</summary>
+    public void KeepAcrossScenes(SceneObject target)
+    {
+        if (target.Parent is not null)
+        {
+            Log.Warning($"'{target.Name}' is not a root object; only root objects survive scene changes.");
+            return;
+        }
+        if (target.Scene != Persistent)
+            target.Scene.MoveTree(target, Persistent);
+    }
+
+    /// <summary>Builds and starts a scene now; the host uses it for the first scene.</summary>
+    public void LoadImmediately(string name) => Switch(Build(Require(Find(name), name)));
+
+    internal void EndOfFrame()
+    {
+        if (_pending is not { } operation)
+            return;
+        if (operation.Built is null)
+        {
+            operation.Built = Build(operation.Definition);
+            operation.Progress = 0.9f;
+        }
+        if (!operation.AllowSceneActivation)
+            return;
+        _pending = null;
+        Switch(operation.Built);
+        operation.Progress = 1f;
+        operation.IsDone = true;
+    }
+
+    private SceneLoadOperation Queue(SceneDefinition definition)
+    {
+        if (_pending is { } earlier && earlier.Built is { } staged)
+            staged.Unload();
+        _pending = new SceneLoadOperation(definition);
+        return _pending;
+    }
+
+    private Scene Build(SceneDefinition definition)
+    {
+        var scene = new Scene(_host, definition.Name, definition.BuildIndex);
+        definition.Build(scene);
+        return scene;
+    }
+
+    private void Switch(Scene next)
+    {
+        var previous = Active;
+        Active = next;
+        previous.Unload();
+        Log.Info($"Scene '{next.Name}' loaded.");
+        next.Start();
+    }
+
+    private static SceneDefinition Require(SceneDefinition? definition, string name) =>
+        definition ?? throw new ArgumentException($"No scene named '{name}' is registered.", nameof(name));
+}

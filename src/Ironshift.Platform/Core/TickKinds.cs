@@ -1,0 +1,11 @@
+namespace Ironshift.Platform.Core;
+
+/// <summary>The per-frame callbacks a behaviour type overrides.</summary>
+[Flags]
+internal enum TickKinds : byte
+{
+    None = 0,
+    Update = 1,
+    PhysicsStep = 2,
+    LateUpdate = 4,
+}
