@@ -1,6 +1,76 @@
+using System.Reflection;
+using Ironshift.Game.Content;
+using Ironshift.Platform.Core;
+using Ironshift.Platform.Hosting;
+using Ironshift.Platform.Storage;
+
 namespace Ironshift;
 
 public static class Program
 {
-    public static int Main() => 0;
+    private const int BadArguments = 2;
+    private const int Crashed = 1;
+
+    public static int Main(string[] args)
+    {
+        LaunchOptions options;
+        try
+        {
+            options = CommandLine.Parse(args);
+        }
+        catch (CommandLineException error)
+        {
+            Console.Error.WriteLine($"Ironshift: {error.Message}");
+            return BadArguments;
+        }
+        if (options.Help)
+        {
+            Console.WriteLine(CommandLine.Usage);
+            return 0;
+        }
+
+        Log.MinimumLevel = options.LogLevel;
+        var folders = DataFolders.Resolve(options.DataDir);
+        folders.EnsureCreated();
+        Log.OpenFile(folders.LogFile, GameVersion);
+        AppDomain.CurrentDomain.UnhandledException += (_, e) => Log.Error($"Unhandled exception: {e.ExceptionObject}");
+        try
+        {
+            return options.StoreDump ? DumpStore(folders) : Run(options, folders);
+        }
+        catch (Exception error)
+        {
+            Log.Error($"The game stopped on an unexpected error: {error}");
+            return Crashed;
+        }
+        finally
+        {
+            Log.CloseFile();
+        }
+    }
+
+    private static string GameVersion =>
+        typeof(Program).Assembly.GetCustomAttribute<AssemblyInformationalVersionAttribute>()?.InformationalVersion ?? "unknown";
+
+    private static int DumpStore(DataFolders folders)
+    {
+        using var store = ProgressStore.Open(folders.ProgressDatabase);
+        StoreDump.Write(store, Console.Out);
+        return 0;
+    }
+
+    private static int Run(LaunchOptions options, DataFolders folders)
+    {
+        using var host = new HeadlessHost(new HostOptions { Folders = folders, Seed = options.Seed });
+        GameScenes.Register(host.Scenes);
+        var first = options.Scene ?? GameScenes.First;
+        if (host.Scenes.Find(first) is null)
+        {
+            Console.Error.WriteLine($"Ironshift: there is no scene named '{first}'. Scenes: {string.Join(", ", host.Scenes.Definitions.Select(d => d.Name))}.");
+            return BadArguments;
+        }
+        host.LoadScene(first);
+        HeadlessLoop.Run(host, options.Frames, options.Seconds);
+        return 0;
+    }
 }

@@ -1,4 +1,0 @@
-namespace Ironshift.Game;
-
-/// <summary>Marks the game assembly.</summary>
-public static class GameAssembly;

@@ -1,0 +1,80 @@
+using System.Globalization;
+using Ironshift.Platform.Core;
+
+namespace Ironshift;
+
+/// <summary>Reads the command line into <see cref="LaunchOptions"/>; a bad argument is a <see cref="CommandLineException"/>.</summary>
+public static class CommandLine
+{
+    public const string Usage = """
+        Usage: Ironshift [options]
+          --headless          run without a window, sound or real input
+          --frames N          stop after N frames
+          --seconds S         stop after S seconds of play
+          --scene NAME        start in this scene instead of the first one
+          --seed N            seed the game's random source (repeatable runs)
+          --data-dir DIR      keep saves, settings and the log in DIR (also IRONSHIFT_DATA_DIR)
+          --log-level LEVEL   debug, info, warning or error (default info)
+          --store-dump        print every saved key and value, then exit
+          --help              show this help
+        """;
+
+    public static LaunchOptions Parse(IReadOnlyList<string> args)
+    {
+        var options = new LaunchOptions();
+        for (var i = 0; i < args.Count; i++)
+        {
+            var flag = args[i];
+            options = flag switch
+            {
+                "--headless" => options with { Headless = true },
+                "--store-dump" => options with { StoreDump = true },
+                "--help" or "-h" => options with { Help = true },
+                "--frames" => options with { Frames = PositiveInt(flag, Value(args, ref i)) },
+                "--seconds" => options with { Seconds = PositiveFloat(flag, Value(args, ref i)) },
+                "--scene" => options with { Scene = Value(args, ref i) },
+                "--seed" => options with { Seed = AnyInt(flag, Value(args, ref i)) },
+                "--data-dir" => options with { DataDir = Value(args, ref i) },
+                "--log-level" => options with { LogLevel = Level(Value(args, ref i)) },
+                _ => throw new CommandLineException($"Unknown argument '{flag}'. Run with --help to see the options."),
+            };
+        }
+        return options;
+    }
+
+    private static string Value(IReadOnlyList<string> args, ref int index)
+    {
+        var flag = args[index];
+        if (index + 1 >= args.Count || args[index + 1].StartsWith("--", StringComparison.Ordinal))
+            throw new CommandLineException($"{flag} needs a value.");
+        index++;
+        return args[index];
+    }
+
+    private static int PositiveInt(string flag, string text) =>
+        int.TryParse(text, NumberStyles.Integer, CultureInfo.InvariantCulture, out var value) && value > 0
+            ? value
+            : throw new CommandLineException($"{flag} needs a whole number above 0, not '{text}'.");
+
+    private static int AnyInt(string flag, string text) =>
+        int.TryParse(text, NumberStyles.Integer, CultureInfo.InvariantCulture, out var value)
+            ? value
+            : throw new CommandLineException($"{flag} needs a whole number, not '{text}'.");
+
+    private static float PositiveFloat(string flag, string text) =>
+        float.TryParse(text, NumberStyles.Float, CultureInfo.InvariantCulture, out var value) && value > 0 && float.IsFinite(value)
+            ? value
+            : throw new CommandLineException($"{flag} needs a number of seconds above 0, not '{text}'.");
+
+    private static LogLevel Level(string text) => text.ToLowerInvariant() switch
+    {
+        "debug" => LogLevel.Debug,
+        "info" => LogLevel.Info,
+        "warning" or "warn" => LogLevel.Warning,
+        "error" => LogLevel.Error,
+        _ => throw new CommandLineException($"--log-level must be debug, info, warning or error, not '{text}'."),
+    };
+}
+
+/// <summary>A command line the game cannot run with; the message says why.</summary>
+public sealed class CommandLineException(string message) : Exception(message);

@@ -1,0 +1,16 @@
+using Ironshift.Platform.Core;
+using Ironshift.Platform.Hosting;
+
+namespace Ironshift;
+
+/// <summary>Runs the headless host frame after frame until a limit is reached or the game quits.</summary>
+public static class HeadlessLoop
+{
+    public static void Run(HeadlessHost host, int? frames, float? seconds)
+    {
+        var frameLimit = frames ?? (seconds is { } s ? (int)MathF.Ceiling(s / host.FrameTime) : int.MaxValue);
+        Log.Info($"Running headless for {(frameLimit == int.MaxValue ? "as long as the game runs" : $"{frameLimit} frames")}.");
+        for (var frame = 0; frame < frameLimit && !host.QuitRequested; frame++)
+            host.RunFrame(host.FrameTime);
+    }
+}
