@@ -1,7 +1,47 @@
+using System.Globalization;
+using System.Text;
+
 namespace Ironshift.Platform.Storage;
 
-/// <summary>Stand-in until the store lands.</summary>
+/// <summary>Writes the whole store as text, one key per line, for players and support.</summary>
 public static class StoreDump
 {
-    public static void Write(ProgressStore store, TextWriter output) => output.WriteLine("(empty)");
+    /// <summary>Writes <c>key TAB int TAB value</c> or <c>key TAB text TAB value</c> lines in key order.</summary>
+    public static void Write(ProgressStore store, TextWriter output)
+    {
+        ArgumentNullException.ThrowIfNull(store);
+        ArgumentNullException.ThrowIfNull(output);
+        foreach (var entry in store.Entries())
+        {
+            var value = entry.TextValue is { } text
+                ? "text\t" + Escape(text)
+                : "int\t" + entry.IntValue.ToString(CultureInfo.InvariantCulture);
+            output.WriteLine(Escape(entry.Key) + "\t" + value);
+        }
+    }
+
+    // Keys and texts may hold tabs and line breaks; escaping keeps one entry per line and the columns apart.
+    private static string Escape(string text)
+    {
+        if (!text.Any(NeedsEscape))
+            return text;
+
+        var escaped = new StringBuilder(text.Length + 8);
+        foreach (var c in text)
+        {
+            _ = c switch
+            {
+                '\\' => escaped.Append(@"\\"),
+                '\t' => escaped.Append(@"\t"),
+                '\n' => escaped.Append(@"\n"),
+                '\r' => escaped.Append(@"\r"),
+                _ when char.IsControl(c) => escaped.Append(CultureInfo.InvariantCulture, $"\\u{(int)c:x4}"),
+                _ => escaped.Append(c),
+            };
+        }
+
+        return escaped.ToString();
+    }
+
+    private static bool NeedsEscape(char c) => c == '\\' || char.IsControl(c);
 }

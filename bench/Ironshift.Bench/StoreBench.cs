@@ -1,0 +1,71 @@
+using System.Diagnostics;
+using System.Globalization;
+using Ironshift.Platform.Storage;
+
+namespace Ironshift.Bench;
+
+/// <summary>Times progress store writes, updates, reads and a reopen in a temporary folder.</summary>
+public static class StoreBench
+{
+    private const int Writes = 5_000;
+    private const int Reads = 1_000_000;
+
+    /// <summary>Runs the measurements and prints one line per figure.</summary>
+    public static void Run(TextWriter output)
+    {
+        var folder = Directory.CreateTempSubdirectory("ironshift-bench-").FullName;
+        try
+        {
+            var path = Path.Combine(folder, "progress.db");
+            var keys = Enumerable.Range(0, Writes).Select(i => ProgressKeys.Derived("k", i)).ToArray();
+            using (var store = ProgressStore.Open(path))
+            {
+                for (var i = 0; i < 200; i++)
+                    store.SetInt("warmup", i);
+
+                Report(output, "writes", "write", Writes, Time(() =>
+                {
+                    for (var i = 0; i < Writes; i++)
+                        store.SetInt(keys[i], i);
+                }));
+                Report(output, "updates", "update", Writes, Time(() =>
+                {
+                    for (var i = 0; i < Writes; i++)
+                        store.SetInt(keys[i], store.GetInt(keys[i]) + 1);
+                }));
+
+                var sum = 0L;
+                Report(output, "reads", "read", Reads, Time(() =>
+                {
+                    for (var i = 0; i < Reads; i++)
+                        sum += store.GetInt(keys[i % Writes]);
+                }));
+                GC.KeepAlive(sum);
+            }
+
+            var reopen = Stopwatch.StartNew();
+            using (var store = ProgressStore.Open(path))
+                reopen.Stop();
+            output.WriteLine(string.Create(CultureInfo.InvariantCulture, $"store: open with {Writes + 1} keys, {reopen.Elapsed.TotalMilliseconds:F1} ms"));
+        }
+        finally
+        {
+            Directory.Delete(folder, recursive: true);
+        }
+    }
+
+    private static TimeSpan Time(Action work)
+    {
+        var watch = Stopwatch.StartNew();
+        work();
+        return watch.Elapsed;
+    }
+
+    private static void Report(TextWriter output, string plural, string singular, int count, TimeSpan elapsed)
+    {
+        var micros = elapsed.TotalMicroseconds / count;
+        output.WriteLine(string.Create(
+            CultureInfo.InvariantCulture,
+            $"store: {count} {plural}, {micros:F3} us/{singular}, {count / elapsed.TotalSeconds:F0} {plural}/s"));
+    }
+}
