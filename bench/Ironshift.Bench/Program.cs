@@ -2,5 +2,26 @@ namespace Ironshift.Bench;
 
 public static class Program
 {
-    public static int Main() => 0;
+    private static readonly Dictionary<string, Action<TextWriter>> _suites = new(StringComparer.OrdinalIgnoreCase)
+    {
+        ["core"] = CoreBench.Run,
+        ["store"] = StoreBench.Run,
+    };
+
+    /// <summary>Runs every suite, or the ones named on the command line.</summary>
+    public static int Main(string[] args)
+    {
+        Ironshift.Platform.Core.Log.MinimumLevel = Ironshift.Platform.Core.LogLevel.Warning;
+        var chosen = args.Length == 0 ? [.. _suites.Keys] : args;
+        foreach (var name in chosen)
+        {
+            if (!_suites.TryGetValue(name, out var suite))
+            {
+                Console.Error.WriteLine($"No suite '{name}'. Suites: {string.Join(", ", _suites.Keys)}");
+                return 2;
+            }
+            suite(Console.Out);
+        }
+        return 0;
+    }
 }
