@@ -95,6 +95,40 @@ public sealed class Scene
 
     public SceneObject? FindRoot(string name) => Roots.FirstOrDefault(r => r.Name == name);
 
+    /// <summary>The first active object with this tag.</summary>
+    public SceneObject? FindWithTag(string tag)
+    {
+        foreach (var target in Tags.With(tag))
+        {
+            if (target.ActiveInHierarchy)
+                return target;
+        }
+        return null;
+    }
+
+    /// <summary>Every active object with this tag.</summary>
+    public List<SceneObject> FindAllWithTag(string tag) => [.. Tags.With(tag).Where(static t => t.ActiveInHierarchy)];
+
+    /// <summary>The first active object with this name, anywhere in the scene.</summary>
+    public SceneObject? FindByName(string name) => AllObjects().FirstOrDefault(o => o.Name == name && o.ActiveInHierarchy);
+
+    /// <summary>The first component of this kind on an active object (or on any object when asked).</summary>
+    public T? FindComponent<T>(bool includeInactive = false)
+        where T : class => FindComponents<T>(includeInactive).FirstOrDefault();
+
+    /// <summary>Every component of this kind on active objects (or on all objects when asked).</summary>
+    public List<T> FindComponents<T>(bool includeInactive = false)
+        where T : class
+    {
+        var found = new List<T>();
+        foreach (var target in AllObjects())
+        {
+            if (includeInactive || target.ActiveInHierarchy)
+                found.AddRange(target.GetComponents<T>());
+        }
+        return found;
+    }
+
     internal void QueueRemoval(SceneObject target, float delay)
     {
         if (target.IsRemoved)

@@ -36,6 +36,21 @@ public sealed class SceneManager
         }
     }
 
+    /// <summary>The first active object with this tag in the running scenes.</summary>
+    public SceneObject? FindWithTag(string tag) => Running.Select(s => s.FindWithTag(tag)).FirstOrDefault(static o => o is not null);
+
+    public List<SceneObject> FindAllWithTag(string tag) => [.. Running.SelectMany(s => s.FindAllWithTag(tag))];
+
+    public SceneObject? FindByName(string name) => Running.Select(s => s.FindByName(name)).FirstOrDefault(static o => o is not null);
+
+    /// <summary>The first component of this kind in the running scenes.</summary>
+    public T? FindComponent<T>(bool includeInactive = false)
+        where T : class => Running.Select(s => s.FindComponent<T>(includeInactive)).FirstOrDefault(static c => c is not null);
+
+    /// <summary>Every component of this kind in the running scenes.</summary>
+    public List<T> FindComponents<T>(bool includeInactive = false)
+        where T : class => [.. Running.SelectMany(s => s.FindComponents<T>(includeInactive))];
+
     public void Register(SceneDefinition definition)
     {
         if (_definitions.Exists(d => d.Name == definition.Name || d.BuildIndex == definition.BuildIndex))

@@ -156,6 +156,28 @@ public sealed class LifecycleTests : IDisposable
     }
 
     [Fact]
+    public void Scene_wide_lookups_find_active_objects_by_tag_name_and_kind_in_the_active_scene_and_among_survivors()
+    {
+        var player = _host.Scene.CreateObject("Robot");
+        player.Tag = "Player";
+        var hidden = _host.Scene.CreateObject("Hidden", active: false);
+        hidden.Tag = "Player";
+        var survivor = _host.Scene.CreateObject("Ads");
+        _host.Scenes.KeepAcrossScenes(survivor);
+        AddRecorder(player.CreateChild("arm"), "arm");
+        AddRecorder(hidden, "hidden");
+        AddRecorder(survivor, "ads");
+
+        Assert.Same(player, _host.Scenes.FindWithTag("Player"));
+        Assert.Equal([player], _host.Scenes.FindAllWithTag("Player"));
+        Assert.Same(player.Find("arm"), _host.Scenes.FindByName("arm"));
+        Assert.Equal(["ads", "arm"], _host.Scenes.FindComponents<Recorder>().Select(r => r.Label).Order());
+        Assert.Equal(3, _host.Scenes.FindComponents<Recorder>(includeInactive: true).Count);
+        player.Tag = "Enemy";
+        Assert.Null(_host.Scenes.FindWithTag("Player"));
+    }
+
+    [Fact]
     public void A_failing_callback_is_logged_and_the_frame_goes_on_when_errors_are_absorbed()
     {
         using var host = new HeadlessHost(new HostOptions { Folders = _host.Options.Folders, Store = _host.Store });
