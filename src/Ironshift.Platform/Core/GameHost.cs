@@ -45,6 +45,27 @@ public abstract class GameHost : IDisposable
 
     public SceneManager Scenes { get; }
 
+    /// <summary>True for a backend with a real window (and so a desktop to show notifications on).</summary>
+    public virtual bool HasDisplay => false;
+
+    /// <summary>The product name the platform reports.</summary>
+    public const string ProductName = "Ironshift";
+
+    /// <summary>True while the game is in the background (window unfocused or minimised).</summary>
+    public bool InBackground { get; private set; }
+
+    /// <summary>Raised with true when the game moves to the background and false when it comes back.</summary>
+    public event Action<bool>? BackgroundChanged;
+
+    /// <summary>Backends call this when the window loses or regains the player.</summary>
+    public void ReportBackground(bool inBackground)
+    {
+        if (InBackground == inBackground)
+            return;
+        InBackground = inBackground;
+        BackgroundChanged?.Invoke(inBackground);
+    }
+
     /// <summary>Set to end the run loop after the current frame.</summary>
     public bool QuitRequested { get; private set; }
 
