@@ -1,3 +1,4 @@
+using Ironshift.Game.Content.Services;
 using Ironshift.Platform.Core;
 
 namespace Ironshift.Game.Content;
@@ -18,12 +19,20 @@ public static class GameScenes
 
     public static void Register(SceneManager scenes)
     {
-        scenes.Register(Consent, 0, PlaceholderScene.Build);
-        scenes.Register(Loading, 1, PlaceholderScene.Build);
-        scenes.Register(Menu, 2, PlaceholderScene.Build);
-        scenes.Register(CharacterSelection, 3, PlaceholderScene.Build);
-        scenes.Register(ModeSelection, 4, PlaceholderScene.Build);
-        scenes.Register(LevelSelection, 5, PlaceholderScene.Build);
-        scenes.Register(GamePlay, 6, PlaceholderScene.Build);
+        Add(scenes, Consent, 0, PlaceholderScene.Build);
+        Add(scenes, Loading, 1, PlaceholderScene.Build);
+        Add(scenes, Menu, 2, PlaceholderScene.Build);
+        Add(scenes, CharacterSelection, 3, PlaceholderScene.Build);
+        Add(scenes, ModeSelection, 4, PlaceholderScene.Build);
+        Add(scenes, LevelSelection, 5, PlaceholderScene.Build);
+        Add(scenes, GamePlay, 6, PlaceholderScene.Build);
     }
+
+    // Every scene brings the service objects, so a start in any scene has them.
+    private static void Add(SceneManager scenes, string name, int buildIndex, Action<Scene> build) =>
+        scenes.Register(name, buildIndex, scene =>
+        {
+            ServiceObjects.AddTo(scene);
+            build(scene);
+        });
 }

@@ -150,8 +150,11 @@ public abstract class GameHost : IDisposable
         Lifecycle.SweepDormant();
     }
 
+    /// <summary>Unloads every scene (so their objects read as removed) and closes the store.</summary>
     public virtual void Dispose()
     {
+        foreach (var scene in Scenes.Running.ToArray())
+            scene.Unload();
         Store.Dispose();
         GC.SuppressFinalize(this);
     }

@@ -1,4 +1,6 @@
 using Ironshift.Game.Content;
+using Ironshift.Game.Services;
+using Ironshift.Platform.Core;
 using Ironshift.Platform.Hosting;
 
 namespace Ironshift.Game.Tests.Content;
@@ -23,5 +25,23 @@ public sealed class SceneChainTests
 
         Assert.Equal(name, host.Scenes.ActiveSceneName);
         Assert.NotEmpty(host.Scene.RootObjects);
+    }
+
+    [Fact]
+    public void The_first_scene_brings_one_advertising_layer_and_one_reminder_scheduler_that_outlive_scene_changes()
+    {
+        using var host = HeadlessHost.ForTest(registerScenes: GameScenes.Register);
+        host.LoadScene(GameScenes.Menu);
+        host.Step();
+        var layer = AdsManager.Instance;
+
+        host.Scenes.Load(GameScenes.CharacterSelection);
+        host.Step(3);
+
+        Assert.Same(layer, AdsManager.Instance);
+        Assert.True(layer.Exists());
+        Assert.Single(host.Scenes.FindComponents<AdsManager>());
+        Assert.Single(host.Scenes.FindComponents<MyNotificationScript>());
+        Assert.Equal("house/interstitial", layer.Interstitial_ID);
     }
 }

@@ -1,0 +1,47 @@
+using Ironshift.Game.Services;
+using Ironshift.Platform.Core;
+using Ironshift.Platform.Services.Ads;
+
+namespace Ironshift.Game.Content.Services;
+
+/// <summary>
+/// Adds the objects that serve every scene and survive scene changes (the advertising layer, the reminder
+/// scheduler) to whichever scene loads first. Later scenes add another advertising layer, which removes itself.
+/// </summary>
+public static class ServiceObjects
+{
+    public static void AddTo(Scene scene)
+    {
+        var config = scene.Host.Options.Folders.Config;
+        var advertising = ContentSettings.Load<AdvertisingSettings>("advertising.json", config);
+        AdNetwork.For(scene.Host).Settings = new AdNetworkSettings
+        {
+            MinimumLoadSeconds = advertising.MinimumLoadSeconds,
+            MaximumLoadSeconds = advertising.MaximumLoadSeconds,
+            FailureRate = Math.Clamp(advertising.FailureRate, 0f, 1f),
+            RewardCountdownSeconds = advertising.RewardCountdownSeconds,
+        };
+        scene.CreateObject("AdsManager").AddComponent<AdsManager>(ads =>
+        {
+            ads.Test_Mode = advertising.TestMode;
+            ads.Banner_ID = advertising.BannerId;
+            ads.Banner_ID2 = advertising.Banner2Id;
+            ads.Big_Banner_ID3 = advertising.BigBannerId;
+            ads.Interstitial_ID = advertising.InterstitialId;
+            ads.Rewarded_ID = advertising.RewardedId;
+            ads.AppOpen_ID = advertising.AppOpenId;
+            ads.RewardedInterstitial_ID = advertising.RewardedInterstitialId;
+            ads.RequestKeyword = advertising.RequestKeyword;
+        });
+        if (scene.Host.Scenes.FindComponent<MyNotificationScript>(includeInactive: true) is not null)
+            return;
+        var reminders = ContentSettings.Load<NotificationSettings>("notifications.json", config);
+        scene.CreateObject("Notifications").AddComponent<MyNotificationScript>(script =>
+        {
+            script.triggerCustomNotification = reminders.TriggerCustomNotification;
+            script.inTesting = reminders.InTesting;
+            script.repeatNotificationTxt = reminders.RepeatNotificationTxt;
+            script.notification = reminders.Notification;
+        });
+    }
+}
