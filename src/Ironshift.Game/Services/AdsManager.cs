@@ -1,3 +1,4 @@
+using Ironshift.Game.Frontend;
 using Ironshift.Platform.Core;
 using Ironshift.Platform.Services.Ads;
 
@@ -47,7 +48,7 @@ public sealed partial class AdsManager : Behaviour
 
     private AdRequest KeywordRequest => AdRequest.WithKeyword(RequestKeyword);
 
-    private bool AdsRemoved => Store.GetInt("RemoveAds") == 1;
+    private bool AdsRemoved => Store.GetInt(StoreKeys.RemoveAds) == 1;
 
     protected override void OnCreate()
     {
@@ -71,7 +72,7 @@ public sealed partial class AdsManager : Behaviour
             Interstitial_ID = AdNetwork.TestUnitIds[AdFormat.Interstitial];
             AppOpen_ID = AdNetwork.TestUnitIds[AdFormat.AppOpen];
         }
-        Store.SetInt("FirstLaunch", 0);
+        Store.SetInt(StoreKeys.FirstLaunch, 0);
         Network.Initialize(() =>
         {
             Load_Banner_Ad(Loading_Type_Data.all);

@@ -1,3 +1,4 @@
+using Ironshift.Game.Frontend;
 using System.Globalization;
 using Ironshift.Platform.Core;
 using Ironshift.Platform.Services.Notifications;
@@ -34,9 +35,9 @@ public sealed class MyNotificationScript : Behaviour
 
     private void OnBackgroundChanged(bool inBackground)
     {
-        if (!inBackground || !triggerCustomNotification || Store.GetInt("isFirstTime1") != 0)
+        if (!inBackground || !triggerCustomNotification || Store.GetInt(StoreKeys.IsFirstTime1) != 0)
             return;
-        Store.SetInt("isFirstTime1", 1);
+        Store.SetInt(StoreKeys.IsFirstTime1, 1);
         foreach (var reminder in notification)
             TriggerNotifcation(reminder.titleTxt, reminder.notificationTxt, reminder.hours, false);
         var today = WallClock.Now.Date;

@@ -1,3 +1,4 @@
+using Ironshift.Game.Frontend;
 using Ironshift.Platform.Core;
 
 namespace Ironshift.Game.Services;
@@ -23,7 +24,7 @@ public sealed class RewardedVideoPayout : Behaviour
         switch (Index)
         {
             case 1:
-                Store.SetInt("LevelPoints", Store.GetInt("LevelPoints") + CoinReward);
+                Store.SetInt(StoreKeys.LevelPoints, Store.GetInt(StoreKeys.LevelPoints) + CoinReward);
                 break;
         }
     }
