@@ -1,5 +1,5 @@
-using Ironshift.Game.Frontend;
 using System.Globalization;
+using Ironshift.Game.Frontend;
 using Ironshift.Platform.Core;
 using Ironshift.Platform.Services.Notifications;
 
