@@ -29,7 +29,7 @@ internal sealed class NavCrowd
         _bucketedFrame = -1;
     }
 
-    /// <summary>How far to move <paramref name="agent"/> so it no longer overlaps the agents around it (half of each overlap: the other takes the rest).</summary>
+    /// <summary>How far to move <paramref name="agent"/> so it no longer overlaps the agents around it (half of each overlap: the other takes the rest); also names an overlapping neighbour that holds or seeks the same goal.</summary>
     public Vector3 Separation(NavAgent agent, long frame, out NavAgent? settledAtGoal)
     {
         Bucket(frame);
@@ -61,7 +61,7 @@ internal sealed class NavCrowd
                     var distance = MathF.Sqrt(distanceSquared);
                     var away = distance > 1e-4f ? offset / distance : Sideways(agent, other);
                     push += away * ((reach - distance) * 0.5f);
-                    if (other.HasArrived && agent.HasPath && FlatDistance(_positions[i], agent.Destination) < reach)
+                    if (agent.HasPath && SharesGoal(agent, other, _positions[i], reach))
                         settledAtGoal = other;
                 }
             }
@@ -87,6 +87,10 @@ internal sealed class NavCrowd
             _heads[hash] = i;
         }
     }
+
+    // A neighbour standing on our goal, or bound for it too, means we are as close as we will get.
+    private static bool SharesGoal(NavAgent agent, NavAgent other, Vector3 otherPosition, float reach) =>
+        other.HasArrived ? FlatDistance(otherPosition, agent.Destination) < reach : other.HasPath && FlatDistance(other.Destination, agent.Destination) < reach;
 
     private static float FlatDistance(Vector3 a, Vector3 b) => Vector2.Distance(new Vector2(a.X, a.Z), new Vector2(b.X, b.Z));
 
