@@ -12,8 +12,8 @@ public sealed class NavAgent : Behaviour
     /// <summary>How far from the surface an agent may start (or be warped to) and still be put on it.</summary>
     public const float PlacementDistance = 2f;
 
-    private readonly NavPath _path = new();
-    private readonly List<float> _lengthAfter = [];
+    private NavPath _path = new();
+    private List<float> _lengthAfter = [];
     private NavigationSurface? _surface;
     private Vector3 _velocity;
     private Vector3 _written;
@@ -124,6 +124,16 @@ public sealed class NavAgent : Behaviour
         ResetPath();
         _velocity = Vector3.Zero;
         return Place(position);
+    }
+
+    // A copy of a template shares the template's path objects until it makes its own here.
+    protected internal override void OnCreate()
+    {
+        _path = new NavPath();
+        _lengthAfter = [];
+        _surface = null;
+        _placed = false;
+        _warnedOffSurface = false;
     }
 
     protected internal override void OnEnable()
