@@ -108,6 +108,20 @@ public sealed class NavigationSurfaceTests : IDisposable
         }
     }
 
+    [Theory]
+    [InlineData(45f, 6f, 6f, false)]
+    [InlineData(45f, -6f, 6f, true)]
+    [InlineData(-45f, -6f, 6f, false)]
+    [InlineData(-45f, 6f, 6f, true)]
+    public void A_turned_wall_cuts_the_ground_along_its_own_length(float yaw, float x, float z, bool walkable)
+    {
+        // A 30 m wall turned by +45 degrees runs from front-right to back-left (+Z turns towards +X).
+        var wall = new NavBox(new Vector3(0f, 2f, 0f), new Vector3(1f, 4f, 30f), yaw);
+        var surface = Surface([Ground()], [wall]);
+
+        Assert.Equal(walkable, surface.IsOnSurface(new Vector3(x, 0f, z)));
+    }
+
     [Fact]
     public void A_point_on_the_surface_samples_to_itself_at_ground_height()
     {
