@@ -25,8 +25,13 @@ public static class NavigationBench
             var city = City();
             var clock = Stopwatch.StartNew();
             surface.Build(city);
+            var firstBuildMs = clock.Elapsed.TotalMilliseconds;
+            for (var i = 0; i < 3; i++)
+                surface.Build(city);
+            clock.Restart();
+            surface.Build(city);
             var buildMs = clock.Elapsed.TotalMilliseconds;
-            output.WriteLine($"navigation: city of {city.Obstacles.Count} buildings, {Blocks * Pitch:F0} m across, {surface.RegionCount} regions, built in {buildMs:F1} ms");
+            output.WriteLine($"navigation: city of {city.Obstacles.Count} buildings, {Blocks * Pitch:F0} m across, {surface.RegionCount} regions, built in {firstBuildMs:F1} ms cold, {buildMs:F1} ms warm");
             MeasurePaths(output, host, surface);
             MeasureCrowd(output, host, surface);
         }
@@ -70,19 +75,19 @@ public static class NavigationBench
         var diagonalMs = clock.Elapsed.TotalMilliseconds / Runs;
         output.WriteLine($"navigation: corner-to-corner path {path.Length:F0} m, {path.Corners.Count} corners, {diagonalMs * 1000:F0} us per query");
 
-        var worst = 0.0;
-        var total = 0.0;
+        for (var i = 0; i < Runs; i++)
+            surface.CalculatePath(RandomStreetPoint(host, surface), RandomStreetPoint(host, surface), path);
+        var times = new double[Runs];
         for (var i = 0; i < Runs; i++)
         {
             var from = RandomStreetPoint(host, surface);
             var to = RandomStreetPoint(host, surface);
             clock.Restart();
             surface.CalculatePath(from, to, path);
-            var ms = clock.Elapsed.TotalMilliseconds;
-            total += ms;
-            worst = Math.Max(worst, ms);
+            times[i] = clock.Elapsed.TotalMilliseconds * 1000;
         }
-        output.WriteLine($"navigation: random cross-city paths {total / Runs * 1000:F0} us mean, {worst * 1000:F0} us worst of {Runs}");
+        Array.Sort(times);
+        output.WriteLine($"navigation: random cross-city paths {times.Average():F0} us mean, {times[Runs * 99 / 100]:F0} us p99, {times[^1]:F0} us worst of {Runs}");
     }
 
     private static void MeasureCrowd(TextWriter output, HeadlessHost host, NavigationSurface surface)

@@ -14,8 +14,6 @@ internal sealed class NavCrowd
     private readonly List<Vector3> _positions = [];
     private long _bucketedFrame = -1;
 
-    public int Count => _agents.Count;
-
     public void Add(NavAgent agent)
     {
         if (!_agents.Contains(agent))

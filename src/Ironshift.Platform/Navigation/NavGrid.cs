@@ -82,12 +82,17 @@ internal sealed class NavGrid
         var halfZ = area.Size.Y / 2f;
         var (hx, hz) = HalfExtentsOnAxes(halfX, halfZ, area.YawDegrees);
         var (cos, sin) = Turn(area.YawDegrees);
-        ForCellsIn(area.Center.X - hx, area.Center.Z - hz, area.Center.X + hx, area.Center.Z + hz, (index, x, z) =>
+        var (x0, z0, x1, z1) = CellRange(area.Center.X - hx, area.Center.Z - hz, area.Center.X + hx, area.Center.Z + hz);
+        for (var cz = z0; cz <= z1; cz++)
         {
-            var local = ToLocal(x - area.Center.X, z - area.Center.Z, cos, sin);
-            if (MathF.Abs(local.X) <= halfX && MathF.Abs(local.Y) <= halfZ && !(Heights[index] >= area.Center.Y))
-                Heights[index] = area.Center.Y;
-        });
+            for (var cx = x0; cx <= x1; cx++)
+            {
+                var index = Index(cx, cz);
+                var local = ToLocal(CellX(cx) - area.Center.X, CellZ(cz) - area.Center.Z, cos, sin);
+                if (MathF.Abs(local.X) <= halfX && MathF.Abs(local.Y) <= halfZ && !(Heights[index] >= area.Center.Y))
+                    Heights[index] = area.Center.Y;
+            }
+        }
     }
 
     private void CutBox(NavBox box, float radius, float agentHeight, float maxStep)
@@ -99,31 +104,29 @@ internal sealed class NavGrid
         var (hx, hz) = HalfExtentsOnAxes(halfX, halfZ, box.YawDegrees);
         var (cos, sin) = Turn(box.YawDegrees);
         var radiusSquared = radius * radius;
-        ForCellsIn(box.Center.X - hx - radius, box.Center.Z - hz - radius, box.Center.X + hx + radius, box.Center.Z + hz + radius, (index, x, z) =>
-        {
-            var ground = Heights[index];
-            if (float.IsNaN(ground) || top <= ground + maxStep || bottom >= ground + agentHeight)
-                return;
-            var local = ToLocal(x - box.Center.X, z - box.Center.Z, cos, sin);
-            var dx = MathF.Max(MathF.Abs(local.X) - halfX, 0f);
-            var dz = MathF.Max(MathF.Abs(local.Y) - halfZ, 0f);
-            if ((dx * dx) + (dz * dz) <= radiusSquared)
-                Heights[index] = float.NaN;
-        });
-    }
-
-    private void ForCellsIn(float minX, float minZ, float maxX, float maxZ, Action<int, float, float> visit)
-    {
-        var x0 = Math.Max(0, (int)MathF.Floor((minX - OriginX) / CellSize));
-        var z0 = Math.Max(0, (int)MathF.Floor((minZ - OriginZ) / CellSize));
-        var x1 = Math.Min(Width - 1, (int)MathF.Floor((maxX - OriginX) / CellSize));
-        var z1 = Math.Min(Depth - 1, (int)MathF.Floor((maxZ - OriginZ) / CellSize));
+        var (x0, z0, x1, z1) = CellRange(box.Center.X - hx - radius, box.Center.Z - hz - radius, box.Center.X + hx + radius, box.Center.Z + hz + radius);
         for (var cz = z0; cz <= z1; cz++)
         {
             for (var cx = x0; cx <= x1; cx++)
-                visit(Index(cx, cz), CellX(cx), CellZ(cz));
+            {
+                var index = Index(cx, cz);
+                var ground = Heights[index];
+                if (float.IsNaN(ground) || top <= ground + maxStep || bottom >= ground + agentHeight)
+                    continue;
+                var local = ToLocal(CellX(cx) - box.Center.X, CellZ(cz) - box.Center.Z, cos, sin);
+                var dx = MathF.Max(MathF.Abs(local.X) - halfX, 0f);
+                var dz = MathF.Max(MathF.Abs(local.Y) - halfZ, 0f);
+                if ((dx * dx) + (dz * dz) <= radiusSquared)
+                    Heights[index] = float.NaN;
+            }
         }
     }
+
+    private (int X0, int Z0, int X1, int Z1) CellRange(float minX, float minZ, float maxX, float maxZ) =>
+        (Math.Max(0, (int)MathF.Floor((minX - OriginX) / CellSize)),
+        Math.Max(0, (int)MathF.Floor((minZ - OriginZ) / CellSize)),
+        Math.Min(Width - 1, (int)MathF.Floor((maxX - OriginX) / CellSize)),
+        Math.Min(Depth - 1, (int)MathF.Floor((maxZ - OriginZ) / CellSize)));
 
     // A positive yaw turns +Z towards +X, so the box's own X axis is (cos, -sin) on the ground.
     private static Vector2 ToLocal(float dx, float dz, float cos, float sin) =>

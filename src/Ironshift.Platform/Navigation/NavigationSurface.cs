@@ -24,10 +24,6 @@ public sealed class NavigationSurface : ISceneSystem
     /// <summary>Rectangles the walkable ground was merged into (a measure of the surface's size).</summary>
     public int RegionCount => Regions.Count;
 
-    internal float StepHeight => _description.MaxStepHeight;
-
-    internal float AgentRadius => _description.AgentRadius;
-
     internal NavRegions Regions
     {
         get
