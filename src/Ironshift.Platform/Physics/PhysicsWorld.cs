@@ -164,17 +164,15 @@ public sealed class PhysicsWorld : ISceneSystem
 
     internal void RemoveBody(Rigidbody rigidbody)
     {
+        var body = rigidbody.Body!;
         var colliders = rigidbody.Colliders.ToArray();
-        if (!_disposed)
-        {
-            foreach (var collider in colliders)
-                Unhome(collider);
-            _world.Remove(rigidbody.Body!);
-        }
-        _bodies.Remove(rigidbody);
         rigidbody.Release();
+        _bodies.Remove(rigidbody);
         if (_disposed)
             return;
+        foreach (var collider in colliders)
+            Unhome(collider);
+        _world.Remove(body);
         foreach (var collider in colliders)
             Home(collider);
     }
