@@ -94,7 +94,16 @@ public sealed class CharacterMotor : Behaviour
         }
         if (normal.LengthSquared() > 1e-6f)
             GroundNormal = Vector3.Normalize(-normal);
-        IsGrounded = GroundNormal.Y >= MathF.Cos(SlopeLimit * MathF.PI / 180f);
+        var flattest = MathF.Cos(SlopeLimit * MathF.PI / 180f);
+        // Over a kerb's edge the ball meets the corner at a slant; ground straight below still counts.
+        if (GroundNormal.Y < flattest
+            && body.Scene.Raycast(foot, -Vector3.UnitY, out var below, radius + StepDown, GroundLayers, QueryTriggers.Ignore)
+            && below.Rigidbody != body
+            && below.Normal.Y >= flattest)
+        {
+            GroundNormal = below.Normal;
+        }
+        IsGrounded = GroundNormal.Y >= flattest;
         return MathF.Max(0f, distance - inset);
     }
 }
