@@ -88,4 +88,19 @@ public sealed class QueryTests : IDisposable
 
         Assert.Equal(["building", "edge"], all.Select(h => h.Object.Name));
     }
+
+    [Fact]
+    public void A_ray_meets_a_turned_box_where_its_surface_really_is()
+    {
+        var wall = Build.Box(_host.Scene, "turned", new Vector3(40f, 0f, 0f), new Vector3(8f, 2f, 1f));
+        wall.Transform.Rotation = Quaternion.CreateFromAxisAngle(Vector3.UnitY, 0.5f);
+        _host.Step(2);
+
+        Assert.True(_host.Scene.Raycast(new Vector3(40f, 0f, 30f), -Vector3.UnitZ, out var fromFront));
+        Assert.True(_host.Scene.Raycast(new Vector3(42.5f, 0f, 30f), -Vector3.UnitZ, out var offCentre));
+
+        Assert.Equal("turned", fromFront.Object.Name);
+        Assert.Contains(offCentre.Collider, _host.Scene.OverlapSphere(offCentre.Point, 0.01f));
+        Assert.Equal(Vector3.Transform(Vector3.UnitZ, wall.Transform.Rotation), offCentre.Normal, new Vector3Tolerance(0.01f));
+    }
 }
