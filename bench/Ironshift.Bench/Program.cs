@@ -7,6 +7,7 @@ public static class Program
         ["core"] = CoreBench.Run,
         ["store"] = StoreBench.Run,
         ["navigation"] = NavigationBench.Run,
+        ["physics"] = PhysicsBench.Run,
     };
 
     /// <summary>Runs every suite, or the ones named on the command line.</summary>
