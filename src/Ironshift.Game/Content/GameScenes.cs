@@ -25,5 +25,6 @@ public static class GameScenes
         scenes.Register(ModeSelection, 4, PlaceholderScene.Build);
         scenes.Register(LevelSelection, 5, PlaceholderScene.Build);
         scenes.Register(GamePlay, 6, PlaceholderScene.Build);
+        scenes.Register(Sandbox.SandboxScene.Name, 7, Sandbox.SandboxScene.Build);
     }
 }

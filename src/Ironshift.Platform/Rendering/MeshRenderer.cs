@@ -21,6 +21,9 @@ public sealed class MeshRenderer : Behaviour
     /// <summary>The material shared with other renderers; null draws the default light grey.</summary>
     public Material? Material { get; set; }
 
+    /// <summary>Multiplies the material's colour for this renderer alone (a hit flash) without a material of its own.</summary>
+    public Colour Tint { get; set; } = Colour.White;
+
     /// <summary>The material in use, the default one when none is set.</summary>
     public Material EffectiveMaterial => Material ?? _defaultMaterial;
 

@@ -52,7 +52,7 @@ public static class StaticBatchBuilder
                 bounds = null;
             }
             var material = renderer.EffectiveMaterial;
-            builder.Append(renderer.Mesh, renderer.Transform.LocalToWorld, MeshBuilder.Pack(material.Colour), material.TextureScale, material.TextureOffset);
+            builder.Append(renderer.Mesh, renderer.Transform.LocalToWorld, MeshBuilder.Pack(material.Colour * renderer.Tint), material.TextureScale, material.TextureOffset);
             var box = renderer.Bounds;
             bounds = bounds?.Encapsulate(box) ?? box;
         }
