@@ -34,6 +34,6 @@ internal static class RaylibLog
     // The driver's name and versions, and the display, are what a bug report needs; the rest is noise.
     private static bool IsAboutTheDevice(string message) =>
         message.StartsWith("raylib: GL: OpenGL device", StringComparison.Ordinal)
-        || message.StartsWith("raylib:     > ", StringComparison.Ordinal)
+        || (message.StartsWith("raylib:     > ", StringComparison.Ordinal) && !message.Contains("loaded (", StringComparison.Ordinal))
         || message.StartsWith("raylib: DISPLAY: ", StringComparison.Ordinal);
 }
