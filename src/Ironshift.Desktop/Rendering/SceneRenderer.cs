@@ -5,8 +5,8 @@ using Raylib_cs;
 namespace Ironshift.Desktop.Rendering;
 
 /// <summary>
-/// Draws what the host's main camera sees: the sky, the merged static geometry, the moving renderers instanced by
-/// mesh and material, the transparent surfaces, then particles and trails, all lit and fogged by our shader.
+/// Draws what the host's main camera sees: the merged static geometry nearest first, the moving renderers instanced
+/// by mesh and material, the sky where nothing covers it, the transparent surfaces, then particles and trails, all lit and fogged by our shader.
 /// </summary>
 public sealed class SceneRenderer : IDisposable
 {
@@ -46,13 +46,13 @@ public sealed class SceneRenderer : IDisposable
         Raylib.BeginMode3D(new Camera3D(eye, eye + camera.Transform.Forward, camera.Transform.Up, camera.FieldOfView, CameraProjection.Perspective));
         Rlgl.SetMatrixProjection(RaylibMatrix.From(projection));
         Rlgl.SetMatrixModelView(RaylibMatrix.From(view));
-        _sky.Draw(_gpu, settings.Sky, sun, eye, camera.Far);
         _lit.SetFrame(eye, settings, sun, registry.Lights);
-        _static.Draw(_gpu, _lit, frustum, transparent: false);
+        _static.Draw(_gpu, _lit, frustum, eye, transparent: false);
         _instances.Draw(_gpu, _lit, transparent: false);
+        _sky.Draw(_gpu, settings.Sky, sun, eye, camera.Far);
         Rlgl.DrawRenderBatchActive();
         Rlgl.DisableDepthMask();
-        _static.Draw(_gpu, _lit, frustum, transparent: true);
+        _static.Draw(_gpu, _lit, frustum, eye, transparent: true);
         _instances.Draw(_gpu, _lit, transparent: true);
         Rlgl.EnableDepthMask();
         _billboards.Draw(_gpu, registry, camera, frustum);

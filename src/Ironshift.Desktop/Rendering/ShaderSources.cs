@@ -87,7 +87,8 @@ internal static class ShaderSources
         {
             direction = vertexPosition;
             vec4 clip = mvp * vec4(vertexPosition, 1.0);
-            gl_Position = clip.xyww;
+            // Just inside the far plane, so it only fills what no surface covered.
+            gl_Position = vec4(clip.xy, clip.w * 0.99999, clip.w);
         }
         """;
 

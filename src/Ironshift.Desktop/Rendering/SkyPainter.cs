@@ -4,7 +4,7 @@ using Raylib_cs;
 
 namespace Ironshift.Desktop.Rendering;
 
-/// <summary>Draws the scene's sky around the camera, behind everything else.</summary>
+/// <summary>Draws the scene's sky around the camera after the opaque surfaces, so only the pixels they left open pay for it.</summary>
 internal sealed class SkyPainter : IDisposable
 {
     private readonly Shader _shader;
@@ -36,13 +36,11 @@ internal sealed class SkyPainter : IDisposable
         Raylib.SetShaderValue(_shader, _overlayStrength, sky.Overlay is null ? 0f : sky.OverlayStrength, ShaderUniformDataType.Float);
         var dome = Matrix4x4.CreateScale(far * 0.5f) * Matrix4x4.CreateTranslation(cameraPosition);
         Rlgl.DrawRenderBatchActive();
-        Rlgl.DisableDepthTest();
         Rlgl.DisableDepthMask();
         Rlgl.DisableBackfaceCulling();
         Raylib.DrawMesh(gpu.MeshFor(PrimitiveMeshes.Get(PrimitiveShape.Sphere)), gpu.MaterialFor(_shader, sky.Overlay), RaylibMatrix.From(dome));
         Rlgl.EnableBackfaceCulling();
         Rlgl.EnableDepthMask();
-        Rlgl.EnableDepthTest();
     }
 
     public void Dispose() => Raylib.UnloadShader(_shader);

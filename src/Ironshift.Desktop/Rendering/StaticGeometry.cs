@@ -26,8 +26,10 @@ internal sealed class StaticGeometry
         _version = registry.StaticVersion;
     }
 
-    public void Draw(GpuCache gpu, LitShader shader, Frustum frustum, bool transparent)
+    /// <summary>Draws the batches in view, nearest first so the depth test spares the shading of what they hide.</summary>
+    public void Draw(GpuCache gpu, LitShader shader, Frustum frustum, Vector3 eye, bool transparent)
     {
+        _batches.Sort((a, b) => Vector3.DistanceSquared(a.Bounds.Center, eye).CompareTo(Vector3.DistanceSquared(b.Bounds.Center, eye)));
         foreach (var batch in _batches)
         {
             if (batch.Transparent != transparent || !frustum.Intersects(batch.Bounds))
