@@ -8,6 +8,7 @@ public static class Program
         ["store"] = StoreBench.Run,
         ["navigation"] = NavigationBench.Run,
         ["physics"] = PhysicsBench.Run,
+        ["render"] = RenderBench.Run,
     };
 
     /// <summary>Runs every suite, or the ones named on the command line.</summary>
