@@ -133,7 +133,7 @@ public sealed class HitTestTests : UiFixture
         UiBuilder.Button(Canvas, "first", "1", 0, 0, 100, 40, () => _clicks.Add("first"));
         UiBuilder.Button(Canvas, "second", "2", 0, 50, 100, 40, () => _clicks.Add("second"));
 
-        foreach (var key in new[] { Key.Tab, Input.Key.Tab, Input.Key.Enter })
+        foreach (var key in new[] { Key.Tab, Key.Tab, Key.Enter })
         {
             Host.Press(key);
             Host.Step();
