@@ -9,6 +9,9 @@ public sealed class Image : Graphic
 
     public Picture? Picture { get; set; }
 
+    /// <summary>Drawn as the ellipse inside its rectangle (sticks, round icons); radial fills follow the ellipse.</summary>
+    public bool Round { get; set; }
+
     public FillMethod FillMethod { get; set; }
 
     /// <summary>Bars grow from Left / Right (horizontal) or Bottom / Top (vertical); a radial sweep starts pointing this way.</summary>

@@ -20,10 +20,10 @@ public static class ImageFill
     }
 
     /// <summary>
-    /// A radial fill as a triangle fan: the centre first, then points on the rectangle's edge from the
+    /// A radial fill as a triangle fan: the centre first, then points on the rectangle's edge (or its ellipse) from the
     /// starting direction round by amount × 360 degrees. Empty when nothing shows.
     /// </summary>
-    public static List<Vector2> RadialFan(ScreenRect rect, FillOrigin origin, bool clockwise, float amount, int stepsPerTurn = 72)
+    public static List<Vector2> RadialFan(ScreenRect rect, FillOrigin origin, bool clockwise, float amount, bool round = false, int stepsPerTurn = 72)
     {
         var fan = new List<Vector2>();
         amount = Math.Clamp(amount, 0f, 1f);
@@ -44,7 +44,8 @@ public static class ImageFill
         for (var i = 0; i <= steps; i++)
         {
             var degrees = start + (sweep * i / steps);
-            fan.Add(EdgePoint(rect, centre, degrees * MathF.PI / 180f));
+            var radians = degrees * MathF.PI / 180f;
+            fan.Add(round ? centre + new Vector2(MathF.Cos(radians) * rect.Width / 2f, MathF.Sin(radians) * rect.Height / 2f) : EdgePoint(rect, centre, radians));
         }
         return fan;
     }

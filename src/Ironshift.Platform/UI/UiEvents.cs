@@ -20,7 +20,8 @@ public sealed class UiEvents
     private Selectable? _hovered;
     private TextInput? _focused;
 
-    private sealed record PointerPress(IPointerDownHandler? Down, IDragHandler? Drag, IPointerClickHandler? Click);
+    /// <summary>The objects that took a pointer's press, drag and click when it went down.</summary>
+    private sealed record PointerPress(SceneObject? Down, SceneObject? Drag, SceneObject? Click);
 
     public static UiEvents Of(GameHost host)
     {
@@ -119,23 +120,22 @@ public sealed class UiEvents
         {
             case TouchPhase.Began:
                 var hit = HitTest(nodes, touch.Position);
-                var press = new PointerPress(Above<IPointerDownHandler>(hit), Above<IDragHandler>(hit), Above<IPointerClickHandler>(hit));
+                var press = new PointerPress(Receiver<IPointerDownHandler>(hit), Receiver<IDragHandler>(hit), Receiver<IPointerClickHandler>(hit));
                 _presses[touch.Id] = press;
                 var selectable = Above<Selectable>(hit);
                 _selected = selectable is { IsInteractableInHierarchy: true } ? selectable : null;
                 if (Focused is { } focused && focused != selectable)
                     _focused = null;
-                press.Down?.OnPointerDown(pointer);
+                Send<IPointerDownHandler>(press.Down, h => h.OnPointerDown(pointer));
                 break;
-            case TouchPhase.Moved when _presses.TryGetValue(touch.Id, out var held) && IsLive(held.Drag):
-                held.Drag!.OnDrag(pointer);
+            case TouchPhase.Moved when _presses.TryGetValue(touch.Id, out var held):
+                Send<IDragHandler>(held.Drag, h => h.OnDrag(pointer));
                 break;
             case TouchPhase.Ended when _presses.Remove(touch.Id, out var released):
-                if (released.Down is IPointerUpHandler up && IsLive(up))
-                    up.OnPointerUp(pointer);
-                var clicked = Above<IPointerClickHandler>(HitTest(nodes, touch.Position));
-                if (clicked is not null && clicked == released.Click && IsLive(clicked))
-                    clicked.OnPointerClick();
+                Send<IPointerUpHandler>(released.Down, h => h.OnPointerUp(pointer));
+                var clicked = Receiver<IPointerClickHandler>(HitTest(nodes, touch.Position));
+                if (clicked is not null && clicked == released.Click)
+                    Send<IPointerClickHandler>(clicked, h => h.OnPointerClick());
                 break;
         }
     }
@@ -214,7 +214,22 @@ public sealed class UiEvents
         return null;
     }
 
-    private static bool IsLive(object? handler) => handler is Behaviour { IsActiveAndEnabled: true };
+    /// <summary>The nearest object, from the hit object up, with an enabled handler of the kind.</summary>
+    private static SceneObject? Receiver<T>(SceneObject? hit)
+        where T : class => Above<T>(hit) is Behaviour handler ? handler.Object : null;
+
+    /// <summary>Calls every live handler of the kind on the object, as each control on it may answer.</summary>
+    private static void Send<T>(SceneObject? target, Action<T> call)
+        where T : class
+    {
+        if (target is not { ActiveInHierarchy: true, IsRemoved: false })
+            return;
+        foreach (var handler in target.GetComponents<T>())
+        {
+            if (handler is Behaviour { IsActiveAndEnabled: true })
+                call(handler);
+        }
+    }
 
     private static T? Live<T>(T? target)
         where T : Behaviour => target is { IsActiveAndEnabled: true } ? target : null;
