@@ -1,4 +1,5 @@
 using System.Globalization;
+using System.Numerics;
 using Ironshift.Platform.Core;
 using Ironshift.Platform.Input;
 using Ironshift.Platform.Packages.TouchControls;
@@ -75,7 +76,8 @@ public static class SandboxWidgets
     private static void BuildControls(SceneObject canvas)
     {
         TouchControlsBuilder.Joystick(canvas, "joystick", size: 160, margin: 30).AlwaysShown = true;
-        TouchControlsBuilder.Button(canvas, "jumpButton", "Jump", 1130, 570, 120, Key.Space);
+        var jump = TouchControlsBuilder.Button(canvas, "jumpButton", "Jump", 0, 0, 120, Key.Space);
+        jump.GetComponent<RectTransform>()!.SetAnchored(Vector2.One, new Vector2(-30f), new Vector2(120f), pivot: Vector2.One);
     }
 
     private static void Fill(Image image, FillMethod method, FillOrigin origin, float amount)
