@@ -9,6 +9,7 @@ public static class Program
         ["navigation"] = NavigationBench.Run,
         ["physics"] = PhysicsBench.Run,
         ["render"] = RenderBench.Run,
+        ["ui"] = UiBench.Run,
     };
 
     /// <summary>Runs every suite, or the ones named on the command line.</summary>

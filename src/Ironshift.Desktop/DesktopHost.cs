@@ -4,7 +4,10 @@ using Ironshift.Desktop.Rendering;
 using Ironshift.Desktop.UI;
 using Ironshift.Desktop.Window;
 using Ironshift.Platform.Core;
+using Ironshift.Platform.Hosting;
 using Ironshift.Platform.Input;
+using Ironshift.Platform.Rendering;
+using Ironshift.Platform.Services;
 using Ironshift.Platform.Settings;
 using Raylib_cs;
 
@@ -31,7 +34,11 @@ public sealed class DesktopHost : GameHost
         _input = new DesktopInput();
         _ui = new UiPainter();
         _audio = new DesktopAudio();
+        Device.Of(this).Rumble = new DesktopRumble();
+        ScreenInfo.Of(this).Projector = new MainCameraProjector(this);
     }
+
+    public override bool HasDisplay => true;
 
     public GameSettings Settings { get; }
 
@@ -51,6 +58,8 @@ public sealed class DesktopHost : GameHost
             _captureTo = last ? run.ScreenshotPath : null;
             _window.HandleToggleKeys();
             _audio.Muted = _background.Update(Clock, GameWindow.InBackground);
+            ReportBackground(_background.Paused);
+            ScreenInfo.Of(this).Resize(GameWindow.RenderWidth, GameWindow.RenderHeight);
             var delta = frame == 1 ? 0f : GameWindow.FrameTime;
             ran += delta;
             RunFrame(delta);

@@ -14,6 +14,7 @@ public static class CommandLine
           --seconds S         stop after S seconds of play
           --window WxH        open the window at this size (default from settings, 1280x720)
           --screenshot PATH   save the last frame as a PNG (after --frames N, default 60), then exit
+          --ui-dump PATH      keep a JSON list of the visible widgets in PATH (every second and at exit)
           --scene NAME        start in this scene instead of the first one
           --seed N            seed the game's random source (repeatable runs)
           --data-dir DIR      keep saves, settings and the log in DIR (also IRONSHIFT_DATA_DIR)
@@ -41,6 +42,7 @@ public static class CommandLine
                 "--log-level" => options with { LogLevel = Level(Value(args, ref i)) },
                 "--window" => options with { Window = Size(Value(args, ref i)) },
                 "--screenshot" => options with { ScreenshotPath = Value(args, ref i) },
+                "--ui-dump" => options with { UiDumpPath = Value(args, ref i) },
                 _ => throw new CommandLineException($"Unknown argument '{flag}'. Run with --help to see the options."),
             };
         }

@@ -24,6 +24,8 @@ public sealed record LaunchOptions
 
     public string? ScreenshotPath { get; init; }
 
+    public string? UiDumpPath { get; init; }
+
     public bool StoreDump { get; init; }
 
     public bool Help { get; init; }

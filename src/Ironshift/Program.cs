@@ -6,6 +6,7 @@ using Ironshift.Platform.Core;
 using Ironshift.Platform.Hosting;
 using Ironshift.Platform.Settings;
 using Ironshift.Platform.Storage;
+using Ironshift.Platform.UI;
 
 namespace Ironshift;
 
@@ -78,18 +79,20 @@ public static class Program
     private static int RunHeadless(LaunchOptions options, HostOptions hostOptions)
     {
         using var host = new HeadlessHost(hostOptions);
+        SettingsStore.Open(host, hostOptions.Folders.SettingsFile);
         if (!LoadFirstScene(host, options))
             return BadArguments;
-        HeadlessLoop.Run(host, options.Frames, options.Seconds);
+        HeadlessLoop.Run(host, options.Frames, options.Seconds, UiDumper(host, options));
         return 0;
     }
 
     private static int RunWindowed(LaunchOptions options, HostOptions hostOptions)
     {
+        var settings = SettingsFile.Load(hostOptions.Folders.SettingsFile);
         DesktopHost host;
         try
         {
-            host = new DesktopHost(hostOptions, new GameSettings(), options.Window);
+            host = new DesktopHost(hostOptions, settings, options.Window);
         }
         catch (NoDisplayException error)
         {
@@ -98,12 +101,22 @@ public static class Program
         }
         using (host)
         {
+            SettingsStore.Open(host, hostOptions.Folders.SettingsFile, settings);
             if (!LoadFirstScene(host, options))
                 return BadArguments;
-            host.Run(new DesktopRun { Frames = options.Frames, Seconds = options.Seconds, ScreenshotPath = options.ScreenshotPath });
+            host.Run(new DesktopRun
+            {
+                Frames = options.Frames,
+                Seconds = options.Seconds,
+                ScreenshotPath = options.ScreenshotPath,
+                EverySecond = UiDumper(host, options),
+            });
         }
         return 0;
     }
+
+    private static Action? UiDumper(GameHost host, LaunchOptions options) =>
+        options.UiDumpPath is { } path ? () => UiDump.Write(host, path) : null;
 
     private static bool LoadFirstScene(GameHost host, LaunchOptions options)
     {

@@ -29,6 +29,21 @@ public sealed class GameProcess : IDisposable
     /// <summary>Runs the game to its end; <paramref name="environment"/> entries with a null value are removed.</summary>
     public (int ExitCode, string Output, string Errors) Run(IEnumerable<string> arguments, IReadOnlyDictionary<string, string?>? environment = null)
     {
+        using var process = Start(arguments, environment);
+        var output = process.StandardOutput.ReadToEndAsync();
+        var errors = process.StandardError.ReadToEndAsync();
+        if (!process.WaitForExit(_timeLimit))
+        {
+            process.Kill(entireProcessTree: true);
+            throw new TimeoutException($"The game ran past {_timeLimit.TotalSeconds} s.");
+        }
+        process.WaitForExit();
+        return (process.ExitCode, output.GetAwaiter().GetResult(), errors.GetAwaiter().GetResult());
+    }
+
+    /// <summary>Starts the game and leaves it running; the caller ends it.</summary>
+    public Process Start(IEnumerable<string> arguments, IReadOnlyDictionary<string, string?>? environment = null)
+    {
         var start = new ProcessStartInfo("dotnet")
         {
             RedirectStandardOutput = true,
@@ -47,16 +62,7 @@ public sealed class GameProcess : IDisposable
             else
                 start.Environment[name] = value;
         }
-        using var process = Process.Start(start) ?? throw new InvalidOperationException("The game did not start.");
-        var output = process.StandardOutput.ReadToEndAsync();
-        var errors = process.StandardError.ReadToEndAsync();
-        if (!process.WaitForExit(_timeLimit))
-        {
-            process.Kill(entireProcessTree: true);
-            throw new TimeoutException($"The game ran past {_timeLimit.TotalSeconds} s.");
-        }
-        process.WaitForExit();
-        return (process.ExitCode, output.GetAwaiter().GetResult(), errors.GetAwaiter().GetResult());
+        return Process.Start(start) ?? throw new InvalidOperationException("The game did not start.");
     }
 
     public void Dispose()

@@ -23,6 +23,7 @@ public sealed class SandboxWindowTests : IDisposable
         Assert.True(colours.Count > 2000, $"only {colours.Count} distinct colours: the picture is close to blank");
 
         // The red block stands at +X and the blue one at -X: red must show on the right, blue on the left.
+        // Only the band below the widget panels is counted, so blue buttons do not pass for the blue block.
         var (redLeft, redRight) = CountHalves(image, static (r, g, b) => r > 150 && g < 70 && b < 70);
         var (blueLeft, blueRight) = CountHalves(image, static (r, g, b) => b > 150 && r < 70 && g < 110);
         Assert.True(redRight > 2000 && redLeft < redRight / 10, $"red block pixels: {redLeft} left, {redRight} right");
@@ -57,9 +58,9 @@ public sealed class SandboxWindowTests : IDisposable
     private static (int Left, int Right) CountHalves(PngImage image, Func<byte, byte, byte, bool> match)
     {
         int left = 0, right = 0;
-        for (var y = 0; y < image.Height; y++)
+        for (var y = image.Height * 6 / 10; y < image.Height * 85 / 100; y++)
         {
-            for (var x = 0; x < image.Width; x++)
+            for (var x = image.Width * 27 / 100; x < image.Width * 80 / 100; x++)
             {
                 var (r, g, b) = image.PixelAt(x, y);
                 if (!match(r, g, b))

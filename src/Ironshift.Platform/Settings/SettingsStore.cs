@@ -22,9 +22,9 @@ public sealed class SettingsStore
     public static SettingsStore? Of(GameHost host) => host.Services.Find<SettingsStore>();
 
     /// <summary>Reads the file (falling back value by value), applies it to the host and keeps the store in the host's services.</summary>
-    public static SettingsStore Open(GameHost host, string path)
+    public static SettingsStore Open(GameHost host, string path, GameSettings? alreadyRead = null)
     {
-        var store = new SettingsStore(host, path, SettingsFile.Load(path));
+        var store = new SettingsStore(host, path, alreadyRead ?? SettingsFile.Load(path));
         store.Apply();
         host.Services.Set(store);
         return store;

@@ -7,5 +7,9 @@ public static class SandboxScene
 {
     public const string Name = "Sandbox";
 
-    public static void Build(Scene scene) => SandboxWorld.Build(scene);
+    public static void Build(Scene scene)
+    {
+        SandboxWorld.Build(scene);
+        SandboxWidgets.Build(scene);
+    }
 }

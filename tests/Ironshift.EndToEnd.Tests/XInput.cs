@@ -1,0 +1,33 @@
+using System.Diagnostics;
+
+namespace Ironshift.EndToEnd.Tests;
+
+/// <summary>Real pointer input into the X display through xdotool, as a player's mouse would give it.</summary>
+public static class XInput
+{
+    public static bool Available => File.Exists("/usr/bin/xdotool") || File.Exists("/usr/local/bin/xdotool");
+
+    /// <summary>Presses and releases the left button at a point inside the game window (window pixels).</summary>
+    public static void Click(string windowName, int x, int y)
+    {
+        var window = Run("search", "--sync", "--onlyvisible", "--name", windowName).Split('\n', StringSplitOptions.RemoveEmptyEntries)[0];
+        // Held for a moment so the game sees the press and the release on different frames.
+        Run("mousemove", "--window", window, x.ToString(System.Globalization.CultureInfo.InvariantCulture), y.ToString(System.Globalization.CultureInfo.InvariantCulture),
+            "sleep", "0.2", "mousedown", "1", "sleep", "0.25", "mouseup", "1");
+    }
+
+    private static string Run(params string[] arguments)
+    {
+        var start = new ProcessStartInfo("xdotool") { RedirectStandardOutput = true, RedirectStandardError = true, UseShellExecute = false };
+        foreach (var argument in arguments)
+            start.ArgumentList.Add(argument);
+        using var process = Process.Start(start)!;
+        var output = process.StandardOutput.ReadToEnd();
+        if (!process.WaitForExit(TimeSpan.FromSeconds(20)))
+        {
+            process.Kill();
+            throw new TimeoutException($"xdotool {string.Join(' ', arguments)} did not finish.");
+        }
+        return output;
+    }
+}

@@ -1,0 +1,13 @@
+namespace Ironshift.EndToEnd.Tests;
+
+/// <summary>A test that needs a display and xdotool to send real pointer input; skipped with the reason otherwise.</summary>
+public sealed class XInputFactAttribute : FactAttribute
+{
+    public XInputFactAttribute()
+    {
+        if (string.IsNullOrEmpty(Environment.GetEnvironmentVariable("DISPLAY")))
+            Skip = "No display: DISPLAY is not set. Run the end-to-end tests under xvfb-run or on a desktop.";
+        else if (!XInput.Available)
+            Skip = "xdotool is not installed, so no real click can be sent to the window.";
+    }
+}
