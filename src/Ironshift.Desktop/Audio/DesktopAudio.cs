@@ -48,6 +48,11 @@ public sealed class DesktopAudio : IDisposable
         if (!_opened)
         {
             _opened = true;
+            if (SoundDeviceProbe.WhyNoSound() is { } reason)
+            {
+                Log.Warning($"No sound device ({reason}); the game runs silent.");
+                return false;
+            }
             Raylib.InitAudioDevice();
             _ready = Raylib.IsAudioDeviceReady();
             if (!_ready)

@@ -18,7 +18,9 @@ internal sealed class UiFont : IDisposable
         (0x20, 0x7E),
         (0xA0, 0x24F),
         (0x370, 0x3FF),
-        (0x400, 0x4FF),
+        // U+0488 and U+0489 are enclosing marks wider than any cell; names never need them.
+        (0x400, 0x487),
+        (0x48A, 0x4FF),
         (0x2010, 0x2044),
         (0x20AC, 0x20AC),
         (0x2122, 0x2122),
