@@ -19,13 +19,13 @@ public static class GameScenes
 
     public static void Register(SceneManager scenes)
     {
-        Add(scenes, Consent, 0, PlaceholderScene.Build);
-        Add(scenes, Loading, 1, PlaceholderScene.Build);
-        Add(scenes, Menu, 2, PlaceholderScene.Build);
-        Add(scenes, CharacterSelection, 3, PlaceholderScene.Build);
-        Add(scenes, ModeSelection, 4, PlaceholderScene.Build);
-        Add(scenes, LevelSelection, 5, PlaceholderScene.Build);
-        Add(scenes, GamePlay, 6, PlaceholderScene.Build);
+        Add(scenes, Consent, 0, PlaceholderScene.LeadingTo(Loading));
+        Add(scenes, Loading, 1, PlaceholderScene.LeadingTo(Menu));
+        Add(scenes, Menu, 2, PlaceholderScene.LeadingTo(CharacterSelection));
+        Add(scenes, CharacterSelection, 3, PlaceholderScene.LeadingTo(LevelSelection));
+        Add(scenes, ModeSelection, 4, PlaceholderScene.LeadingTo(LevelSelection));
+        Add(scenes, LevelSelection, 5, PlaceholderScene.LeadingTo(GamePlay));
+        Add(scenes, GamePlay, 6, PlaceholderScene.LeadingTo(Menu));
         Add(scenes, Sandbox.SandboxScene.Name, 7, Sandbox.SandboxScene.Build);
     }
 
