@@ -1,4 +1,6 @@
 using Ironshift.Game.Frontend;
+using Ironshift.Game.Mission;
+using Ironshift.Game.Presentation;
 using Ironshift.Platform.Core;
 
 namespace Ironshift.Game.Services;
@@ -18,6 +20,10 @@ public sealed class RewardedVideoPayout : Behaviour
             AdsManager.Instance.Show_Rewarded_Ad(this);
     }
 
+    // A screen's instance outlives its scene; only a live one may be asked to pay out.
+    private static T? Live<T>(T? screen)
+        where T : Behaviour => screen.Exists() ? screen : null;
+
     /// <summary>Called by the advertising layer when the rewarded video records its impression.</summary>
     public void RewardAfterAd()
     {
@@ -25,6 +31,24 @@ public sealed class RewardedVideoPayout : Behaviour
         {
             case 1:
                 Store.SetInt(StoreKeys.LevelPoints, Store.GetInt(StoreKeys.LevelPoints) + CoinReward);
+                break;
+            case 3:
+                Live(GameManager.instance)?.UnlockFirePower();
+                break;
+            case 4:
+                Live(GameManager.instance)?.UnlockTornadoPower();
+                break;
+            case 5:
+                Live(SkyBoxManager.Instance)?.Morning();
+                break;
+            case 6:
+                Live(SkyBoxManager.Instance)?.Evening();
+                break;
+            case 7:
+                Live(SkyBoxManager.Instance)?.Night();
+                break;
+            case 8:
+                Live(SkyBoxManager.Instance)?.Rain();
                 break;
         }
     }
