@@ -1,4 +1,5 @@
 using Ironshift.Game.Services;
+using Ironshift.Game.Services.HouseAds;
 using Ironshift.Platform.Core;
 using Ironshift.Platform.Services.Ads;
 
@@ -21,7 +22,8 @@ public static class ServiceObjects
             FailureRate = Math.Clamp(advertising.FailureRate, 0f, 1f),
             RewardCountdownSeconds = advertising.RewardCountdownSeconds,
         };
-        scene.CreateObject("AdsManager").AddComponent<AdsManager>(ads =>
+        var layer = scene.CreateObject("AdsManager");
+        layer.AddComponent<AdsManager>(ads =>
         {
             ads.Test_Mode = advertising.TestMode;
             ads.Banner_ID = advertising.BannerId;
@@ -33,6 +35,7 @@ public static class ServiceObjects
             ads.RewardedInterstitial_ID = advertising.RewardedInterstitialId;
             ads.RequestKeyword = advertising.RequestKeyword;
         });
+        layer.AddComponent<HouseAdPresenter>();
         if (scene.Host.Scenes.FindComponent<MyNotificationScript>(includeInactive: true) is not null)
             return;
         var reminders = ContentSettings.Load<NotificationSettings>("notifications.json", config);
