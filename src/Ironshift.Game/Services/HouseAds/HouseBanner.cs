@@ -48,8 +48,8 @@ internal sealed class HouseBanner
         _root.GetComponent<RectTransform>()!.SetAnchored(anchor, Vector2.Zero, size, anchor);
         var tall = size.Y > 100;
         Place(_accent.Object, 0, 0, 8, size.Y);
-        Place(_headline.Object, 16, tall ? 20 : 4, size.X - 28, tall ? 60 : 24);
-        Place(_line.Object, 16, tall ? 90 : 26, size.X - 28, tall ? 120 : 20);
+        Place(_headline.Object, 16, tall ? 24 : 4, size.X - 28, tall ? 44 : 24);
+        Place(_line.Object, 16, tall ? 72 : 26, size.X - 28, tall ? 80 : 20);
         _headline.FontSize = tall ? 26 : 18;
         _line.FontSize = tall ? 18 : 12;
         _headline.Content = creative.Headline;

@@ -1,0 +1,22 @@
+using Ironshift.Game.Frontend;
+using Ironshift.Platform.Core;
+using Ironshift.Platform.UI;
+
+namespace Ironshift.Game.Services;
+
+/// <summary>Pays 1000 coins when the reward event bound to it fires, and shows the new balance and a success panel.</summary>
+public sealed class RewardedVideoAdButton : Behaviour
+{
+    public Button? rewardedVideoBtn;
+    public SceneObject? panel;
+    public Text? coinsText;
+
+    public void VideoCompleted()
+    {
+        var balance = Store.GetInt(StoreKeys.LevelPoints) + RewardedVideoPayout.CoinReward;
+        Store.SetInt(StoreKeys.LevelPoints, balance);
+        if (coinsText is not null)
+            coinsText.Content = balance.ToString(System.Globalization.CultureInfo.InvariantCulture);
+        panel?.SetActive(true);
+    }
+}
