@@ -131,6 +131,22 @@ public sealed class NotificationTests : IDisposable
     }
 
     [Fact]
+    public void Reminders_that_reach_the_game_show_one_after_another_as_toasts()
+    {
+        var toasts = _host.Scene.CreateObject("Notifications").AddComponent<NotificationToasts>();
+        Service.Send(new LocalNotification { Title = "First", Text = "one", FireTime = WallClock.Now.AddSeconds(-1) }, "c");
+        Service.Send(new LocalNotification { Title = "Second", Text = "two", FireTime = WallClock.Now.AddSeconds(-1) }, "c");
+
+        _host.Step(2);
+        var title = toasts.Object.Find("ToastCanvas/Toast/Title")!.GetComponent<Ironshift.Platform.UI.Text>()!;
+        Assert.Equal("First", title.Content);
+        _host.Advance(NotificationToasts.ShowSeconds + 0.1f);
+        Assert.Equal("Second", title.Content);
+        _host.Advance(NotificationToasts.ShowSeconds + 0.1f);
+        Assert.False(toasts.Object.Find("ToastCanvas/Toast")!.ActiveSelf);
+    }
+
+    [Fact]
     public void A_damaged_schedule_file_is_logged_and_the_service_starts_empty()
     {
         File.WriteAllText(Path.Combine(_host.Options.Folders.Data, "notifications.json"), "{ not json");

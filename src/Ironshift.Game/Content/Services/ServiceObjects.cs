@@ -39,7 +39,9 @@ public static class ServiceObjects
         if (scene.Host.Scenes.FindComponent<MyNotificationScript>(includeInactive: true) is not null)
             return;
         var reminders = ContentSettings.Load<NotificationSettings>("notifications.json", config);
-        scene.CreateObject("Notifications").AddComponent<MyNotificationScript>(script =>
+        var notifications = scene.CreateObject("Notifications");
+        notifications.AddComponent<NotificationToasts>();
+        notifications.AddComponent<MyNotificationScript>(script =>
         {
             script.triggerCustomNotification = reminders.TriggerCustomNotification;
             script.inTesting = reminders.InTesting;
