@@ -1,4 +1,5 @@
 using System.Numerics;
+using Ironshift.Platform.Core;
 using Ironshift.Platform.Rendering;
 using Raylib_cs;
 

@@ -1,5 +1,5 @@
 using System.Numerics;
-using Ironshift.Platform.Rendering;
+using Ironshift.Platform.Core;
 
 namespace Ironshift.Desktop.Rendering;
 

@@ -39,20 +39,20 @@ public sealed class UiPainter : IDisposable
 
     private void DrawNode(GameHost host, UiNode node)
     {
-        var tint = node.Object.GetComponent<Selectable>() is { Enabled: true } control ? control.CurrentTint : UiColor.White;
+        var tint = node.Object.GetComponent<Selectable>() is { Enabled: true } control ? control.CurrentTint : Colour.White;
         if (node.Object.GetComponent<UiImage>() is { Enabled: true } image)
-            DrawImage(image, node.Rect, image.Color.Tint(tint), node.Alpha);
+            DrawImage(image, node.Rect, image.Color * tint, node.Alpha);
         if (node.Object.GetComponent<Slider>() is { Enabled: true } slider)
             DrawSlider(slider, node.Rect, node.Alpha);
         if (node.Object.GetComponent<TextInput>() is { Enabled: true } input)
             DrawTextInput(host, input, node);
         if (node.Object.GetComponent<Text>() is { Enabled: true } text)
-            DrawText(text.Content, text.FontSize * node.Scale, text.Alignment, text.Wrap, node.Rect, Colour(text.Color, node.Alpha));
+            DrawText(text.Content, text.FontSize * node.Scale, text.Alignment, text.Wrap, node.Rect, ToRaylib(text.Color, node.Alpha));
     }
 
-    private void DrawImage(UiImage image, ScreenRect rect, UiColor colour, float alpha)
+    private void DrawImage(UiImage image, ScreenRect rect, Colour colour, float alpha)
     {
-        var fill = Colour(colour, alpha);
+        var fill = ToRaylib(colour, alpha);
         if (fill.A == 0 || rect.IsEmpty)
             return;
         if (image.FillMethod == FillMethod.Radial)
@@ -101,12 +101,12 @@ public sealed class UiPainter : IDisposable
     {
         var track = rect with { Y = rect.Y + (rect.Height * 0.3f), Height = rect.Height * 0.4f };
         var tint = slider.CurrentTint;
-        Raylib.DrawRectangleRec(ToRectangle(track), Colour(slider.TrackColor.Tint(tint), alpha));
-        Raylib.DrawRectangleRec(ToRectangle(track with { Width = track.Width * slider.NormalizedValue }), Colour(slider.FillColor.Tint(tint), alpha));
+        Raylib.DrawRectangleRec(ToRectangle(track), ToRaylib(slider.TrackColor * tint, alpha));
+        Raylib.DrawRectangleRec(ToRectangle(track with { Width = track.Width * slider.NormalizedValue }), ToRaylib(slider.FillColor * tint, alpha));
         if (slider.HandleColor.A > 0f)
         {
             var centre = new Vector2(rect.X + (rect.Width * slider.NormalizedValue), rect.Center.Y);
-            Raylib.DrawCircleV(centre, rect.Height / 2f, Colour(slider.HandleColor.Tint(tint), alpha));
+            Raylib.DrawCircleV(centre, rect.Height / 2f, ToRaylib(slider.HandleColor * tint, alpha));
         }
     }
 
@@ -122,11 +122,11 @@ public sealed class UiPainter : IDisposable
         // Keep the caret in view: long text slides left.
         var caretX = _font.Measure(input.Text[..input.Caret], size);
         var slide = Math.Max(0f, caretX - inner.Width);
-        DrawText(shown, size, TextAlignment.MiddleLeft, false, inner with { X = inner.X - slide, Width = inner.Width + slide }, Colour(colour, node.Alpha));
+        DrawText(shown, size, TextAlignment.MiddleLeft, false, inner with { X = inner.X - slide, Width = inner.Width + slide }, ToRaylib(colour, node.Alpha));
         if (input.IsFocused && (int)(host.Clock.RealTime * 2f) % 2 == 0)
         {
             var x = inner.X + caretX - slide;
-            Raylib.DrawLineEx(new Vector2(x, inner.Center.Y - (size / 2f)), new Vector2(x, inner.Center.Y + (size / 2f)), Math.Max(1f, node.Scale * 2f), Colour(input.TextColor, node.Alpha));
+            Raylib.DrawLineEx(new Vector2(x, inner.Center.Y - (size / 2f)), new Vector2(x, inner.Center.Y + (size / 2f)), Math.Max(1f, node.Scale * 2f), ToRaylib(input.TextColor, node.Alpha));
         }
         Clip(node.Clip);
     }
@@ -169,8 +169,11 @@ public sealed class UiPainter : IDisposable
 
     private static Rectangle ToRectangle(ScreenRect rect) => new(rect.X, rect.Y, rect.Width, rect.Height);
 
-    private static Color Colour(UiColor colour, float alpha) =>
-        new(colour.RedByte, colour.GreenByte, colour.BlueByte, colour.WithAlpha(colour.A * alpha).AlphaByte);
+    private static Color ToRaylib(Colour colour, float alpha)
+    {
+        var (r, g, b, a) = colour.WithAlpha(colour.A * alpha).ToBytes();
+        return new Color(r, g, b, a);
+    }
 
     public void Dispose()
     {

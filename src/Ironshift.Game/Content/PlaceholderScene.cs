@@ -6,8 +6,8 @@ namespace Ironshift.Game.Content;
 /// <summary>Stands in for a screen not built yet: says which one it is and lets the player walk on along the chain.</summary>
 public static class PlaceholderScene
 {
-    private static readonly UiColor _backdrop = new(0.06f, 0.09f, 0.16f);
-    private static readonly UiColor _muted = new(0.62f, 0.7f, 0.82f);
+    private static readonly Colour _backdrop = new(0.06f, 0.09f, 0.16f);
+    private static readonly Colour _muted = new(0.62f, 0.7f, 0.82f);
 
     /// <summary>A builder for the screen <paramref name="next"/> leads to (null: no way on).</summary>
     public static Action<Scene> LeadingTo(string? next) => scene => Build(scene, next);

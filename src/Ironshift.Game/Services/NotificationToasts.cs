@@ -14,8 +14,8 @@ public sealed class NotificationToasts : Behaviour
     /// <summary>Real seconds each toast stays.</summary>
     public const float ShowSeconds = 5f;
 
-    private static readonly UiColor _card = new(0.09f, 0.12f, 0.2f, 0.95f);
-    private static readonly UiColor _accent = new(0.25f, 0.62f, 0.98f);
+    private static readonly Colour _card = new(0.09f, 0.12f, 0.2f, 0.95f);
+    private static readonly Colour _accent = new(0.25f, 0.62f, 0.98f);
 
     private readonly Queue<LocalNotification> _waiting = [];
     private SceneObject? _toast;

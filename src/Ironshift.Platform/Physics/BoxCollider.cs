@@ -1,4 +1,5 @@
 using System.Numerics;
+using Ironshift.Platform.Core;
 using Jitter2.Collision.Shapes;
 
 namespace Ironshift.Platform.Physics;
@@ -34,7 +35,7 @@ public sealed class BoxCollider : Collider
         return (local - Vector3.Clamp(local, -half, half)).Length();
     }
 
-    internal override Aabb ComputeBounds()
+    internal override Bounds ComputeBounds()
     {
         var rotation = Matrix4x4.CreateFromQuaternion(WorldShapeRotation);
         var h = WorldHalfExtents;
@@ -42,6 +43,6 @@ public sealed class BoxCollider : Collider
             (MathF.Abs(rotation.M11) * h.X) + (MathF.Abs(rotation.M21) * h.Y) + (MathF.Abs(rotation.M31) * h.Z),
             (MathF.Abs(rotation.M12) * h.X) + (MathF.Abs(rotation.M22) * h.Y) + (MathF.Abs(rotation.M32) * h.Z),
             (MathF.Abs(rotation.M13) * h.X) + (MathF.Abs(rotation.M23) * h.Y) + (MathF.Abs(rotation.M33) * h.Z));
-        return Aabb.Around(WorldCenter, spread);
+        return Bounds.FromCenterSize(WorldCenter, spread * 2f);
     }
 }

@@ -1,4 +1,5 @@
 using System.Numerics;
+using Ironshift.Platform.Core;
 using Jitter2.Collision.Shapes;
 
 namespace Ironshift.Platform.Physics;
@@ -66,11 +67,11 @@ public sealed class CapsuleCollider : Collider
         return MathF.Max(0f, Vector3.Distance(point, center + (axis * along)) - radius);
     }
 
-    internal override Aabb ComputeBounds()
+    internal override Bounds ComputeBounds()
     {
         var (radius, halfLength) = WorldExtent;
         var axis = Vector3.Transform(Vector3.UnitY, WorldShapeRotation) * halfLength;
-        return Aabb.Around(WorldCenter, Abs(axis) + new Vector3(radius));
+        return Bounds.FromCenterSize(WorldCenter, (Abs(axis) + new Vector3(radius)) * 2f);
     }
 
     private (float Radius, float HalfLength) Measure(Vector3 scale)

@@ -53,7 +53,7 @@ public abstract class Collider : Behaviour
     public Rigidbody? AttachedRigidbody => IsRegistered ? Owner : null;
 
     /// <summary>The world box around the volume where its object stands now.</summary>
-    public Aabb Bounds => ComputeBounds();
+    public Bounds Bounds => ComputeBounds();
 
     internal bool IsRegistered => World is not null && Shape is not null && Shape.Collider == this;
 
@@ -71,7 +71,7 @@ public abstract class Collider : Behaviour
     /// <summary>Distance from a world point to the volume's surface; zero inside.</summary>
     internal abstract float DistanceTo(Vector3 point);
 
-    internal abstract Aabb ComputeBounds();
+    internal abstract Bounds ComputeBounds();
 
     internal static Vector3 Abs(Vector3 v) => new(MathF.Abs(v.X), MathF.Abs(v.Y), MathF.Abs(v.Z));
 

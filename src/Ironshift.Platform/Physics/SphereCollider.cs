@@ -1,4 +1,5 @@
 using System.Numerics;
+using Ironshift.Platform.Core;
 using Jitter2.Collision.Shapes;
 
 namespace Ironshift.Platform.Physics;
@@ -24,7 +25,7 @@ public sealed class SphereCollider : Collider
 
     internal override float DistanceTo(Vector3 point) => MathF.Max(0f, Vector3.Distance(point, WorldCenter) - WorldRadius);
 
-    internal override Aabb ComputeBounds() => Aabb.Around(WorldCenter, new Vector3(WorldRadius));
+    internal override Bounds ComputeBounds() => Bounds.FromCenterSize(WorldCenter, new Vector3(WorldRadius) * 2f);
 
     private static float MaxAxis(Vector3 scale)
     {

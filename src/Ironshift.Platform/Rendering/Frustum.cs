@@ -1,4 +1,5 @@
 using System.Numerics;
+using Ironshift.Platform.Core;
 
 namespace Ironshift.Platform.Rendering;
 

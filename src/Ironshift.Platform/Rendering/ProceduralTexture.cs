@@ -1,3 +1,4 @@
+using Ironshift.Platform.Core;
 namespace Ironshift.Platform.Rendering;
 
 /// <summary>

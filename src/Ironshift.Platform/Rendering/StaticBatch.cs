@@ -1,3 +1,4 @@
+using Ironshift.Platform.Core;
 namespace Ironshift.Platform.Rendering;
 
 /// <summary>Static renderers merged into one world-space mesh with their colours in the vertices, and what the merged surfaces share.</summary>

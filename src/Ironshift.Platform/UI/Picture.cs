@@ -1,3 +1,4 @@
+using Ironshift.Platform.Core;
 namespace Ironshift.Platform.UI;
 
 /// <summary>A small picture made in code (icons, gradients, patterns): RGBA pixels, row by row from the top.</summary>
@@ -21,7 +22,7 @@ public sealed class Picture
     public byte[] Rgba { get; }
 
     /// <summary>A picture whose every pixel comes from <paramref name="pixel"/>(x, y).</summary>
-    public static Picture Create(string name, int width, int height, Func<int, int, UiColor> pixel)
+    public static Picture Create(string name, int width, int height, Func<int, int, Colour> pixel)
     {
         ArgumentOutOfRangeException.ThrowIfNegativeOrZero(width);
         ArgumentOutOfRangeException.ThrowIfNegativeOrZero(height);
@@ -32,10 +33,7 @@ public sealed class Picture
             {
                 var colour = pixel(x, y);
                 var at = ((y * width) + x) * 4;
-                rgba[at] = colour.RedByte;
-                rgba[at + 1] = colour.GreenByte;
-                rgba[at + 2] = colour.BlueByte;
-                rgba[at + 3] = colour.AlphaByte;
+                (rgba[at], rgba[at + 1], rgba[at + 2], rgba[at + 3]) = colour.ToBytes();
             }
         }
         return new Picture(name, width, height, rgba);

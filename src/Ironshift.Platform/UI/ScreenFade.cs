@@ -12,7 +12,7 @@ public sealed class ScreenFade : Behaviour
     private float _elapsed;
 
     /// <summary>Builds a fade image over the whole of <paramref name="canvas"/>, clear to start with.</summary>
-    public static ScreenFade Create(SceneObject canvas, UiColor colour, string name = "fadeImage")
+    public static ScreenFade Create(SceneObject canvas, Colour colour, string name = "fadeImage")
     {
         var target = canvas.CreateChild(name);
         target.AddComponent<RectTransform>().Stretch();

@@ -43,7 +43,7 @@ public abstract class Selectable : Behaviour, IPointerDownHandler, IPointerUpHan
     }
 
     /// <summary>The tint the painter multiplies the control's graphic by.</summary>
-    public UiColor CurrentTint => State switch
+    public Colour CurrentTint => State switch
     {
         SelectionState.Disabled => Colors.Disabled,
         SelectionState.Pressed => Colors.Pressed,

@@ -1,3 +1,4 @@
+using Ironshift.Platform.Core;
 using Ironshift.Platform.Hosting;
 using Ironshift.Platform.Input;
 
@@ -14,12 +15,12 @@ public sealed class Slider : Selectable, IDragHandler
 
     public bool WholeNumbers { get; set; }
 
-    public UiColor TrackColor { get; set; } = new(0.2f, 0.2f, 0.2f, 0.8f);
+    public Colour TrackColor { get; set; } = new(0.2f, 0.2f, 0.2f, 0.8f);
 
-    public UiColor FillColor { get; set; } = new(0.3f, 0.8f, 0.3f);
+    public Colour FillColor { get; set; } = new(0.3f, 0.8f, 0.3f);
 
     /// <summary>The handle's colour; clear for a bar without one (health bars).</summary>
-    public UiColor HandleColor { get; set; } = UiColor.White;
+    public Colour HandleColor { get; set; } = Colour.White;
 
     public Action<float>? OnValueChanged { get; set; }
 

@@ -1,5 +1,6 @@
 using System.Globalization;
 using System.Text;
+using Ironshift.Platform.Core;
 using Ironshift.Platform.Input;
 
 namespace Ironshift.Platform.UI;
@@ -33,7 +34,7 @@ public sealed class TextInput : Selectable
 
     public float FontSize { get; set; } = 24f;
 
-    public UiColor TextColor { get; set; } = UiColor.Black;
+    public Colour TextColor { get; set; } = Colour.Black;
 
     public bool IsFocused => UiEvents.Of(Host).Focused == this;
 

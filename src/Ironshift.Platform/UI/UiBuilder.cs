@@ -6,8 +6,8 @@ namespace Ironshift.Platform.UI;
 /// <summary>Short ways for screen builders to make the common widgets, placed in layout units from the parent's top left.</summary>
 public static class UiBuilder
 {
-    public static readonly UiColor ButtonColour = new(0.16f, 0.38f, 0.72f);
-    public static readonly UiColor FieldColour = new(0.95f, 0.95f, 0.95f);
+    public static readonly Colour ButtonColour = new(0.16f, 0.38f, 0.72f);
+    public static readonly Colour FieldColour = new(0.95f, 0.95f, 0.95f);
 
     /// <summary>A screen canvas at the scene root.</summary>
     public static SceneObject Canvas(Scene scene, string name, int sortOrder = 0)
@@ -25,7 +25,7 @@ public static class UiBuilder
         return panel;
     }
 
-    public static Image Image(SceneObject parent, string name, float x, float y, float width, float height, UiColor colour)
+    public static Image Image(SceneObject parent, string name, float x, float y, float width, float height, Colour colour)
     {
         var target = Panel(parent, name, x, y, width, height);
         return target.AddComponent<Image>(i => i.Color = colour);
@@ -80,7 +80,7 @@ public static class UiBuilder
     }
 
     /// <summary>A scroll view with a background and a content child ("Content") of the given height to put items in.</summary>
-    public static ScrollView ScrollView(SceneObject parent, string name, float x, float y, float width, float height, float contentHeight, UiColor background)
+    public static ScrollView ScrollView(SceneObject parent, string name, float x, float y, float width, float height, float contentHeight, Colour background)
     {
         var target = Panel(parent, name, x, y, width, height);
         target.AddComponent<Image>(i => i.Color = background);

@@ -1,5 +1,6 @@
 using Ironshift.Game.Mission;
 using Ironshift.Game.Presentation;
+using Ironshift.Platform.Core;
 using Ironshift.Platform.Rendering;
 
 namespace Ironshift.Game.Tests.Services;

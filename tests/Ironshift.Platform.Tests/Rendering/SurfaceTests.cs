@@ -1,3 +1,4 @@
+using Ironshift.Platform.Core;
 using Ironshift.Platform.Rendering;
 
 namespace Ironshift.Platform.Tests.Rendering;

@@ -84,7 +84,7 @@ public sealed class HitTestTests : UiFixture
         MakeButton(Canvas, "beneath");
         var overlay = UiBuilder.Panel(Canvas, "overlay", 0, 0, 1280, 720);
         overlay.AddComponent<CanvasGroup>(g => g.BlocksRaycasts = false);
-        UiBuilder.Image(overlay, "veil", 0, 0, 1280, 720, UiColor.Black.WithAlpha(0.5f));
+        UiBuilder.Image(overlay, "veil", 0, 0, 1280, 720, Colour.Black.WithAlpha(0.5f));
 
         ClickAt(_onButton);
 
@@ -96,7 +96,7 @@ public sealed class HitTestTests : UiFixture
     {
         MakeButton(Canvas, "ok");
         MakeButton(Canvas, "hidden").Object.SetActive(false);
-        UiBuilder.Image(Canvas, "glass", 0, 0, 1280, 720, UiColor.Clear).RaycastTarget = false;
+        UiBuilder.Image(Canvas, "glass", 0, 0, 1280, 720, Colour.Clear).RaycastTarget = false;
 
         ClickAt(_onButton);
 

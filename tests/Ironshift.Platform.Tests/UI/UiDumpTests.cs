@@ -1,4 +1,5 @@
 using System.Text.Json;
+using Ironshift.Platform.Core;
 using Ironshift.Platform.UI;
 
 namespace Ironshift.Platform.Tests.UI;
@@ -13,7 +14,7 @@ public sealed class UiDumpTests : UiFixture
         var instructions = UiBuilder.Panel(Canvas, "InstructionCanvas", 0, 0, 1280, 720);
         UiBuilder.Button(instructions, "okButton", "OK", 580.4f, 500, 120, 48);
         UiBuilder.Button(instructions, "hiddenButton", "Hidden", 0, 0, 10, 10).Object.SetActive(false);
-        UiBuilder.Image(instructions, "faded", 0, 0, 10, 10, UiColor.Clear);
+        UiBuilder.Image(instructions, "faded", 0, 0, 10, 10, Colour.Clear);
 
         UiDump.Write(Host, path);
 

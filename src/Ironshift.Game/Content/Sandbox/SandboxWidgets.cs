@@ -12,8 +12,8 @@ public static class SandboxWidgets
 {
     public const string CanvasName = "SandboxCanvas";
 
-    private static readonly UiColor _panel = new(0.08f, 0.1f, 0.14f, 0.85f);
-    private static readonly UiColor _text = new(0.95f, 0.95f, 0.9f);
+    private static readonly Colour _panel = new(0.08f, 0.1f, 0.14f, 0.85f);
+    private static readonly Colour _text = new(0.95f, 0.95f, 0.9f);
 
     public static void Build(Scene scene)
     {
@@ -38,14 +38,14 @@ public static class SandboxWidgets
     private static void BuildFills(SceneObject canvas)
     {
         UiBuilder.Image(canvas, "barBack", 20, 194, 320, 24, _panel);
-        Fill(UiBuilder.Image(canvas, "horizontalFill", 20, 194, 320, 24, new UiColor(0.2f, 0.8f, 0.3f)), FillMethod.Horizontal, FillOrigin.Left, 0.7f);
+        Fill(UiBuilder.Image(canvas, "horizontalFill", 20, 194, 320, 24, new Colour(0.2f, 0.8f, 0.3f)), FillMethod.Horizontal, FillOrigin.Left, 0.7f);
         UiBuilder.Image(canvas, "columnBack", 20, 230, 40, 100, _panel);
-        Fill(UiBuilder.Image(canvas, "verticalFill", 20, 230, 40, 100, new UiColor(0.9f, 0.6f, 0.1f)), FillMethod.Vertical, FillOrigin.Bottom, 0.4f);
-        var radial = UiBuilder.Image(canvas, "radialFill", 80, 230, 100, 100, new UiColor(0.3f, 0.6f, 1f));
+        Fill(UiBuilder.Image(canvas, "verticalFill", 20, 230, 40, 100, new Colour(0.9f, 0.6f, 0.1f)), FillMethod.Vertical, FillOrigin.Bottom, 0.4f);
+        var radial = UiBuilder.Image(canvas, "radialFill", 80, 230, 100, 100, new Colour(0.3f, 0.6f, 1f));
         radial.Round = true;
         Fill(radial, FillMethod.Radial, FillOrigin.Top, 0.65f);
-        var picture = UiBuilder.Image(canvas, "picture", 200, 230, 100, 100, UiColor.White);
-        picture.Picture = Picture.Create("gradient", 32, 32, (x, y) => new UiColor(x / 31f, y / 31f, 1f - (x / 31f)));
+        var picture = UiBuilder.Image(canvas, "picture", 200, 230, 100, 100, Colour.White);
+        picture.Picture = Picture.Create("gradient", 32, 32, (x, y) => new Colour(x / 31f, y / 31f, 1f - (x / 31f)));
     }
 
     private static void BuildInputs(SceneObject canvas)
@@ -68,7 +68,7 @@ public static class SandboxWidgets
         var scroll = UiBuilder.ScrollView(canvas, "scrollView", 920, 70, 340, 260, Items * 50f, _panel);
         for (var i = 0; i < Items; i++)
         {
-            var row = UiBuilder.Image(scroll.Content!.Object, $"item{i + 1}", 8, 4 + (i * 50), 324, 42, new UiColor(0.2f, 0.25f, 0.35f));
+            var row = UiBuilder.Image(scroll.Content!.Object, $"item{i + 1}", 8, 4 + (i * 50), 324, 42, new Colour(0.2f, 0.25f, 0.35f));
             Label(UiBuilder.Text(row.Object, "Text", $"Row {i + 1} · ряд · σειρά", 12, 0, 300, 42, 22));
         }
     }

@@ -14,8 +14,8 @@ namespace Ironshift.Game.Services.HouseAds;
 public sealed class HouseAdPresenter : Behaviour
 {
     private const int SortOrder = 1000;
-    private static readonly UiColor _card = new(0.07f, 0.09f, 0.14f, 0.97f);
-    private static readonly UiColor _veil = new(0f, 0f, 0f, 0.78f);
+    private static readonly Colour _card = new(0.07f, 0.09f, 0.14f, 0.97f);
+    private static readonly Colour _veil = new(0f, 0f, 0f, 0.78f);
 
     private readonly List<HouseBanner> _banners = [];
     private SceneObject? _fullScreen;
@@ -91,7 +91,7 @@ public sealed class HouseAdPresenter : Behaviour
         var card = UiBuilder.Panel(_fullScreen, "Card", 0, 0, 760, 430);
         card.GetComponent<RectTransform>()!.SetAnchored(new Vector2(0.5f, 0.5f), Vector2.Zero, new Vector2(760, 430));
         card.AddComponent<Image>(i => i.Color = _card);
-        _accent = UiBuilder.Image(card, "Accent", 0, 0, 760, 12, UiColor.White);
+        _accent = UiBuilder.Image(card, "Accent", 0, 0, 760, 12, Colour.White);
         _headline = UiBuilder.Text(card, "Headline", "", 40, 70, 680, 70, 44, TextAlignment.MiddleCenter);
         _line = UiBuilder.Text(card, "Line", "", 60, 150, 640, 90, 24, TextAlignment.MiddleCenter);
         _countdown = UiBuilder.Text(card, "Countdown", "", 24, 24, 300, 32, 18);

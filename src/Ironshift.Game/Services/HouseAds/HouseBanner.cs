@@ -22,14 +22,14 @@ internal sealed class HouseBanner
         _line = line;
     }
 
-    public static HouseBanner Build(SceneObject canvas, int index, UiColor background)
+    public static HouseBanner Build(SceneObject canvas, int index, Colour background)
     {
         var root = UiBuilder.Panel(canvas, $"Banner{index}", 0, 0, 320, 50);
         root.SetActive(false);
         root.AddComponent<Image>(i => i.Color = background);
         var banner = new HouseBanner(
             root,
-            UiBuilder.Image(root, "Accent", 0, 0, 8, 50, UiColor.White),
+            UiBuilder.Image(root, "Accent", 0, 0, 8, 50, Colour.White),
             UiBuilder.Text(root, "Headline", "", 16, 4, 290, 24, 18),
             UiBuilder.Text(root, "Line", "", 16, 26, 290, 20, 12));
         root.AddComponent<Button>(b => b.OnClick = () => banner._banner?.Click());

@@ -15,14 +15,14 @@ public static class TouchControlsBuilder
         pad.AddComponent<RectTransform>().SetAnchored(new Vector2(0f, 1f), new Vector2(margin, -margin), new Vector2(size), pivot: new Vector2(0f, 1f));
         pad.AddComponent<Image>(i =>
         {
-            i.Color = new UiColor(1f, 1f, 1f, 0.25f);
+            i.Color = new Colour(1f, 1f, 1f, 0.25f);
             i.Round = true;
         });
         var knob = pad.CreateChild("Knob");
         var knobRect = knob.AddComponent<RectTransform>().SetAnchored(new Vector2(0.5f), Vector2.Zero, new Vector2(size * 0.4f));
         knob.AddComponent<Image>(i =>
         {
-            i.Color = new UiColor(1f, 1f, 1f, 0.6f);
+            i.Color = new Colour(1f, 1f, 1f, 0.6f);
             i.Round = true;
             i.RaycastTarget = false;
         });

@@ -1,6 +1,6 @@
 using System.Globalization;
 
-namespace Ironshift.Platform.Rendering;
+namespace Ironshift.Platform.Core;
 
 /// <summary>A linear RGBA colour with components from 0 to 1.</summary>
 public readonly record struct Colour(float R, float G, float B, float A = 1f)
