@@ -66,6 +66,9 @@ public abstract class GameHost : IDisposable
         BackgroundChanged?.Invoke(inBackground);
     }
 
+    /// <summary>The host's engine services: screen, audio mixer, UI events, device.</summary>
+    public HostServices Services { get; } = new();
+
     /// <summary>Set to end the run loop after the current frame.</summary>
     public bool QuitRequested { get; private set; }
 

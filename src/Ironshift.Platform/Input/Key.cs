@@ -1,6 +1,6 @@
 namespace Ironshift.Platform.Input;
 
-/// <summary>Keyboard keys the game can bind.</summary>
+/// <summary>Keyboard keys and mouse buttons the game can bind.</summary>
 public enum Key
 {
     None,
@@ -11,4 +11,5 @@ public enum Key
     LeftShift, RightShift, LeftControl, RightControl, LeftAlt, RightAlt,
     F1, F2, F3, F4, F5, F6, F7, F8, F9, F10, F11, F12,
     Minus, Equals, Comma, Period, Slash, Semicolon, Apostrophe, LeftBracket, RightBracket, Backslash, Grave,
+    MouseLeft, MouseRight, MouseMiddle,
 }
