@@ -1,5 +1,6 @@
 using Ironshift.Platform.Audio;
 using Ironshift.Platform.Core;
+using Ironshift.Platform.Storage;
 
 namespace Ironshift.Game.Frontend;
 
@@ -32,10 +33,12 @@ public sealed class ModeSelectionScreen : Behaviour
     public void CloseNotice() => lockedNotice?.SetActive(false);
 
     /// <summary>True when the mode's card leads on: modes 4 and 5 need their unlock flags.</summary>
-    public bool IsOpen(int mode) => mode switch
+    public bool IsOpen(int mode) => IsOpenIn(Store, mode);
+
+    public static bool IsOpenIn(ProgressStore store, int mode) => mode switch
     {
-        4 => Store.GetInt(StoreKeys.M4Unlocked) != 0,
-        5 => Store.GetInt(StoreKeys.M5Unlocked) != 0,
+        4 => store.GetInt(StoreKeys.M4Unlocked) != 0,
+        5 => store.GetInt(StoreKeys.M5Unlocked) != 0,
         _ => true,
     };
 }
