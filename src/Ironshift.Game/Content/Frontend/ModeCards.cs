@@ -37,7 +37,7 @@ public static class ModeCards
     private static void Lock(SceneObject card)
     {
         var overlay = UiBuilder.Image(card, "Lock", 0f, 0f, CardWidth, CardHeight, UiColor.White);
-        overlay.Picture = Pictures.Rounded(new ButtonStyle(UiColor.FromHex("#050A16D0"), UiColor.FromHex("#050A16E8"), UiColor.FromHex("#4A5466")), CardWidth, CardHeight, 22f);
+        overlay.Picture = Pictures.Rounded(new ButtonStyle(UiColor.FromHex("#050A16F2"), UiColor.FromHex("#050A16FA"), UiColor.FromHex("#4A5466")), CardWidth, CardHeight, 22f);
         overlay.RaycastTarget = false;
         Padlock(overlay.Object, (CardWidth / 2f) - 26f, 60f, 52f);
         Widgets.Label(overlay.Object, "Text", "LOCKED", 0f, 130f, CardWidth, 40f, 26f, TextAlignment.MiddleCenter, Theme.MutedText);
