@@ -36,17 +36,41 @@ public static class Art
         return background;
     }));
 
-    private static Picture Preview(int index, UiColor sky) => Pictures.Cached($"preview {index}", () => Picture.Create("preview", 160, 90, (x, y) =>
+    private static Picture Preview(int index, UiColor sky) => Pictures.Cached($"preview {index}", () =>
     {
-        var colour = Pictures.Mix(UiColor.FromHex("#0A1430"), sky, MathF.Pow(y / 90f, 1.6f) * 0.8f);
-        var seed = (x / (9 + index)) * 31 + index * 101;
-        var height = 20 + ((seed * 2654435761u) >> 26);
-        if (y > 90 - (int)height)
-            colour = (x % 5 < 2 && y % 6 < 3 && ((x * 13) + (y * 7) + index) % 11 == 0) ? UiColor.FromHex("#FFC867") : UiColor.FromHex("#070E22");
-        if (y > 82)
-            colour = UiColor.FromHex("#1A2236");
-        return colour;
-    }));
+        var heights = new int[160];
+        for (var x = 0; x < heights.Length;)
+        {
+            var block = Mix((x * 31) + (index * 977));
+            var width = 10 + (block % 14);
+            for (var i = x; i < Math.Min(heights.Length, x + width); i++)
+                heights[i] = 22 + ((block >> 5) % 38);
+            x += width + 2;
+        }
+        return Picture.Create("preview", 160, 90, (x, y) =>
+        {
+            var colour = Pictures.Mix(UiColor.FromHex("#0A1430"), sky, MathF.Pow(y / 90f, 1.8f) * 0.85f);
+            var sunX = 30 + (index * 21 % 100);
+            var sun = (((x - sunX) * (x - sunX)) + ((y - 40) * (y - 40))) / 220f;
+            colour = Pictures.Mix(colour, sky, Math.Clamp(1f - sun, 0f, 1f) * 0.8f);
+            if (y >= 90 - heights[x])
+            {
+                var lit = x % 4 < 2 && y % 5 < 2 && Mix((x * 13) + (y * 7) + index) % 5 == 0;
+                colour = lit ? UiColor.FromHex("#FFC867") : UiColor.FromHex("#070E22");
+            }
+            return y > 84 ? UiColor.FromHex("#1A2236") : colour;
+        });
+    });
+
+    private static int Mix(int value)
+    {
+        unchecked
+        {
+            var h = (uint)value * 2654435761u;
+            h ^= h >> 16;
+            return (int)(h & 0x7FFFFFFF);
+        }
+    }
 
     private static bool Box(int x, int y, int left, int top, int right, int bottom) => x >= left && x < right && y >= top && y < bottom;
 
