@@ -1,3 +1,4 @@
+using Ironshift.Game.Content.Frontend;
 using Ironshift.Game.Content.Services;
 using Ironshift.Platform.Core;
 
@@ -19,12 +20,12 @@ public static class GameScenes
 
     public static void Register(SceneManager scenes)
     {
-        Add(scenes, Consent, 0, PlaceholderScene.LeadingTo(Loading));
-        Add(scenes, Loading, 1, PlaceholderScene.LeadingTo(Menu));
-        Add(scenes, Menu, 2, PlaceholderScene.LeadingTo(CharacterSelection));
+        Add(scenes, Consent, 0, ConsentScene.Build);
+        Add(scenes, Loading, 1, StartupLoadingScene.Build);
+        Add(scenes, Menu, 2, MenuScene.Build);
         Add(scenes, CharacterSelection, 3, PlaceholderScene.LeadingTo(LevelSelection));
-        Add(scenes, ModeSelection, 4, PlaceholderScene.LeadingTo(LevelSelection));
-        Add(scenes, LevelSelection, 5, PlaceholderScene.LeadingTo(GamePlay));
+        Add(scenes, ModeSelection, 4, ModeSelectionScene.Build);
+        Add(scenes, LevelSelection, 5, ModeLevelScene.Build);
         Add(scenes, GamePlay, 6, PlaceholderScene.LeadingTo(Menu));
         Add(scenes, Sandbox.SandboxScene.Name, 7, Sandbox.SandboxScene.Build);
     }

@@ -1,0 +1,101 @@
+using Ironshift.Game.Content.Levels;
+using Ironshift.Game.Frontend;
+using Ironshift.Platform.Audio;
+using Ironshift.Platform.Core;
+using Ironshift.Platform.UI;
+
+namespace Ironshift.Game.Content.Frontend;
+
+/// <summary>The mode-and-level screen: six mode cards, then the chosen mode's level list and play.</summary>
+public static class ModeLevelScene
+{
+    public static void Build(Scene scene)
+    {
+        var links = LinkSettings.For(scene);
+        var (canvas, frame) = Widgets.Screen(scene);
+        var script = canvas.AddComponent<LevelSelectionScript>(s =>
+        {
+            s.clickSound = MenuSounds.Click;
+            s.otherGameLink = links.OtherGame;
+        });
+        script.source = canvas.GetComponent<AudioSource>();
+        Widgets.Title(frame, "Heading", "SELECT MODE", 0f, 24f, Widgets.Width, 60f, 44f, Theme.Text);
+        Widgets.Button(frame, "BackButton", "BACK", 24f, 24f, 140f, 56f, Theme.Secondary, script.OnBack, 22f);
+        Widgets.Counter(frame, "Gems", StoreKeys.Total_Dimond, 1086f, 28f, Theme.Gem, round: false);
+        Modes(frame, script);
+        Levels(frame, script);
+        ModeNotices.Build(canvas, script);
+        var (overlay, fill, percent) = Widgets.LoadingOverlay(canvas, "LoadingScreen");
+        script.loadingScreen = overlay;
+        script.loadingFiller = fill;
+        script.percentText = percent;
+        var input = canvas.GetComponent<MenuInput>()!;
+        input.onBack = () =>
+        {
+            if (script.LevelContainer is { ActiveSelf: true })
+                script.BackBtnClickLevel();
+            else
+                script.OnBack();
+        };
+        ModeNotices.AddDialogs(input, script);
+    }
+
+    private static void Modes(SceneObject frame, LevelSelectionScript script)
+    {
+        var container = UiBuilder.Panel(frame, "ModeContainer", 0f, 0f, Widgets.Width, Widgets.Height);
+        script.ModeContainer = container;
+        script.modeScroll = UiBuilder.ScrollView(container, "ModeScroll", 90f, 110f, 1100f, 530f, 530f, UiColor.Clear);
+        var content = script.modeScroll.Content!.Object;
+        var cards = new (string Name, string Title, string Line, string Tint, int Mode)[]
+        {
+            ("CareerMode", "CAREER", "Story missions across the city", "#FF9A2E", 1),
+            ("BattleZone", "BATTLE ZONE", "Roam free and wreck everything", "#4FD8FF", 2),
+            ("MinsMode", "MINES & MISSILES", "Dodge the mines, ride the blasts", "#FF4F6D", 4),
+            ("ZombieMode", "ZOMBIE MODE", "Two waves of the walking dead", "#7CFF9A", 5),
+            ("LRSMode", "LAST ROBOT STANDING", "Outrank rival robots on the clock", "#B46CFF", 6),
+            ("AirRobot", "AIR ROBOT", "Try our flying robot game", "#FFD24A", 0),
+        };
+        var highlights = new Dictionary<int, SceneObject>();
+        for (var i = 0; i < cards.Length; i++)
+        {
+            var (name, title, line, tint, mode) = cards[i];
+            var x = 10f + (i % 3 * 360f);
+            var y = 20f + (i / 3 * 262f);
+            Action click = mode == 0 ? script.AirRobotAdMode : () => script.OnModeClick(mode);
+            var card = ModeCards.Build(content, name, title, line, x, y, UiColor.FromHex(tint), lockable: mode >= 4, click);
+            highlights[mode] = card.Highlight;
+            if (mode == 4)
+                script.MinsMode = card.Object;
+            if (mode == 5)
+                script.ZombieMode = card.Object;
+            if (mode == 6)
+            {
+                script.LRSMode = card.Object;
+                (script.newTag, script.handPointer) = ModeCards.Attention(content, x, y);
+            }
+        }
+        script.modeHighlighters = [highlights[1], highlights[6], highlights[4], highlights[5]];
+    }
+
+    private static void Levels(SceneObject frame, LevelSelectionScript script)
+    {
+        var container = UiBuilder.Panel(frame, "LevelContainer", 0f, 0f, Widgets.Width, Widgets.Height);
+        script.LevelContainer = container;
+        Widgets.Label(container, "BattleZoneInfo", "BATTLE ZONE\nNo objectives: roam the city and fight whatever you meet. Press PLAY.",
+            240f, 240f, 800f, 160f, 28f, TextAlignment.MiddleCenter, Theme.MutedText);
+        var (career, careerButtons) = LevelGrid.Build(container, "CareerLevels", LevelTable.Career.Count, script.OnLevelClick);
+        var (zombie, sharedButtons) = LevelGrid.Build(container, "ZombieLevels", LevelTable.MinesAndZombies.Count, script.OnLevelClick);
+        var (mines, minesButtons) = LevelGrid.Build(container, "MinesLevels", LevelTable.MinesAndZombies.Count, script.OnLevelClick);
+        var (ranked, rankedButtons) = LevelGrid.Build(container, "LastRobotLevels", LevelTable.LastRobotStanding.Count, script.OnLevelClick, script.rankBadges);
+        script.levels = careerButtons;
+        script.levelsM2 = sharedButtons;
+        script.levelsM4 = minesButtons;
+        script.levelsM6 = rankedButtons;
+        script.levelSelection = [career, zombie, mines, ranked];
+        Widgets.Title(container, "LevelHeading", "SELECT LEVEL", 0f, 84f, Widgets.Width, 50f, 34f, Theme.Cyan);
+        Widgets.Button(container, "LevelBackButton", "MODES", 95f, 600f, 200f, 70f, Theme.Secondary, script.BackBtnClickLevel, 24f);
+        script.nextBtn = Widgets.Button(container, "PlayButton", "PLAY", 985f, 594f, 200f, 80f, Theme.Primary, script.OnNext, 36f);
+        script.lmsText = Widgets.Label(container, "LmsText", "Finish in the top three before the clock runs out!", 320f, 600f, 640f, 70f, 22f,
+            TextAlignment.MiddleCenter, Theme.Accent);
+    }
+}

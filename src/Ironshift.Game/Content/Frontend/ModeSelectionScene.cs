@@ -1,0 +1,51 @@
+using Ironshift.Game.Frontend;
+using Ironshift.Platform.Core;
+using Ironshift.Platform.UI;
+
+namespace Ironshift.Game.Content.Frontend;
+
+/// <summary>The separate mode screen: four mode cards, then the level list with preview pictures for the chosen mode.</summary>
+public static class ModeSelectionScene
+{
+    public static void Build(Scene scene)
+    {
+        var (canvas, frame) = Widgets.Screen(scene);
+        canvas.AddComponent<LevelSelectionScript>(s => s.clickSound = MenuSounds.Click);
+        var screen = canvas.AddComponent<ModeSelectionScreen>(s => s.clickSound = MenuSounds.Click);
+        var modeList = UiBuilder.Panel(frame, "ModeList", 0f, 0f, Widgets.Width, Widgets.Height);
+        screen.modeList = modeList;
+        Widgets.Title(modeList, "Heading", "CHOOSE YOUR BATTLE", 0f, 24f, Widgets.Width, 60f, 44f, Theme.Text);
+        Widgets.Button(modeList, "BackButton", "MENU", 24f, 24f, 140f, 56f, Theme.Secondary, () => scene.Host.Scenes.Load("Menu"), 22f);
+        var cards = new (string Name, string Title, string Line, string Tint, int Mode)[]
+        {
+            ("StoryMode", "STORY MODE", "The career, mission by mission", "#FF9A2E", 1),
+            ("WarZone", "WAR ZONE", "Fight on foot, third person", "#4FD8FF", 3),
+            ("AirBattle", "AIR BATTLE", "Mines, missiles and air strikes", "#FF4F6D", 4),
+            ("MechCombat", "MECH COMBAT", "Hold out against the horde", "#7CFF9A", 5),
+        };
+        for (var i = 0; i < cards.Length; i++)
+        {
+            var (name, title, line, tint, mode) = cards[i];
+            var card = ModeCards.Build(modeList, name, title, line, 270f + (i % 2 * 400f), 130f + (i / 2 * 270f), UiColor.FromHex(tint), lockable: mode >= 4,
+                () => screen.OnModeClick(mode));
+            card.Object.GetChild(3).SetActive(!ModeSelectionScreen.IsOpenIn(scene.Host.Store, mode));
+        }
+        var levelList = UiBuilder.Panel(frame, "LevelList", 0f, 0f, Widgets.Width, Widgets.Height);
+        levelList.SetActive(false);
+        screen.levelList = levelList;
+        LevelListScreen.Build(canvas, levelList);
+        var (notice, window) = Widgets.Modal(canvas, "LockedNotice", "MODE LOCKED", 600f, 300f);
+        Widgets.Label(window, "Message", "Win more levels to open this mode.", 40f, 80f, 520f, 100f, 26f, TextAlignment.MiddleCenter);
+        Widgets.Button(window, "OkButton", "OK", 190f, 204f, 220f, 66f, Theme.Primary, screen.CloseNotice);
+        screen.lockedNotice = notice;
+        var input = canvas.GetComponent<MenuInput>()!;
+        input.AddDialog(notice, screen.CloseNotice);
+        input.onBack = () =>
+        {
+            if (levelList.ActiveSelf)
+                LevelSelection.instance?.BackToMenu();
+            else
+                scene.Host.Scenes.Load("Menu");
+        };
+    }
+}

@@ -1,0 +1,31 @@
+using Ironshift.Platform.UI;
+
+namespace Ironshift.Game.Content.Frontend;
+
+/// <summary>The front end's colours: deep blue and steel with an orange and a cyan accent.</summary>
+public static class Theme
+{
+    public static readonly UiColor Text = UiColor.FromHex("#EAF2FF");
+    public static readonly UiColor MutedText = UiColor.FromHex("#9FB4D4");
+    public static readonly UiColor Accent = UiColor.FromHex("#FF9A2E");
+    public static readonly UiColor Cyan = UiColor.FromHex("#4FD8FF");
+    public static readonly UiColor Gem = UiColor.FromHex("#6FE3FF");
+    public static readonly UiColor Coin = UiColor.FromHex("#FFD24A");
+    public static readonly UiColor Dim = UiColor.FromHex("#040A18C8");
+    public static readonly UiColor BarTrack = UiColor.FromHex("#0A1428");
+
+    public static readonly ButtonStyle Primary = new("#FFB04A", "#E0621A", "#FFE0A8");
+    public static readonly ButtonStyle Secondary = new("#3F6596", "#223E66", "#77A8E0");
+    public static readonly ButtonStyle Success = new("#3FC07A", "#1E7F4A", "#9CF0C0");
+    public static readonly ButtonStyle Danger = new("#D8504A", "#8E2424", "#F4A29C");
+    public static readonly ButtonStyle Panel = new("#1B2F52", "#0F1D38", "#3E6AA6");
+    public static readonly ButtonStyle Card = new("#24406C", "#13254A", "#5A8CCB");
+    public static readonly ButtonStyle Locked = new("#2A3342", "#181E29", "#4A5466");
+
+    /// <summary>Tints a styled control takes by state: a little dim at rest, full on hover, darker pressed.</summary>
+    public static readonly ColorBlock Tints = new(
+        new UiColor(0.86f, 0.86f, 0.88f),
+        UiColor.White,
+        new UiColor(0.68f, 0.68f, 0.7f),
+        new UiColor(0.5f, 0.5f, 0.55f, 0.75f));
+}

@@ -1,0 +1,121 @@
+using System.Numerics;
+using Ironshift.Game.Frontend;
+using Ironshift.Platform.Audio;
+using Ironshift.Platform.Core;
+using Ironshift.Platform.UI;
+
+namespace Ironshift.Game.Content.Frontend;
+
+/// <summary>The front end's styled widgets, placed in layout units from the parent's top left.</summary>
+public static class Widgets
+{
+    public const float Width = Canvas.ReferenceWidth;
+    public const float Height = Canvas.ReferenceHeight;
+
+    /// <summary>
+    /// A screen: a canvas "Canvas" with the backdrop, an audio source for button sounds, keyboard and pad input,
+    /// and a centred 1280x720 frame "Panel" that the screen's controls go in.
+    /// </summary>
+    public static (SceneObject Canvas, SceneObject Frame) Screen(Scene scene, int sortOrder = 0)
+    {
+        var canvas = UiBuilder.Canvas(scene, "Canvas", sortOrder);
+        canvas.AddComponent<RectTransform>().Stretch();
+        canvas.AddComponent<AudioSource>(a => a.Channel = AudioChannel.UI);
+        canvas.AddComponent<MenuInput>();
+        Backdrop.AddTo(canvas);
+        var frame = canvas.CreateChild("Panel");
+        frame.AddComponent<RectTransform>().SetAnchored(new Vector2(0.5f), Vector2.Zero, new Vector2(Width, Height));
+        return (canvas, frame);
+    }
+
+    public static Image Panel(SceneObject parent, string name, float x, float y, float width, float height, ButtonStyle? style = null, float radius = 18f)
+    {
+        var image = UiBuilder.Image(parent, name, x, y, width, height, UiColor.White);
+        image.Picture = Pictures.Rounded(style ?? Theme.Panel, width, height, radius);
+        return image;
+    }
+
+    public static Button Button(SceneObject parent, string name, string label, float x, float y, float width, float height, ButtonStyle style, Action? onClick, float fontSize = 26f)
+    {
+        var button = UiBuilder.Button(parent, name, label, x, y, width, height, onClick);
+        var image = button.GetComponent<Image>()!;
+        image.Color = UiColor.White;
+        image.Picture = Pictures.Rounded(style, width, height, Math.Min(16f, height / 3f));
+        button.Colors = Theme.Tints;
+        var caption = button.Object.Find("Text")!.GetComponent<Text>()!;
+        caption.FontSize = fontSize;
+        caption.Color = Theme.Text;
+        return button;
+    }
+
+    public static Text Label(SceneObject parent, string name, string content, float x, float y, float width, float height, float size = 24f, TextAlignment alignment = TextAlignment.MiddleLeft, UiColor? colour = null)
+    {
+        var text = UiBuilder.Text(parent, name, content, x, y, width, height, size, alignment);
+        text.Color = colour ?? Theme.Text;
+        return text;
+    }
+
+    /// <summary>A big heading with a dark drop shadow under it.</summary>
+    public static Text Title(SceneObject parent, string name, string content, float x, float y, float width, float height, float size, UiColor colour)
+    {
+        Label(parent, name + "Shadow", content, x + 3f, y + 4f, width, height, size, TextAlignment.MiddleCenter, UiColor.FromHex("#00000099"));
+        return Label(parent, name, content, x, y, width, height, size, TextAlignment.MiddleCenter, colour);
+    }
+
+    /// <summary>A full-window dimmer (hidden) holding a centred window with a title; returns both.</summary>
+    public static (SceneObject Dim, SceneObject Window) Modal(SceneObject canvas, string name, string title, float width, float height)
+    {
+        var dim = canvas.CreateChild(name, active: false);
+        dim.AddComponent<RectTransform>().Stretch();
+        dim.AddComponent<Image>(i => i.Color = Theme.Dim);
+        var window = dim.CreateChild("Window");
+        window.AddComponent<RectTransform>().SetAnchored(new Vector2(0.5f), Vector2.Zero, new Vector2(width, height));
+        window.AddComponent<Image>(i =>
+        {
+            i.Color = UiColor.White;
+            i.Picture = Pictures.Rounded(Theme.Panel, width, height, 22f, 3f);
+        });
+        Label(window, "Title", title, 0f, 18f, width, 44f, 32f, TextAlignment.MiddleCenter, Theme.Accent);
+        return (dim, window);
+    }
+
+    /// <summary>A full-window loading overlay (hidden): a title, a bar that fills from the left and a percentage.</summary>
+    public static (SceneObject Overlay, Image Fill, Text Percent) LoadingOverlay(SceneObject canvas, string name)
+    {
+        var overlay = canvas.CreateChild(name, active: false);
+        overlay.AddComponent<RectTransform>().Stretch();
+        overlay.AddComponent<Image>(i => i.Picture = Backdrop.Picture);
+        var (fill, percent) = LoadingBarWidgets(overlay);
+        return (overlay, fill, percent);
+    }
+
+    /// <summary>The loading title, bar and percentage, centred low in a full-window parent.</summary>
+    public static (Image Fill, Text Percent) LoadingBarWidgets(SceneObject parent)
+    {
+        var frame = parent.CreateChild("Bar");
+        frame.AddComponent<RectTransform>().SetAnchored(new Vector2(0.5f, 0.5f), Vector2.Zero, new Vector2(Width, Height));
+        Title(frame, "Logo", "IRONSHIFT", 0f, 220f, Width, 110f, 96f, Theme.Accent);
+        Label(frame, "Loading", "LOADING", 340f, 470f, 600f, 30f, 22f, TextAlignment.MiddleLeft, Theme.MutedText);
+        Panel(frame, "Track", 340f, 505f, 600f, 26f, new ButtonStyle(Theme.BarTrack, Theme.BarTrack, UiColor.FromHex("#3E6AA6")), 13f);
+        var fill = UiBuilder.Image(frame, "Fill", 344f, 509f, 592f, 18f, UiColor.White);
+        fill.Picture = Pictures.Gradient(Theme.Cyan, UiColor.FromHex("#2E7CE0"));
+        fill.FillMethod = FillMethod.Horizontal;
+        fill.FillAmount = 0f;
+        var percent = Label(frame, "Percent", "0 %", 740f, 470f, 200f, 30f, 22f, TextAlignment.MiddleRight, Theme.Text);
+        return (fill, percent);
+    }
+
+    /// <summary>A small stored-number display with a coloured icon (gems, coins).</summary>
+    public static void Counter(SceneObject parent, string name, string key, float x, float y, UiColor icon, bool round)
+    {
+        var box = Panel(parent, name, x, y, 170f, 46f, Theme.Panel, 23f).Object;
+        box.GetComponent<Image>()!.RaycastTarget = false;
+        UiBuilder.Image(box, "Icon", 10f, 9f, 28f, 28f, icon).Round = round;
+        var value = Label(box, "Value", "0", 46f, 0f, 112f, 46f, 24f, TextAlignment.MiddleRight);
+        box.AddComponent<StoreValueText>(s =>
+        {
+            s.key = key;
+            s.text = value;
+        });
+    }
+}

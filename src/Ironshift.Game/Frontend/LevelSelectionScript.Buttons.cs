@@ -1,0 +1,193 @@
+using Ironshift.Game.Services;
+using Ironshift.Platform.Services;
+using Ironshift.Platform.Services.Analytics;
+
+namespace Ironshift.Game.Frontend;
+
+/// <summary>The button handlers of the mode-and-level screen.</summary>
+public sealed partial class LevelSelectionScript
+{
+    public void OnModeClick(int no)
+    {
+        PlayBtnSound();
+        buyModeScreen?.SetActive(false);
+        modeLockedPanel?.SetActive(false);
+        switch (no)
+        {
+            case 1 or 2:
+                modeNumber = no;
+                ModeSelected();
+                ShowLevelList();
+                SetNext(true);
+                ShowLmsText(false);
+                HideHandPointer();
+                break;
+            case 4 or 5:
+                modeNumber = no;
+                SelectHighlighterMode(no == 4 ? 2 : 3);
+                HideHandPointer();
+                OpenOrExplain(Store.GetInt(no == 4 ? StoreKeys.M4Unlocked : StoreKeys.M5Unlocked) != 0);
+                ShowLmsText(false);
+                break;
+            case 6:
+                modeNumber = 6;
+                handPointer?.SetActive(false);
+                SelectHighlighterMode(1);
+                OpenOrExplain(Store.GetInt(StoreKeys.M6Unlocked) != 0);
+                availableRanks = Store.GetInt(StoreKeys.MyUnlockedRank);
+                for (var i = 0; i < availableRanks && i < rankBadges.Count; i++)
+                    rankBadges[i].SetActive(true);
+                ShowLmsText(true);
+                break;
+        }
+    }
+
+    public void CheckMode()
+    {
+        switch (modeNumber)
+        {
+            case 4:
+                if (buyModeText is not null)
+                    buyModeText.Content = $"Unlock this mode for {ModePrice} GEMS?";
+                buyModeScreen?.SetActive(true);
+                break;
+            case 5:
+                ZombieModePanel?.SetActive(true);
+                break;
+            case 6:
+                if (modeLockedText is not null)
+                    modeLockedText.Content = "Unlocks after level 5 of Career Mode!";
+                modeLockedPanel?.SetActive(true);
+                break;
+        }
+    }
+
+    public void BuyMode()
+    {
+        PlayBtnSound();
+        if (modeNumber != 4)
+            return;
+        if (Store.GetInt(StoreKeys.Total_Dimond) < ModePrice)
+        {
+            buyModeScreen?.SetActive(false);
+            notEnoughMsg?.SetActive(true);
+            Schedule(nameof(CloseNotEnough), 2f);
+            return;
+        }
+        SubtractGems(ModePrice);
+        Store.SetInt(StoreKeys.M4Unlocked, 1);
+        Lock(MinsMode)?.SetActive(false);
+        buyModeScreen?.SetActive(false);
+        ModeSelected();
+    }
+
+    public void CloseNotEnough() => notEnoughMsg?.SetActive(false);
+
+    public void CanelBuy()
+    {
+        PlayBtnSound();
+        buyModeScreen?.SetActive(false);
+    }
+
+    public void OKModeLocked()
+    {
+        PlayBtnSound();
+        modeLockedPanel?.SetActive(false);
+    }
+
+    public void BackBtnClickLevel()
+    {
+        ModeContainer?.SetActive(true);
+        LevelContainer?.SetActive(false);
+    }
+
+    public void SwitchToFirstMode()
+    {
+        if (modeScroll is not null)
+            modeScroll.VerticalPosition = 1f;
+        OnModeClick(1);
+    }
+
+    public void AirRobotAdMode()
+    {
+        PlayBtnSound();
+        Device.Of(Host).OpenAddress(otherGameLink);
+    }
+
+    public void OnLevelClick(int no)
+    {
+        PlayBtnSound();
+        Store.SetInt(StoreKeys.CurrentLevel, no);
+        if (ListOf(modeNumber) is not { } list)
+            return;
+        foreach (var button in list)
+            Marker(button)?.SetActive(false);
+        if (no >= 1 && no <= list.Count)
+            Marker(list[no - 1])?.SetActive(true);
+    }
+
+    public void OnNext()
+    {
+        PlayBtnSound();
+        if (Store.GetInt(StoreKeys.Velmora_Rds) == 0)
+            AdsManager.Instance?.ShowInterstitial();
+        Loading(nextSceneName);
+        if (ProgressionText(modeNumber) is { } text)
+            AnalyticsRecorder.For(Host).NewProgressionEvent(ProgressionStatus.Start, text);
+    }
+
+    public void OnBack()
+    {
+        PlayBtnSound();
+        Loading(prevSceneName);
+    }
+
+    public void Loading(string LevelName)
+    {
+        loadingScreen?.SetActive(true);
+        StartSequence(LoadingBar.Run(Scenes, LevelName, loadingFiller, percentText, LoadingBar.Selection, load => asyncLevelLoad = load));
+    }
+
+    public void PlayBtnSound() => source?.PlayOneShot(clickSound);
+
+    private static string? ProgressionText(int mode) => mode switch
+    {
+        1 => "CareerMode Level Selection",
+        6 => "LastRobotStanding Level Selection",
+        4 => "Mines&MissilesMode Level Selection",
+        5 => "ZombieMode Level Selection",
+        _ => null,
+    };
+
+    private void OpenOrExplain(bool unlocked)
+    {
+        if (unlocked)
+        {
+            ModeSelected();
+            ShowLevelList();
+            SetNext(true);
+        }
+        else
+        {
+            CheckMode();
+            SetNext(false);
+        }
+    }
+
+    private void ShowLevelList()
+    {
+        ModeContainer?.SetActive(false);
+        LevelContainer?.SetActive(true);
+    }
+
+    private void SetNext(bool interactable)
+    {
+        if (nextBtn is not null)
+            nextBtn.Interactable = interactable;
+    }
+
+    private void ShowLmsText(bool shown) => lmsText?.Object.SetActive(shown);
+
+    // Stands in for the gems manager of robot selection until the two screens share it.
+    private void SubtractGems(int amount) => Store.SetInt(StoreKeys.Total_Dimond, Store.GetInt(StoreKeys.Total_Dimond) - amount);
+}

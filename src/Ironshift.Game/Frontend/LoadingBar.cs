@@ -1,0 +1,60 @@
+using Ironshift.Platform.Core;
+using Ironshift.Platform.UI;
+
+namespace Ironshift.Game.Frontend;
+
+/// <summary>
+/// The counting overlay of a front-end scene change: the bar and its "n %" text count from 0 to 99 one step
+/// at a time, then the scene comes in. Each screen has its own step time and loading moment.
+/// </summary>
+public static class LoadingBar
+{
+    /// <summary>Mode-and-level and robot selection: load at once, hold it back until 99 %, 0.005 s steps.</summary>
+    public static readonly LoadingBarTiming Selection = new(0.005f, LoadFirst: true, HoldUntilReady: true);
+
+    /// <summary>The level-list screen: load at once, held until 99 %, 0.015 s steps.</summary>
+    public static readonly LoadingBarTiming LevelList = new(0.015f, LoadFirst: true, HoldUntilReady: true);
+
+    /// <summary>Start-up and main menu: count first, then load, 0.015 s steps.</summary>
+    public static readonly LoadingBarTiming Menu = new(0.015f, LoadFirst: false, HoldUntilReady: false);
+
+    public const int Steps = 100;
+
+    /// <summary>
+    /// The routine; <paramref name="started"/> gets the scene load when it begins, <paramref name="atFull"/> runs once
+    /// the count reaches 100, before the wait for the load.
+    /// </summary>
+    public static IEnumerator<Wait> Run(SceneManager scenes, string sceneName, Image? fill, Text? percent, LoadingBarTiming timing, Action<SceneLoadOperation>? started = null, Action? atFull = null)
+    {
+        SceneLoadOperation? load = null;
+        if (timing.LoadFirst)
+        {
+            load = scenes.LoadInBackground(sceneName);
+            load.AllowSceneActivation = !timing.HoldUntilReady;
+            started?.Invoke(load);
+        }
+        for (var i = 0; i < Steps; i++)
+        {
+            Show(fill, percent, i);
+            if (load is not null && i >= 99)
+                load.AllowSceneActivation = true;
+            yield return Wait.Seconds(timing.StepSeconds);
+        }
+        if (load is null)
+        {
+            load = scenes.LoadInBackground(sceneName);
+            started?.Invoke(load);
+        }
+        atFull?.Invoke();
+        yield return Wait.Until(() => load.IsDone);
+    }
+
+    /// <summary>Shows step i of 100: fill i/100 and the whole percentage.</summary>
+    public static void Show(Image? fill, Text? percent, int step)
+    {
+        if (fill is not null)
+            fill.FillAmount = step / 100f;
+        if (percent is not null)
+            percent.Content = $"{step} %";
+    }
+}

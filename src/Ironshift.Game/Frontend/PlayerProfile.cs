@@ -1,0 +1,146 @@
+using Ironshift.Platform.Core;
+using Ironshift.Platform.UI;
+
+namespace Ironshift.Game.Frontend;
+
+/// <summary>The profile editor (name, avatar, stats) and the menu's profile badge.</summary>
+public sealed class PlayerProfile : Behaviour
+{
+    public SceneObject? profileCanvas;
+    public SceneObject? profilePanel;
+    public SceneObject? statsPanel;
+    public SceneObject? dailyRewardsPanel;
+    public TextInput? nameInputField;
+    public List<Picture> avatars = [];
+    public Picture? defaultAvatar;
+    public List<SceneObject> highlighters = [];
+    public Image? playerAvatar;
+    public Text? playerName;
+    public Image? playerImage;
+    public int avatarSelected;
+
+    // The field starts as one space; the first thing typed replaces it.
+    private bool _spaceShown;
+
+    protected override void OnCreate()
+    {
+        if (nameInputField is not null)
+            nameInputField.OnValueChanged = DropStartingSpace;
+    }
+
+    protected override void OnEnable() => SetInput(" ");
+
+    protected override void OnStart()
+    {
+        if (Store.GetInt(StoreKeys.IsFirstTimePP) != 0)
+        {
+            ShowBadge();
+            return;
+        }
+        profileCanvas?.SetActive(true);
+        Store.SetString(StoreKeys.Name, ProfileName.Default);
+        Store.SetInt(StoreKeys.Avatar, AvatarScript.NoAvatar);
+        if (playerAvatar is not null)
+            playerAvatar.Picture = defaultAvatar;
+        if (playerImage is not null)
+            playerImage.Picture = defaultAvatar;
+        if (playerName is not null)
+            playerName.Content = " ";
+    }
+
+    public void OnAvatarClick(int no)
+    {
+        ShowOnlyHighlighter(no);
+        avatarSelected = no;
+        if (playerAvatar is not null)
+            playerAvatar.Picture = AvatarScript.PictureOf(avatars, no);
+    }
+
+    public void OnSave()
+    {
+        Store.SetInt(StoreKeys.Avatar, avatarSelected);
+        var typed = ProfileName.Clean(nameInputField?.Text);
+        Store.SetString(StoreKeys.Name, typed.Length == 0 ? ProfileName.Default : typed);
+        Store.SetInt(StoreKeys.IsFirstTimePP, 1);
+        profileCanvas?.SetActive(false);
+        ShowBadge();
+        ShowDailyRewardsOnce();
+        SetInput("");
+    }
+
+    public void OnPlayerProfileClick()
+    {
+        profileCanvas?.SetActive(true);
+        if (Store.GetInt(StoreKeys.IsFirstTimePP) == 0)
+            return;
+        var stored = Store.GetInt(StoreKeys.Avatar);
+        var a = stored == AvatarScript.NoAvatar ? 0 : stored;
+        ShowOnlyHighlighter(a);
+        if (playerAvatar is not null)
+            playerAvatar.Picture = AvatarScript.PictureOf(avatars, a);
+        avatarSelected = a;
+        SetInput("");
+    }
+
+    public void OnCloseProfile()
+    {
+        profileCanvas?.SetActive(false);
+        profilePanel?.SetActive(true);
+        statsPanel?.SetActive(false);
+        Store.SetInt(StoreKeys.IsFirstTimePP, 1);
+        ShowDailyRewardsOnce();
+        SetInput("");
+    }
+
+    public void OnStatsClick()
+    {
+        profilePanel?.SetActive(false);
+        statsPanel?.SetActive(true);
+    }
+
+    /// <summary>Back from the stats tab to the name and avatar tab.</summary>
+    public void OnProfileTabClick()
+    {
+        statsPanel?.SetActive(false);
+        profilePanel?.SetActive(true);
+    }
+
+    private void ShowBadge()
+    {
+        if (playerName is not null)
+            playerName.Content = Store.GetString(StoreKeys.Name);
+        if (playerImage is not null)
+            playerImage.Picture = AvatarScript.PictureOf(avatars, Store.GetInt(StoreKeys.Avatar));
+    }
+
+    private void ShowDailyRewardsOnce()
+    {
+        if (Store.GetInt(StoreKeys.DRShown) != 0)
+            return;
+        dailyRewardsPanel?.SetActive(true);
+        Store.SetInt(StoreKeys.DRShown, 1);
+    }
+
+    private void ShowOnlyHighlighter(int index)
+    {
+        for (var i = 0; i < highlighters.Count; i++)
+            highlighters[i].SetActive(i == index);
+    }
+
+    private void SetInput(string text)
+    {
+        if (nameInputField is null)
+            return;
+        nameInputField.Text = text;
+        _spaceShown = text == " ";
+    }
+
+    private void DropStartingSpace(string text)
+    {
+        if (!_spaceShown)
+            return;
+        _spaceShown = false;
+        if (text.Length > 1 && text[0] == ' ' && nameInputField is not null)
+            nameInputField.Text = text[1..];
+    }
+}

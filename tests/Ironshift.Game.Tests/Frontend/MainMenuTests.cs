@@ -1,0 +1,94 @@
+using Ironshift.Game.Content;
+using Ironshift.Game.Frontend;
+using Ironshift.Platform.Services.Analytics;
+
+namespace Ironshift.Game.Tests.Frontend;
+
+public sealed class MainMenuTests
+{
+    [Fact]
+    public void The_first_menu_start_opens_modes_4_and_6_grants_25_gems_and_opens_the_profile_editor()
+    {
+        using var host = FrontendHost.Create();
+
+        host.Open(GameScenes.Menu);
+
+        var store = host.Store;
+        Assert.Equal(1, store.GetInt(StoreKeys.M4Unlocked));
+        Assert.Equal(1, store.GetInt(StoreKeys.M6Unlocked));
+        Assert.Equal(25, store.GetInt(StoreKeys.Total_Dimond));
+        Assert.Equal(1, store.GetInt(StoreKeys.DiamondsUpdate));
+        Assert.Equal("Player Name", store.GetString(StoreKeys.Name));
+        Assert.Equal(99, store.GetInt(StoreKeys.Avatar));
+        Assert.True(host.FindByPath("Canvas/ProfileCanvas")!.ActiveSelf);
+        Assert.Contains(AnalyticsRecorder.For(host).Events, e => e.Text == "MainMenu");
+    }
+
+    [Theory]
+    [InlineData(0, 40, 25)]
+    [InlineData(1, 7, 7)]
+    public void The_gem_grant_replaces_the_balance_once_and_never_again(int alreadyGranted, int balance, int expected)
+    {
+        using var host = FrontendHost.Create();
+        host.Store.SetInt(StoreKeys.DiamondsUpdate, alreadyGranted);
+        host.Store.SetInt(StoreKeys.Total_Dimond, balance);
+
+        host.Open(GameScenes.Menu);
+        host.Open(GameScenes.Menu);
+
+        Assert.Equal(expected, host.Store.GetInt(StoreKeys.Total_Dimond));
+    }
+
+    [Fact]
+    public void The_start_up_screen_counts_to_full_then_the_menu_comes_in()
+    {
+        using var host = FrontendHost.Create();
+        host.Open(GameScenes.Loading);
+        host.Step(49);
+
+        var percent = host.FindByPath("Canvas/Panel/Bar/Percent")!.GetComponent<Platform.UI.Text>()!;
+        Assert.Equal("50 %", percent.Content);
+        Assert.Equal(GameScenes.Loading, host.Scenes.ActiveSceneName);
+
+        host.Step(FrontendHost.LoadingFrames);
+        Assert.Equal(GameScenes.Menu, host.Scenes.ActiveSceneName);
+    }
+
+    [Fact]
+    public void Play_shows_the_loading_overlay_and_leads_to_robot_selection()
+    {
+        using var host = FrontendHost.Create();
+        host.Store.SetInt(StoreKeys.IsFirstTimePP, 1);
+        host.Open(GameScenes.Menu);
+
+        host.ClickOrFail("Canvas/Panel/PlayButton");
+        host.Step();
+        Assert.True(host.FindByPath("Canvas/LoadingDailog")!.ActiveSelf);
+        host.Step(FrontendHost.LoadingFrames);
+
+        Assert.Equal(GameScenes.CharacterSelection, host.Scenes.ActiveSceneName);
+    }
+
+    [Fact]
+    public void Each_reward_button_opens_its_holder_and_escape_closes_it()
+    {
+        using var host = FrontendHost.Create();
+        host.Store.SetInt(StoreKeys.IsFirstTimePP, 1);
+        host.Open(GameScenes.Menu);
+
+        foreach (var (button, holder) in new[]
+        {
+            ("DailyRewardsButton", "DailyRewardsHolder"), ("BonusRewardButton", "BonusRewardHolder"),
+            ("AchievementsButton", "AchievementsHolder"), ("TimedRewardsButton", "TimedRewardsHolder"),
+        })
+        {
+            host.ClickOrFail($"Canvas/Panel/{button}");
+            Assert.True(host.FindByPath($"Canvas/{holder}")!.ActiveSelf, holder);
+            host.Press(Platform.Input.Key.Escape);
+            host.Step();
+            host.Release(Platform.Input.Key.Escape);
+            host.Step();
+            Assert.False(host.FindByPath($"Canvas/{holder}")!.ActiveSelf, holder);
+        }
+    }
+}

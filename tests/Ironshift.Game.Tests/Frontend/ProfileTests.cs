@@ -1,0 +1,118 @@
+using Ironshift.Game.Content;
+using Ironshift.Game.Frontend;
+using Ironshift.Platform.Hosting;
+using Ironshift.Platform.UI;
+
+namespace Ironshift.Game.Tests.Frontend;
+
+public sealed class ProfileTests
+{
+    private const string Editor = "Canvas/ProfileCanvas/Window";
+
+    private static HeadlessHost FirstRunMenu()
+    {
+        var host = FrontendHost.Create();
+        host.Open(GameScenes.Menu);
+        return host;
+    }
+
+    private static TextInput NameField(HeadlessHost host) => host.FindByPath($"{Editor}/ProfilePanel/NameInput")!.GetComponent<TextInput>()!;
+
+    private static bool IsOpen(HeadlessHost host, string path) => host.FindByPath(path)!.ActiveSelf;
+
+    [Fact]
+    public void Typing_a_name_and_saving_stores_it_shows_it_in_the_badge_and_opens_the_daily_rewards_once()
+    {
+        using var host = FirstRunMenu();
+        NameField(host).Focus();
+        host.Input.ReportText("Rook");
+        host.Step();
+        host.ClickOrFail($"{Editor}/ProfilePanel/Avatar2");
+
+        host.ClickOrFail($"{Editor}/ProfilePanel/SaveButton");
+
+        Assert.Equal("Rook", host.Store.GetString(StoreKeys.Name));
+        Assert.Equal(2, host.Store.GetInt(StoreKeys.Avatar));
+        Assert.Equal(1, host.Store.GetInt(StoreKeys.IsFirstTimePP));
+        Assert.Equal(1, host.Store.GetInt(StoreKeys.DRShown));
+        Assert.False(IsOpen(host, "Canvas/ProfileCanvas"));
+        Assert.True(IsOpen(host, "Canvas/DailyRewardsHolder"));
+        Assert.Equal("Rook", host.FindByPath("Canvas/Panel/ProfileBadge/Name")!.GetComponent<Text>()!.Content);
+
+        host.FindByPath("Canvas/DailyRewardsHolder")!.SetActive(false);
+        host.ClickOrFail("Canvas/Panel/ProfileBadge");
+        host.ClickOrFail($"{Editor}/ProfilePanel/SaveButton");
+        Assert.False(IsOpen(host, "Canvas/DailyRewardsHolder"));
+    }
+
+    [Fact]
+    public void Closing_without_saving_keeps_the_default_name_and_avatar_and_still_opens_the_daily_rewards()
+    {
+        using var host = FirstRunMenu();
+
+        host.ClickOrFail($"{Editor}/CloseButton");
+
+        Assert.Equal("Player Name", host.Store.GetString(StoreKeys.Name));
+        Assert.Equal(99, host.Store.GetInt(StoreKeys.Avatar));
+        Assert.Equal(1, host.Store.GetInt(StoreKeys.IsFirstTimePP));
+        Assert.True(IsOpen(host, "Canvas/DailyRewardsHolder"));
+    }
+
+    [Theory]
+    [InlineData(null, " ")]
+    [InlineData("", "Player Name")]
+    [InlineData("\u0007\u0008", "Player Name")]
+    public void Saving_an_untouched_field_keeps_its_space_and_an_emptied_one_stores_the_default(string? typed, string stored)
+    {
+        using var host = FirstRunMenu();
+        if (typed is not null)
+            NameField(host).Text = typed;
+
+        host.ClickOrFail($"{Editor}/ProfilePanel/SaveButton");
+
+        Assert.Equal(stored, host.Store.GetString(StoreKeys.Name));
+    }
+
+    [Fact]
+    public void Reopening_the_profile_shows_the_stored_avatar_and_none_chosen_counts_as_the_first()
+    {
+        using var host = FrontendHost.Create();
+        host.Store.SetInt(StoreKeys.IsFirstTimePP, 1);
+        host.Store.SetInt(StoreKeys.Avatar, 99);
+        host.Store.SetString(StoreKeys.Name, "Ана 🤖");
+        host.Open(GameScenes.Menu);
+        Assert.Equal("Ана 🤖", host.FindByPath("Canvas/Panel/ProfileBadge/Name")!.GetComponent<Text>()!.Content);
+
+        host.ClickOrFail("Canvas/Panel/ProfileBadge");
+
+        var shown = Enumerable.Range(0, 6).Where(i => IsOpen(host, $"{Editor}/ProfilePanel/Avatar{i}/Highlight")).ToList();
+        Assert.Equal([0], shown);
+        host.ClickOrFail($"{Editor}/ProfilePanel/SaveButton");
+        Assert.Equal(0, host.Store.GetInt(StoreKeys.Avatar));
+    }
+
+    [Fact]
+    public void The_stats_tab_swaps_with_the_profile_tab_and_closing_returns_to_the_profile_tab()
+    {
+        using var host = FirstRunMenu();
+
+        host.ClickOrFail($"{Editor}/StatsTab");
+        Assert.True(IsOpen(host, $"{Editor}/StatsPanel"));
+        Assert.False(IsOpen(host, $"{Editor}/ProfilePanel"));
+
+        host.ClickOrFail($"{Editor}/CloseButton");
+        Assert.True(IsOpen(host, $"{Editor}/ProfilePanel"));
+        Assert.False(IsOpen(host, $"{Editor}/StatsPanel"));
+    }
+
+    [Theory]
+    [InlineData("Rook", "Rook")]
+    [InlineData("Ro\u0000ok\n\t", "Rook")]
+    [InlineData("\u202Egnp.exe", "gnp.exe")]
+    [InlineData("ABCDEFGHIJKLMNOPQRSTUVWXYZ", "ABCDEFGHIJKLMNOPQRSTUVWX")]
+    [InlineData("Émilie Ünal", "Émilie Ünal")]
+    [InlineData("👨‍👩‍👧‍👦👨‍👩‍👧‍👦👨‍👩‍👧‍👦👨‍👩‍👧‍👦👨‍👩‍👧‍👦👨‍👩‍👧‍👦👨‍👩‍👧‍👦👨‍👩‍👧‍👦👨‍👩‍👧‍👦👨‍👩‍👧‍👦👨‍👩‍👧‍👦👨‍👩‍👧‍👦👨‍👩‍👧‍👦👨‍👩‍👧‍👦👨‍👩‍👧‍👦👨‍👩‍👧‍👦👨‍👩‍👧‍👦👨‍👩‍👧‍👦👨‍👩‍👧‍👦👨‍👩‍👧‍👦👨‍👩‍👧‍👦👨‍👩‍👧‍👦👨‍👩‍👧‍👦👨‍👩‍👧‍👦👨‍👩‍👧‍👦",
+        "👨‍👩‍👧‍👦👨‍👩‍👧‍👦👨‍👩‍👧‍👦👨‍👩‍👧‍👦👨‍👩‍👧‍👦👨‍👩‍👧‍👦👨‍👩‍👧‍👦👨‍👩‍👧‍👦👨‍👩‍👧‍👦👨‍👩‍👧‍👦👨‍👩‍👧‍👦👨‍👩‍👧‍👦👨‍👩‍👧‍👦👨‍👩‍👧‍👦👨‍👩‍👧‍👦👨‍👩‍👧‍👦👨‍👩‍👧‍👦👨‍👩‍👧‍👦👨‍👩‍👧‍👦👨‍👩‍👧‍👦👨‍👩‍👧‍👦👨‍👩‍👧‍👦👨‍👩‍👧‍👦👨‍👩‍👧‍👦")]
+    public void Names_keep_what_the_reader_sees_drop_control_and_direction_characters_and_stop_at_24(string typed, string stored) =>
+        Assert.Equal(stored, ProfileName.Clean(typed));
+}
