@@ -7,10 +7,10 @@ public static class XInput
 {
     public static bool Available => File.Exists("/usr/bin/xdotool") || File.Exists("/usr/local/bin/xdotool");
 
-    /// <summary>Presses and releases the left button at a point inside the game window (window pixels).</summary>
-    public static void Click(string windowName, int x, int y)
+    /// <summary>Presses and releases the left button at a point inside the window of that game process (window pixels).</summary>
+    public static void Click(Process game, int x, int y)
     {
-        var window = Run("search", "--sync", "--onlyvisible", "--name", windowName).Split('\n', StringSplitOptions.RemoveEmptyEntries)[0];
+        var window = Run("search", "--sync", "--onlyvisible", "--pid", game.Id.ToString(System.Globalization.CultureInfo.InvariantCulture)).Split('\n', StringSplitOptions.RemoveEmptyEntries)[0];
         // Held for a moment so the game sees the press and the release on different frames.
         Run("mousemove", "--window", window, x.ToString(System.Globalization.CultureInfo.InvariantCulture), y.ToString(System.Globalization.CultureInfo.InvariantCulture),
             "sleep", "0.2", "mousedown", "1", "sleep", "0.25", "mouseup", "1");

@@ -24,8 +24,8 @@ public readonly record struct Colour(float R, float G, float B, float A = 1f)
     /// <summary>A colour from 0-255 byte components.</summary>
     public static Colour FromBytes(byte r, byte g, byte b, byte a = 255) => new(r / 255f, g / 255f, b / 255f, a / 255f);
 
-    /// <summary>Parses "#RRGGBB" or "#RRGGBBAA"; anything else is null.</summary>
-    public static Colour? FromHex(string text)
+    /// <summary>Parses "#RRGGBB" or "#RRGGBBAA" (the # is optional); anything else is null.</summary>
+    public static Colour? ParseHex(string text)
     {
         var digits = text.StartsWith('#') ? text[1..] : text;
         if (digits.Length is not (6 or 8) || !uint.TryParse(digits, NumberStyles.HexNumber, CultureInfo.InvariantCulture, out var value))
@@ -34,6 +34,9 @@ public readonly record struct Colour(float R, float G, float B, float A = 1f)
             value = (value << 8) | 0xFF;
         return FromBytes((byte)(value >> 24), (byte)(value >> 16), (byte)(value >> 8), (byte)value);
     }
+
+    /// <summary>A colour written in code as "#RRGGBB" or "#RRGGBBAA"; a malformed one is a programming error.</summary>
+    public static Colour FromHex(string text) => ParseHex(text) ?? throw new FormatException($"'{text}' is not a colour like #rrggbb.");
 
     public Colour WithAlpha(float alpha) => this with { A = alpha };
 

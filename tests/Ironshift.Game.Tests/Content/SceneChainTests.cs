@@ -31,13 +31,13 @@ public sealed class SceneChainTests
     public void A_screen_not_built_yet_lets_the_player_walk_on_along_the_chain()
     {
         using var host = HeadlessHost.ForTest(registerScenes: GameScenes.Register);
-        host.LoadScene(GameScenes.Consent);
+        host.LoadScene(GameScenes.GamePlay);
         host.Step();
 
-        Assert.True(host.Click("Consent (coming soon)/Continue"));
+        Assert.True(host.Click("GamePlay (coming soon)/Continue"));
         host.Step(2);
 
-        Assert.Equal(GameScenes.Loading, host.Scenes.ActiveSceneName);
+        Assert.Equal(GameScenes.Menu, host.Scenes.ActiveSceneName);
     }
 
     [Fact]

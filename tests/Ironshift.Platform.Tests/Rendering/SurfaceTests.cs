@@ -9,13 +9,17 @@ public sealed class SurfaceTests
     [InlineData("#FF8000", 255, 128, 0, 255)]
     [InlineData("20406080", 32, 64, 96, 128)]
     public void Colours_read_from_hex(string text, byte r, byte g, byte b, byte a) =>
-        Assert.Equal((r, g, b, a), Colour.FromHex(text)!.Value.ToBytes());
+        Assert.Equal((r, g, b, a), Colour.FromHex(text).ToBytes());
 
     [Theory]
     [InlineData("")]
     [InlineData("#12345")]
     [InlineData("#GG0000")]
-    public void Bad_hex_colours_read_as_nothing(string text) => Assert.Null(Colour.FromHex(text));
+    public void Bad_hex_colours_read_as_nothing(string text)
+    {
+        Assert.Null(Colour.ParseHex(text));
+        Assert.Throws<FormatException>(() => Colour.FromHex(text));
+    }
 
     [Fact]
     public void A_checker_alternates_its_colours_square_by_square()

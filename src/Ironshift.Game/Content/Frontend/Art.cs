@@ -1,3 +1,4 @@
+using Ironshift.Platform.Core;
 using Ironshift.Platform.UI;
 
 namespace Ironshift.Game.Content.Frontend;
@@ -10,33 +11,33 @@ public static class Art
 
     public static int AvatarCount => _paints.Length;
 
-    public static List<Picture> Avatars() => [.. _paints.Select((paint, i) => Avatar(i, UiColor.FromHex(paint)))];
+    public static List<Picture> Avatars() => [.. _paints.Select((paint, i) => Avatar(i, Colour.FromHex(paint)))];
 
     /// <summary>The picture shown before the player has chosen: a grey silhouette.</summary>
-    public static Picture DefaultAvatar => Avatar(-1, UiColor.FromHex("#4A5A70"));
+    public static Picture DefaultAvatar => Avatar(-1, Colour.FromHex("#4A5A70"));
 
-    public static List<Picture> LevelPreviews() => [.. _skies.Select((sky, i) => Preview(i, UiColor.FromHex(sky)))];
+    public static List<Picture> LevelPreviews() => [.. _skies.Select((sky, i) => Preview(i, Colour.FromHex(sky)))];
 
-    private static Picture Avatar(int index, UiColor paint) => Pictures.Cached($"avatar {index}", () => Picture.Create("avatar", 96, 96, (x, y) =>
+    private static Picture Avatar(int index, Colour paint) => Pictures.Cached($"avatar {index}", () => Picture.Create("avatar", 96, 96, (x, y) =>
     {
-        var background = Pictures.Mix(UiColor.FromHex("#0E1C38"), UiColor.FromHex("#21406E"), y / 96f);
+        var background = Pictures.Mix(Colour.FromHex("#0E1C38"), Colour.FromHex("#21406E"), y / 96f);
         var head = Box(x, y, 22, 20, 74, 70);
         var visor = Box(x, y, 30, 36, 66, 50);
         var antenna = Box(x, y, 45, 6, 51, 20) || Circle(x, y, 48, 7, 5);
         var jaw = Box(x, y, 32, 58, 64, 64);
         var shoulders = Box(x, y, 12, 76, 84, 96);
         if (visor && index >= 0)
-            return Pictures.Mix(Theme.Cyan, UiColor.White, y < 42 ? 0.35f : 0f);
+            return Pictures.Mix(Theme.Cyan, Colour.White, y < 42 ? 0.35f : 0f);
         if (visor || jaw)
-            return UiColor.FromHex("#0A1224");
+            return Colour.FromHex("#0A1224");
         if (head || antenna)
-            return Pictures.Mix(paint, UiColor.White, x < 40 ? 0.15f : 0f);
+            return Pictures.Mix(paint, Colour.White, x < 40 ? 0.15f : 0f);
         if (shoulders)
-            return Pictures.Mix(paint, UiColor.Black, 0.35f);
+            return Pictures.Mix(paint, Colour.Black, 0.35f);
         return background;
     }));
 
-    private static Picture Preview(int index, UiColor sky) => Pictures.Cached($"preview {index}", () =>
+    private static Picture Preview(int index, Colour sky) => Pictures.Cached($"preview {index}", () =>
     {
         var heights = new int[160];
         for (var x = 0; x < heights.Length;)
@@ -49,16 +50,16 @@ public static class Art
         }
         return Picture.Create("preview", 160, 90, (x, y) =>
         {
-            var colour = Pictures.Mix(UiColor.FromHex("#0A1430"), sky, MathF.Pow(y / 90f, 1.8f) * 0.85f);
+            var colour = Pictures.Mix(Colour.FromHex("#0A1430"), sky, MathF.Pow(y / 90f, 1.8f) * 0.85f);
             var sunX = 30 + (index * 21 % 100);
             var sun = (((x - sunX) * (x - sunX)) + ((y - 40) * (y - 40))) / 220f;
             colour = Pictures.Mix(colour, sky, Math.Clamp(1f - sun, 0f, 1f) * 0.8f);
             if (y >= 90 - heights[x])
             {
                 var lit = x % 4 < 2 && y % 5 < 2 && Mix((x * 13) + (y * 7) + index) % 5 == 0;
-                colour = lit ? UiColor.FromHex("#FFC867") : UiColor.FromHex("#070E22");
+                colour = lit ? Colour.FromHex("#FFC867") : Colour.FromHex("#070E22");
             }
-            return y > 84 ? UiColor.FromHex("#1A2236") : colour;
+            return y > 84 ? Colour.FromHex("#1A2236") : colour;
         });
     });
 

@@ -9,12 +9,12 @@ public static class Backdrop
     private const int Width = 640;
     private const int Height = 360;
 
-    private static readonly UiColor _skyTop = UiColor.FromHex("#060D22");
-    private static readonly UiColor _skyBottom = UiColor.FromHex("#1D3A63");
-    private static readonly UiColor _far = UiColor.FromHex("#101E3A");
-    private static readonly UiColor _near = UiColor.FromHex("#08112A");
-    private static readonly UiColor _window = UiColor.FromHex("#FFC867");
-    private static readonly UiColor _haze = UiColor.FromHex("#FF8A3C");
+    private static readonly Colour _skyTop = Colour.FromHex("#060D22");
+    private static readonly Colour _skyBottom = Colour.FromHex("#1D3A63");
+    private static readonly Colour _far = Colour.FromHex("#101E3A");
+    private static readonly Colour _near = Colour.FromHex("#08112A");
+    private static readonly Colour _window = Colour.FromHex("#FFC867");
+    private static readonly Colour _haze = Colour.FromHex("#FF8A3C");
 
     /// <summary>Adds the backdrop as the first, full-screen child of a canvas.</summary>
     public static void AddTo(SceneObject canvas)
@@ -68,7 +68,7 @@ public static class Backdrop
         return heights;
     }
 
-    private static UiColor? Window(int x, int y, int size, UiColor wall, float lit)
+    private static Colour? Window(int x, int y, int size, Colour wall, float lit)
     {
         if (x % (size + 2) >= size || y % (size + 3) >= size)
             return null;
@@ -76,7 +76,7 @@ public static class Backdrop
         return (cell % 1000) / 1000f < lit ? Pictures.Mix(wall, _window, 0.75f) : null;
     }
 
-    private static UiColor Grid(int x, int y, UiColor under)
+    private static Colour Grid(int x, int y, Colour under)
     {
         var line = y % 6 == 0 || x % 24 == 0;
         return line ? Pictures.Mix(under, Theme.Cyan, 0.18f) : under;

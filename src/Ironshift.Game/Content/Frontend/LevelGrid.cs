@@ -44,13 +44,13 @@ public static class LevelGrid
         var lockIcon = UiBuilder.Panel(button.Object, "Lock", 0f, 0f, ButtonWidth, ButtonHeight);
         lockIcon.AddComponent<Image>(i =>
         {
-            i.Picture = Pictures.Rounded(new ButtonStyle(UiColor.FromHex("#050A16C0"), UiColor.FromHex("#050A16E0"), UiColor.FromHex("#4A5466")), ButtonWidth, ButtonHeight, 16f);
+            i.Picture = Pictures.Rounded(new ButtonStyle(Colour.FromHex("#050A16C0"), Colour.FromHex("#050A16E0"), Colour.FromHex("#4A5466")), ButtonWidth, ButtonHeight, 16f);
             i.RaycastTarget = false;
         });
         ModeCards.Padlock(lockIcon, (ButtonWidth / 2f) - 18f, 22f, 36f);
         Widgets.Label(button.Object, "Label", "", 0f, 74f, ButtonWidth, 28f, 15f, TextAlignment.MiddleCenter, Theme.MutedText);
-        var marker = UiBuilder.Image(button.Object, "Selected", -5f, -5f, ButtonWidth + 10f, ButtonHeight + 10f, UiColor.White);
-        marker.Picture = Pictures.Rounded(new ButtonStyle(UiColor.Clear, UiColor.Clear, Theme.Accent), ButtonWidth + 10f, ButtonHeight + 10f, 18f, 4f);
+        var marker = UiBuilder.Image(button.Object, "Selected", -5f, -5f, ButtonWidth + 10f, ButtonHeight + 10f, Colour.White);
+        marker.Picture = Pictures.Rounded(new ButtonStyle(Colour.Clear, Colour.Clear, Theme.Accent), ButtonWidth + 10f, ButtonHeight + 10f, 18f, 4f);
         marker.RaycastTarget = false;
         marker.Object.SetActive(false);
         if (rankBadges is not null)

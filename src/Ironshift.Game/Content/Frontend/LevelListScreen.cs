@@ -52,7 +52,7 @@ public static class LevelListScreen
     private static SceneObject ScrollingPanel(SceneObject levelList, string name, int count, out List<Button> buttons)
     {
         var rows = (count + Columns - 1) / Columns;
-        var scroll = UiBuilder.ScrollView(levelList, name, 90f, 100f, 1100f, 500f, (rows * (ButtonHeight + 14f)) + 14f, UiColor.FromHex("#0A142880"));
+        var scroll = UiBuilder.ScrollView(levelList, name, 90f, 100f, 1100f, 500f, (rows * (ButtonHeight + 14f)) + 14f, Colour.FromHex("#0A142880"));
         scroll.Object.SetActive(false);
         var content = scroll.Content!.Object;
         buttons = [];
@@ -69,7 +69,7 @@ public static class LevelListScreen
     private static Button LevelButton(SceneObject content, int no, float x, float y)
     {
         var target = UiBuilder.Panel(content, $"Level{no}", x, y, ButtonWidth, ButtonHeight);
-        target.AddComponent<Image>(i => i.Color = UiColor.White);
+        target.AddComponent<Image>(i => i.Color = Colour.White);
         var button = target.AddComponent<Button>(b =>
         {
             b.Colors = Theme.Tints;
@@ -78,14 +78,14 @@ public static class LevelListScreen
         });
         var label = Widgets.Label(target, "Label", $"LEVEL {no}", 0f, ButtonHeight - 30f, ButtonWidth, 30f, 18f, TextAlignment.MiddleCenter);
         label.Enabled = false;
-        var marker = UiBuilder.Image(target, "Selected", -4f, -4f, ButtonWidth + 8f, ButtonHeight + 8f, UiColor.White);
-        marker.Picture = Pictures.Rounded(new ButtonStyle(UiColor.Clear, UiColor.Clear, Theme.Accent), ButtonWidth + 8f, ButtonHeight + 8f, 10f, 4f);
+        var marker = UiBuilder.Image(target, "Selected", -4f, -4f, ButtonWidth + 8f, ButtonHeight + 8f, Colour.White);
+        marker.Picture = Pictures.Rounded(new ButtonStyle(Colour.Clear, Colour.Clear, Theme.Accent), ButtonWidth + 8f, ButtonHeight + 8f, 10f, 4f);
         marker.RaycastTarget = false;
         marker.Object.SetActive(false);
-        var lockIcon = UiBuilder.Image(target, "Lock", 0f, 0f, ButtonWidth, ButtonHeight, UiColor.FromHex("#050A16C8"));
+        var lockIcon = UiBuilder.Image(target, "Lock", 0f, 0f, ButtonWidth, ButtonHeight, Colour.FromHex("#050A16C8"));
         lockIcon.RaycastTarget = false;
         ModeCards.Padlock(lockIcon.Object, (ButtonWidth / 2f) - 20f, 28f, 40f);
-        var shine = UiBuilder.Image(target, "Shine", -20f, -20f, ButtonWidth + 40f, ButtonHeight + 40f, UiColor.White);
+        var shine = UiBuilder.Image(target, "Shine", -20f, -20f, ButtonWidth + 40f, ButtonHeight + 40f, Colour.White);
         shine.Picture = Pictures.Glow(Theme.Accent.WithAlpha(0.5f));
         shine.RaycastTarget = false;
         shine.Object.SetActive(false);

@@ -49,7 +49,7 @@ public static class MenuScene
 
     private static void Heading(SceneObject frame)
     {
-        var glow = UiBuilder.Image(frame, "TitleGlow", 240f, 90f, 800f, 260f, UiColor.White);
+        var glow = UiBuilder.Image(frame, "TitleGlow", 240f, 90f, 800f, 260f, Colour.White);
         glow.Picture = Pictures.Glow(Theme.Accent.WithAlpha(0.35f));
         glow.RaycastTarget = false;
         Widgets.Title(frame, "Title", "IRONSHIFT", 0f, 150f, Widgets.Width, 130f, 120f, Theme.Accent);

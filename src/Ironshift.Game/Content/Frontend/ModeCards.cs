@@ -12,7 +12,7 @@ public static class ModeCards
 
     public sealed record Card(SceneObject Object, SceneObject Highlight);
 
-    public static Card Build(SceneObject parent, string name, string title, string line, float x, float y, UiColor tint, bool lockable, Action onClick)
+    public static Card Build(SceneObject parent, string name, string title, string line, float x, float y, Colour tint, bool lockable, Action onClick)
     {
         var card = Widgets.Panel(parent, name, x, y, CardWidth, CardHeight, Theme.Card, 22f).Object;
         card.AddComponent<Button>(b =>
@@ -20,15 +20,15 @@ public static class ModeCards
             b.Colors = Theme.Tints;
             b.OnClick = onClick;
         });
-        var icon = UiBuilder.Image(card, "Icon", (CardWidth / 2f) - 70f, 22f, 140f, 110f, UiColor.White);
+        var icon = UiBuilder.Image(card, "Icon", (CardWidth / 2f) - 70f, 22f, 140f, 110f, Colour.White);
         icon.Picture = Pictures.Glow(tint.WithAlpha(0.8f));
         icon.RaycastTarget = false;
         Widgets.Label(card, "Title", title, 10f, 132f, CardWidth - 20f, 44f, 28f, TextAlignment.MiddleCenter);
         Widgets.Label(card, "Subtitle", line, 18f, 174f, CardWidth - 36f, 50f, 17f, TextAlignment.UpperCenter, Theme.MutedText);
         if (lockable)
             Lock(card);
-        var rim = UiBuilder.Image(card, "Highlight", -6f, -6f, CardWidth + 12f, CardHeight + 12f, UiColor.White);
-        rim.Picture = Pictures.Rounded(new ButtonStyle(UiColor.Clear, UiColor.Clear, Theme.Accent), CardWidth + 12f, CardHeight + 12f, 26f, 5f);
+        var rim = UiBuilder.Image(card, "Highlight", -6f, -6f, CardWidth + 12f, CardHeight + 12f, Colour.White);
+        rim.Picture = Pictures.Rounded(new ButtonStyle(Colour.Clear, Colour.Clear, Theme.Accent), CardWidth + 12f, CardHeight + 12f, 26f, 5f);
         rim.RaycastTarget = false;
         rim.Object.SetActive(false);
         return new Card(card, rim.Object);
@@ -36,8 +36,8 @@ public static class ModeCards
 
     private static void Lock(SceneObject card)
     {
-        var overlay = UiBuilder.Image(card, "Lock", 0f, 0f, CardWidth, CardHeight, UiColor.White);
-        overlay.Picture = Pictures.Rounded(new ButtonStyle(UiColor.FromHex("#050A16F2"), UiColor.FromHex("#050A16FA"), UiColor.FromHex("#4A5466")), CardWidth, CardHeight, 22f);
+        var overlay = UiBuilder.Image(card, "Lock", 0f, 0f, CardWidth, CardHeight, Colour.White);
+        overlay.Picture = Pictures.Rounded(new ButtonStyle(Colour.FromHex("#050A16F2"), Colour.FromHex("#050A16FA"), Colour.FromHex("#4A5466")), CardWidth, CardHeight, 22f);
         overlay.RaycastTarget = false;
         Padlock(overlay.Object, (CardWidth / 2f) - 26f, 60f, 52f);
         Widgets.Label(overlay.Object, "Text", "LOCKED", 0f, 130f, CardWidth, 40f, 26f, TextAlignment.MiddleCenter, Theme.MutedText);
@@ -47,15 +47,15 @@ public static class ModeCards
     /// <summary>A padlock drawn from a ring and a body.</summary>
     public static void Padlock(SceneObject parent, float x, float y, float size)
     {
-        var colour = UiColor.FromHex("#C8D4E8");
+        var colour = Colour.FromHex("#C8D4E8");
         var shackle = UiBuilder.Image(parent, "Shackle", x + (size * 0.18f), y, size * 0.64f, size * 0.7f, colour);
         shackle.Round = true;
         shackle.RaycastTarget = false;
-        var hole = UiBuilder.Image(parent, "ShackleHole", x + (size * 0.3f), y + (size * 0.12f), size * 0.4f, size * 0.5f, UiColor.FromHex("#0A1224"));
+        var hole = UiBuilder.Image(parent, "ShackleHole", x + (size * 0.3f), y + (size * 0.12f), size * 0.4f, size * 0.5f, Colour.FromHex("#0A1224"));
         hole.Round = true;
         hole.RaycastTarget = false;
-        var body = UiBuilder.Image(parent, "Body", x, y + (size * 0.4f), size, size * 0.6f, UiColor.White);
-        body.Picture = Pictures.Rounded(new ButtonStyle(colour, UiColor.FromHex("#8FA0BC"), UiColor.FromHex("#E8F0FF")), size, size * 0.6f, 6f);
+        var body = UiBuilder.Image(parent, "Body", x, y + (size * 0.4f), size, size * 0.6f, Colour.White);
+        body.Picture = Pictures.Rounded(new ButtonStyle(colour, Colour.FromHex("#8FA0BC"), Colour.FromHex("#E8F0FF")), size, size * 0.6f, 6f);
         body.RaycastTarget = false;
     }
 

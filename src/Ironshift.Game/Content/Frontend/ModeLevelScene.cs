@@ -44,7 +44,7 @@ public static class ModeLevelScene
     {
         var container = UiBuilder.Panel(frame, "ModeContainer", 0f, 0f, Widgets.Width, Widgets.Height);
         script.ModeContainer = container;
-        script.modeScroll = UiBuilder.ScrollView(container, "ModeScroll", 90f, 110f, 1100f, 530f, 530f, UiColor.Clear);
+        script.modeScroll = UiBuilder.ScrollView(container, "ModeScroll", 90f, 110f, 1100f, 530f, 530f, Colour.Clear);
         var content = script.modeScroll.Content!.Object;
         var cards = new (string Name, string Title, string Line, string Tint, int Mode)[]
         {
@@ -62,7 +62,7 @@ public static class ModeLevelScene
             var x = 10f + (i % 3 * 360f);
             var y = 20f + (i / 3 * 262f);
             Action click = mode == 0 ? script.AirRobotAdMode : () => script.OnModeClick(mode);
-            var card = ModeCards.Build(content, name, title, line, x, y, UiColor.FromHex(tint), lockable: mode >= 4, click);
+            var card = ModeCards.Build(content, name, title, line, x, y, Colour.FromHex(tint), lockable: mode >= 4, click);
             highlights[mode] = card.Highlight;
             if (mode == 4)
                 script.MinsMode = card.Object;

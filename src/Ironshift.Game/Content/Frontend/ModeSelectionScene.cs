@@ -26,7 +26,7 @@ public static class ModeSelectionScene
         for (var i = 0; i < cards.Length; i++)
         {
             var (name, title, line, tint, mode) = cards[i];
-            var card = ModeCards.Build(modeList, name, title, line, 270f + (i % 2 * 400f), 130f + (i / 2 * 270f), UiColor.FromHex(tint), lockable: mode >= 4,
+            var card = ModeCards.Build(modeList, name, title, line, 270f + (i % 2 * 400f), 130f + (i / 2 * 270f), Colour.FromHex(tint), lockable: mode >= 4,
                 () => screen.OnModeClick(mode));
             card.Object.GetChild(3).SetActive(!ModeSelectionScreen.IsOpenIn(scene.Host.Store, mode));
         }

@@ -1,3 +1,4 @@
+using Ironshift.Platform.Core;
 using Ironshift.Platform.UI;
 
 namespace Ironshift.Game.Content.Frontend;
@@ -26,7 +27,7 @@ public static class Pictures
             var fill = Mix(style.Top, style.Bottom, t);
             // A soft highlight along the top half reads as a raised surface.
             if (t < 0.45f)
-                fill = Mix(fill, UiColor.White, 0.10f * (1f - (t / 0.45f)));
+                fill = Mix(fill, Colour.White, 0.10f * (1f - (t / 0.45f)));
             var rimAmount = Math.Clamp(distance + edge + 0.5f, 0f, 1f);
             var colour = Mix(fill, style.Rim, rimAmount);
             return colour.WithAlpha(colour.A * coverage);
@@ -34,11 +35,11 @@ public static class Pictures
     }
 
     /// <summary>A vertical gradient.</summary>
-    public static Picture Gradient(UiColor top, UiColor bottom) =>
+    public static Picture Gradient(Colour top, Colour bottom) =>
         Cached($"gradient {top} {bottom}", () => Picture.Create("gradient", 4, 128, (_, y) => Mix(top, bottom, y / 127f)));
 
     /// <summary>A soft round glow, bright in the middle and clear at the rim.</summary>
-    public static Picture Glow(UiColor colour) => Cached($"glow {colour}", () => Picture.Create("glow", 64, 64, (x, y) =>
+    public static Picture Glow(Colour colour) => Cached($"glow {colour}", () => Picture.Create("glow", 64, 64, (x, y) =>
     {
         var dx = (x - 31.5f) / 32f;
         var dy = (y - 31.5f) / 32f;
@@ -56,10 +57,10 @@ public static class Pictures
         }
     }
 
-    internal static UiColor Mix(UiColor a, UiColor b, float t)
+    internal static Colour Mix(Colour a, Colour b, float t)
     {
         t = Math.Clamp(t, 0f, 1f);
-        return new UiColor(a.R + ((b.R - a.R) * t), a.G + ((b.G - a.G) * t), a.B + ((b.B - a.B) * t), a.A + ((b.A - a.A) * t));
+        return new Colour(a.R + ((b.R - a.R) * t), a.G + ((b.G - a.G) * t), a.B + ((b.B - a.B) * t), a.A + ((b.A - a.A) * t));
     }
 
     private static float RoundedDistance(float x, float y, float w, float h, float r)

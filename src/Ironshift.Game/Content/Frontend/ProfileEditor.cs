@@ -45,7 +45,7 @@ public static class ProfileEditor
             b.Colors = Theme.Tints;
             b.OnClick = profile.OnPlayerProfileClick;
         });
-        profile.playerImage = UiBuilder.Image(badge, "Avatar", 10f, 10f, 64f, 64f, UiColor.White);
+        profile.playerImage = UiBuilder.Image(badge, "Avatar", 10f, 10f, 64f, 64f, Colour.White);
         profile.playerName = Widgets.Label(badge, "Name", "", 88f, 10f, 230f, 38f, 26f);
         profile.playerName.Wrap = false;
         Widgets.Label(badge, "Edit", "EDIT PROFILE", 88f, 46f, 230f, 26f, 16f, TextAlignment.MiddleLeft, Theme.Cyan);
@@ -60,11 +60,11 @@ public static class ProfileEditor
     private static void NameAndPreview(SceneObject panel, PlayerProfile profile)
     {
         Widgets.Panel(panel, "PreviewFrame", 40f, 150f, 220f, 220f, Theme.Card, 20f);
-        profile.playerAvatar = UiBuilder.Image(panel, "Preview", 60f, 170f, 180f, 180f, UiColor.White);
+        profile.playerAvatar = UiBuilder.Image(panel, "Preview", 60f, 170f, 180f, 180f, Colour.White);
         Widgets.Label(panel, "NameLabel", "YOUR NAME", 40f, 388f, 400f, 30f, 20f, TextAlignment.MiddleLeft, Theme.MutedText);
         profile.nameInputField = UiBuilder.TextInput(panel, "NameInput", 40f, 420f, 400f, 56f, "Type your name", ProfileName.MaximumLength);
         profile.nameInputField.FontSize = 26f;
-        profile.nameInputField.TextColor = UiColor.FromHex("#0B1630");
+        profile.nameInputField.TextColor = Colour.FromHex("#0B1630");
         profile.nameInputField.Colors = Theme.Tints;
         profile.nameInputField.OnSubmit = _ => profile.OnSave();
         Widgets.Button(panel, "SaveButton", "SAVE", 640f, 470f, 220f, 66f, Theme.Success, profile.OnSave, 28f);
@@ -73,20 +73,20 @@ public static class ProfileEditor
     private static void AvatarGrid(SceneObject panel, PlayerProfile profile, List<Picture> avatars)
     {
         Widgets.Label(panel, "AvatarLabel", "CHOOSE YOUR AVATAR", 470f, 146f, 400f, 30f, 20f, TextAlignment.MiddleLeft, Theme.MutedText);
-        var rim = new ButtonStyle(UiColor.Clear, UiColor.Clear, Theme.Accent);
+        var rim = new ButtonStyle(Colour.Clear, Colour.Clear, Theme.Accent);
         for (var i = 0; i < avatars.Count; i++)
         {
             var no = i;
             var x = 470f + (i % 3 * 132f);
             var y = 182f + (i / 3 * 132f);
-            var button = UiBuilder.Image(panel, $"Avatar{i}", x, y, 116f, 116f, UiColor.White);
+            var button = UiBuilder.Image(panel, $"Avatar{i}", x, y, 116f, 116f, Colour.White);
             button.Picture = avatars[i];
             button.Object.AddComponent<Button>(b =>
             {
                 b.Colors = Theme.Tints;
                 b.OnClick = () => profile.OnAvatarClick(no);
             });
-            var highlight = UiBuilder.Image(button.Object, "Highlight", -6f, -6f, 128f, 128f, UiColor.White);
+            var highlight = UiBuilder.Image(button.Object, "Highlight", -6f, -6f, 128f, 128f, Colour.White);
             highlight.Picture = Pictures.Rounded(rim, 128f, 128f, 14f, 5f);
             highlight.RaycastTarget = false;
             highlight.Object.SetActive(false);

@@ -43,7 +43,7 @@ public static class SettingsRows
     {
         Header(window, "ControlsHeader", "CONTROLS  (KEY / PAD)", x, y);
         var actions = Enum.GetValues<GameAction>();
-        var scroll = UiBuilder.ScrollView(window, "Bindings", x, y + 40f, 510f, 390f, actions.Length * 50f, UiColor.FromHex("#0A1428B0"));
+        var scroll = UiBuilder.ScrollView(window, "Bindings", x, y + 40f, 510f, 390f, actions.Length * 50f, Colour.FromHex("#0A1428B0"));
         var content = scroll.Content!.Object;
         for (var i = 0; i < actions.Length; i++)
         {

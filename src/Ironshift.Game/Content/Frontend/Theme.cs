@@ -1,3 +1,4 @@
+using Ironshift.Platform.Core;
 using Ironshift.Platform.UI;
 
 namespace Ironshift.Game.Content.Frontend;
@@ -5,14 +6,14 @@ namespace Ironshift.Game.Content.Frontend;
 /// <summary>The front end's colours: deep blue and steel with an orange and a cyan accent.</summary>
 public static class Theme
 {
-    public static readonly UiColor Text = UiColor.FromHex("#EAF2FF");
-    public static readonly UiColor MutedText = UiColor.FromHex("#9FB4D4");
-    public static readonly UiColor Accent = UiColor.FromHex("#FF9A2E");
-    public static readonly UiColor Cyan = UiColor.FromHex("#4FD8FF");
-    public static readonly UiColor Gem = UiColor.FromHex("#6FE3FF");
-    public static readonly UiColor Coin = UiColor.FromHex("#FFD24A");
-    public static readonly UiColor Dim = UiColor.FromHex("#040A18C8");
-    public static readonly UiColor BarTrack = UiColor.FromHex("#0A1428");
+    public static readonly Colour Text = Colour.FromHex("#EAF2FF");
+    public static readonly Colour MutedText = Colour.FromHex("#9FB4D4");
+    public static readonly Colour Accent = Colour.FromHex("#FF9A2E");
+    public static readonly Colour Cyan = Colour.FromHex("#4FD8FF");
+    public static readonly Colour Gem = Colour.FromHex("#6FE3FF");
+    public static readonly Colour Coin = Colour.FromHex("#FFD24A");
+    public static readonly Colour Dim = Colour.FromHex("#040A18C8");
+    public static readonly Colour BarTrack = Colour.FromHex("#0A1428");
 
     public static readonly ButtonStyle Primary = new("#FFB04A", "#E0621A", "#FFE0A8");
     public static readonly ButtonStyle Secondary = new("#3F6596", "#223E66", "#77A8E0");
@@ -24,8 +25,8 @@ public static class Theme
 
     /// <summary>Tints a styled control takes by state: a little dim at rest, full on hover, darker pressed.</summary>
     public static readonly ColorBlock Tints = new(
-        new UiColor(0.86f, 0.86f, 0.88f),
-        UiColor.White,
-        new UiColor(0.68f, 0.68f, 0.7f),
-        new UiColor(0.5f, 0.5f, 0.55f, 0.75f));
+        new Colour(0.86f, 0.86f, 0.88f),
+        Colour.White,
+        new Colour(0.68f, 0.68f, 0.7f),
+        new Colour(0.5f, 0.5f, 0.55f, 0.75f));
 }

@@ -30,7 +30,7 @@ public static class Widgets
 
     public static Image Panel(SceneObject parent, string name, float x, float y, float width, float height, ButtonStyle? style = null, float radius = 18f)
     {
-        var image = UiBuilder.Image(parent, name, x, y, width, height, UiColor.White);
+        var image = UiBuilder.Image(parent, name, x, y, width, height, Colour.White);
         image.Picture = Pictures.Rounded(style ?? Theme.Panel, width, height, radius);
         return image;
     }
@@ -39,7 +39,7 @@ public static class Widgets
     {
         var button = UiBuilder.Button(parent, name, label, x, y, width, height, onClick);
         var image = button.GetComponent<Image>()!;
-        image.Color = UiColor.White;
+        image.Color = Colour.White;
         image.Picture = Pictures.Rounded(style, width, height, Math.Min(16f, height / 3f));
         button.Colors = Theme.Tints;
         var caption = button.Object.Find("Text")!.GetComponent<Text>()!;
@@ -48,7 +48,7 @@ public static class Widgets
         return button;
     }
 
-    public static Text Label(SceneObject parent, string name, string content, float x, float y, float width, float height, float size = 24f, TextAlignment alignment = TextAlignment.MiddleLeft, UiColor? colour = null)
+    public static Text Label(SceneObject parent, string name, string content, float x, float y, float width, float height, float size = 24f, TextAlignment alignment = TextAlignment.MiddleLeft, Colour? colour = null)
     {
         var text = UiBuilder.Text(parent, name, content, x, y, width, height, size, alignment);
         text.Color = colour ?? Theme.Text;
@@ -56,9 +56,9 @@ public static class Widgets
     }
 
     /// <summary>A big heading with a dark drop shadow under it.</summary>
-    public static Text Title(SceneObject parent, string name, string content, float x, float y, float width, float height, float size, UiColor colour)
+    public static Text Title(SceneObject parent, string name, string content, float x, float y, float width, float height, float size, Colour colour)
     {
-        Label(parent, name + "Shadow", content, x + 3f, y + 4f, width, height, size, TextAlignment.MiddleCenter, UiColor.FromHex("#00000099"));
+        Label(parent, name + "Shadow", content, x + 3f, y + 4f, width, height, size, TextAlignment.MiddleCenter, Colour.FromHex("#00000099"));
         return Label(parent, name, content, x, y, width, height, size, TextAlignment.MiddleCenter, colour);
     }
 
@@ -72,7 +72,7 @@ public static class Widgets
         window.AddComponent<RectTransform>().SetAnchored(new Vector2(0.5f), Vector2.Zero, new Vector2(width, height));
         window.AddComponent<Image>(i =>
         {
-            i.Color = UiColor.White;
+            i.Color = Colour.White;
             i.Picture = Pictures.Rounded(Theme.Panel, width, height, 22f, 3f);
         });
         Label(window, "Title", title, 0f, 18f, width, 44f, 32f, TextAlignment.MiddleCenter, Theme.Accent);
@@ -96,9 +96,9 @@ public static class Widgets
         frame.AddComponent<RectTransform>().SetAnchored(new Vector2(0.5f, 0.5f), Vector2.Zero, new Vector2(Width, Height));
         Title(frame, "Logo", "IRONSHIFT", 0f, 220f, Width, 110f, 96f, Theme.Accent);
         Label(frame, "Loading", "LOADING", 340f, 470f, 600f, 30f, 22f, TextAlignment.MiddleLeft, Theme.MutedText);
-        Panel(frame, "Track", 340f, 505f, 600f, 26f, new ButtonStyle(Theme.BarTrack, Theme.BarTrack, UiColor.FromHex("#3E6AA6")), 13f);
-        var fill = UiBuilder.Image(frame, "Fill", 344f, 509f, 592f, 18f, UiColor.White);
-        fill.Picture = Pictures.Gradient(Theme.Cyan, UiColor.FromHex("#2E7CE0"));
+        Panel(frame, "Track", 340f, 505f, 600f, 26f, new ButtonStyle(Theme.BarTrack, Theme.BarTrack, Colour.FromHex("#3E6AA6")), 13f);
+        var fill = UiBuilder.Image(frame, "Fill", 344f, 509f, 592f, 18f, Colour.White);
+        fill.Picture = Pictures.Gradient(Theme.Cyan, Colour.FromHex("#2E7CE0"));
         fill.FillMethod = FillMethod.Horizontal;
         fill.FillAmount = 0f;
         var percent = Label(frame, "Percent", "0 %", 740f, 470f, 200f, 30f, 22f, TextAlignment.MiddleRight, Theme.Text);
@@ -106,7 +106,7 @@ public static class Widgets
     }
 
     /// <summary>A small stored-number display with a coloured icon (gems, coins).</summary>
-    public static void Counter(SceneObject parent, string name, string key, float x, float y, UiColor icon, bool round)
+    public static void Counter(SceneObject parent, string name, string key, float x, float y, Colour icon, bool round)
     {
         var box = Panel(parent, name, x, y, 170f, 46f, Theme.Panel, 23f).Object;
         box.GetComponent<Image>()!.RaycastTarget = false;
