@@ -22,7 +22,7 @@ public static class GameScenes
         Add(scenes, Consent, 0, PlaceholderScene.Build);
         Add(scenes, Loading, 1, PlaceholderScene.Build);
         Add(scenes, Menu, 2, PlaceholderScene.Build);
-        Add(scenes, CharacterSelection, 3, PlaceholderScene.Build);
+        Add(scenes, CharacterSelection, 3, Frontend.CharacterSelectionScreen.Build);
         Add(scenes, ModeSelection, 4, PlaceholderScene.Build);
         Add(scenes, LevelSelection, 5, PlaceholderScene.Build);
         Add(scenes, GamePlay, 6, PlaceholderScene.Build);

@@ -1,6 +1,6 @@
+using System.Numerics;
 using Ironshift.Platform.Core;
 using Ironshift.Platform.Input;
-using System.Numerics;
 using Ironshift.Platform.UI;
 
 namespace Ironshift.Platform.Tests.UI;

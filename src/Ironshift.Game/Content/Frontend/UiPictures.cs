@@ -17,7 +17,7 @@ public static class UiPictures
         {
             var distance = RoundedBox(p - (size / 2f), (size / 2f) - new Vector2(1f), radius);
             var body = Mix(top, bottom, p.Y / size.Y);
-            var colour = Mix(body, rim, 1f - Coverage(-(distance + rimWidth)));
+            var colour = Mix(body, rim, 1f - Coverage(distance + rimWidth));
             return colour.WithAlpha(colour.A * Coverage(distance));
         });
 
@@ -26,7 +26,7 @@ public static class UiPictures
         Make($"disc {size} {fill} {ring} {ringWidth}", size, size, (p, extent) =>
         {
             var distance = Vector2.Distance(p, extent / 2f) - (extent.X / 2f) + 1f;
-            var colour = ringWidth > 0f ? Mix(fill, ring, 1f - Coverage(-(distance + ringWidth))) : fill;
+            var colour = ringWidth > 0f ? Mix(fill, ring, 1f - Coverage(distance + ringWidth)) : fill;
             return colour.WithAlpha(colour.A * Coverage(distance));
         });
 
@@ -38,7 +38,7 @@ public static class UiPictures
             var distance = Vector2.Distance(p, centre) - r;
             var shine = 0.5f + (0.5f * Math.Clamp((centre.Y - p.Y + (centre.X - p.X)) / (2f * r), -1f, 1f));
             var face = Mix(UiColor.FromHex("#d48a12"), UiColor.FromHex("#ffe27a"), shine);
-            var rim = Mix(face, UiColor.FromHex("#a35f05"), 1f - Coverage(-(distance + (r * 0.16f))));
+            var rim = Mix(face, UiColor.FromHex("#a35f05"), 1f - Coverage(distance + (r * 0.16f)));
             var mark = Coverage(Segment(p, centre + new Vector2(0f, -r * 0.45f), centre + new Vector2(0f, r * 0.45f)) - (r * 0.12f));
             var colour = Mix(rim, UiColor.FromHex("#b8730a"), mark);
             return colour.WithAlpha(Coverage(distance));
