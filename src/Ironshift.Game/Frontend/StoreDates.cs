@@ -17,10 +17,18 @@ public static class StoreDates
 
     public static void Write(ProgressStore store, string key, DateTime moment) => store.SetString(key, ToText(moment));
 
-    /// <summary>Reads a date text in the invariant form or the current regional general form.</summary>
-    public static bool TryParse(string text, out DateTime moment) =>
-        DateTime.TryParseExact(text, Format, CultureInfo.InvariantCulture, DateTimeStyles.None, out moment)
-        || DateTime.TryParseExact(text, "G", CultureInfo.CurrentCulture, DateTimeStyles.None, out moment);
+    /// <summary>Reads a date text in the invariant form or the current regional general form (short date, long time).</summary>
+    public static bool TryParse(string text, out DateTime moment)
+    {
+        if (DateTime.TryParseExact(text, Format, CultureInfo.InvariantCulture, DateTimeStyles.None, out moment))
+            return true;
+        // Regional patterns differ in their kind of space (some put a narrow no-break space before AM / PM), so any space matches any.
+        var culture = CultureInfo.CurrentCulture;
+        var general = Spaces(culture.DateTimeFormat.ShortDatePattern + " " + culture.DateTimeFormat.LongTimePattern);
+        return DateTime.TryParseExact(Spaces(text), general, culture, DateTimeStyles.AllowWhiteSpaces, out moment);
+    }
+
+    private static string Spaces(string text) => text.Replace('\u202F', ' ').Replace('\u00A0', ' ');
 
     /// <summary>
     /// The date under the key. False when it is absent, or when its text is not a date: that is logged and the
