@@ -73,9 +73,19 @@ public sealed class CalendarTests
         var expected = new Dictionary<string, string>
         {
             ["RewardGiven29"] = "1",
-            ["LevelsDone"] = "29", ["LevelsDoneM2"] = "29", ["LevelsDoneM6"] = "29", ["LevelsDoneM4"] = "29", ["LevelsDoneM5"] = "29",
-            ["M6Unlocked"] = "1", ["M4Unlocked"] = "1", ["M5Unlocked"] = "1", ["velmora_rds"] = "1",
-            ["PlayerRobot1"] = "1", ["PlayerRobot2"] = "1", ["PlayerRobot3"] = "1", ["PlayerRobot4"] = "1",
+            ["LevelsDone"] = "29",
+            ["LevelsDoneM2"] = "29",
+            ["LevelsDoneM6"] = "29",
+            ["LevelsDoneM4"] = "29",
+            ["LevelsDoneM5"] = "29",
+            ["M6Unlocked"] = "1",
+            ["M4Unlocked"] = "1",
+            ["M5Unlocked"] = "1",
+            ["velmora_rds"] = "1",
+            ["PlayerRobot1"] = "1",
+            ["PlayerRobot2"] = "1",
+            ["PlayerRobot3"] = "1",
+            ["PlayerRobot4"] = "1",
         };
         Assert.Equal(expected, written);
         Assert.Equal(4, host.Store.GetInt(StoreKeys.LevelsDoneM3));
