@@ -43,15 +43,15 @@ public static class AchievementsPanel
         {
             var row = FrontendUi.Card(content, "Achievement" + n.ToString(CultureInfo.InvariantCulture), 0f, n * (RowHeight + RowGap), Width - 60f, RowHeight, FrontendTheme.Tile, FrontendTheme.Card, FrontendTheme.Steel).Object;
             FrontendUi.Icon(row, "Trophy", UiPictures.Trophy(60, FrontendTheme.Gold), 16f, 14f, 60f);
-            FrontendUi.Label(row, "Title", entries[n].Title, 92f, 10f, 380f, 34f, 24f, TextAlignment.MiddleLeft, UiColor.White);
-            FrontendUi.Label(row, "Description", entries[n].Description, 92f, 44f, 380f, 30f, 17f, TextAlignment.MiddleLeft, FrontendTheme.TextSoft);
-            UiBuilder.Image(row, "BarBack", 480f, 52f, 140f, 10f, UiColor.FromHex("#0d1628"));
-            var bar = UiBuilder.Image(row, "Bar", 480f, 52f, 140f, 10f, FrontendTheme.Cyan);
+            FrontendUi.Label(row, "Title", entries[n].Title, 92f, 10f, 330f, 34f, 24f, TextAlignment.MiddleLeft, UiColor.White);
+            FrontendUi.Label(row, "Description", entries[n].Description, 92f, 44f, 330f, 30f, 17f, TextAlignment.MiddleLeft, FrontendTheme.TextSoft);
+            UiBuilder.Image(row, "BarBack", 430f, 52f, 140f, 10f, UiColor.FromHex("#0d1628"));
+            var bar = UiBuilder.Image(row, "Bar", 430f, 52f, 140f, 10f, FrontendTheme.Cyan);
             bar.FillMethod = FillMethod.Horizontal;
             bars.Add(bar);
-            progress.Add(FrontendUi.Label(row, "Progress", "", 480f, 14f, 140f, 32f, 20f, TextAlignment.MiddleCenter, FrontendTheme.Cyan));
-            FrontendUi.Icon(row, "Coin", UiPictures.Coin(30), 636f, 29f, 30f);
-            FrontendUi.Label(row, "Prize", entries[n].Prize.ToString(CultureInfo.InvariantCulture), 670f, 24f, 70f, 40f, 22f, TextAlignment.MiddleLeft, FrontendTheme.Gold);
+            progress.Add(FrontendUi.Label(row, "Progress", "", 430f, 14f, 140f, 32f, 20f, TextAlignment.MiddleCenter, FrontendTheme.Cyan));
+            FrontendUi.Icon(row, "Coin", UiPictures.Coin(30), 588f, 29f, 30f);
+            FrontendUi.Label(row, "Prize", entries[n].Prize.ToString(CultureInfo.InvariantCulture), 624f, 24f, 70f, 40f, 22f, TextAlignment.MiddleLeft, FrontendTheme.Gold);
             var number = n;
             var claim = UiBuilder.Button(row, "ClaimButton", "", 700f, 15f, 170f, 58f, () => manager.ClaimAchievement(number));
             claim.Interactable = false;

@@ -57,7 +57,7 @@ public sealed class CalendarView : Behaviour
             };
             tile.Face.Picture = isToday ? tile.Highlight : tile.Normal;
             tile.Face.Color = state is MissedText or LockedText ? new UiColor(0.62f, 0.66f, 0.76f) : UiColor.White;
-            tile.Stamp.SetActive(state == ClaimedText);
+            tile.Stamp.SetActive(state == ClaimedText && !CalendarRewards.IsGift(i));
             tile.Lock.SetActive(state == LockedText);
         }
         if (dayText is not null)

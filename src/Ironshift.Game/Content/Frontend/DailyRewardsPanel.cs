@@ -95,8 +95,8 @@ public static class DailyRewardsPanel
         FrontendUi.Label(tile, "Caption", CalendarRewards.Caption(day), 0f, 74f, TileWidth, 18f, 12f, TextAlignment.MiddleCenter, FrontendTheme.SteelLight);
         var status = FrontendUi.Label(tile, "Status", "", 0f, 92f, TileWidth, 22f, 13f, TextAlignment.MiddleCenter);
         var stamp = FrontendUi.Icon(tile, "Stamp", UiPictures.Tick(40, FrontendTheme.Green), TileWidth - 42f, 26f, 40f).Object;
-        var lockIcon = FrontendUi.Icon(tile, "Lock", UiPictures.Lock(26, FrontendTheme.SteelLight), TileWidth - 28f, 2f, 26f).Object;
-        var tick = FrontendUi.Icon(tile, "Tick", UiPictures.Tick(64, FrontendTheme.Gold), (TileWidth - 64f) / 2f, 20f, 64f).Object;
+        var lockIcon = FrontendUi.Icon(tile, "Lock", UiPictures.Lock(28, FrontendTheme.SteelLight), TileWidth - 30f, 48f, 28f).Object;
+        var tick = FrontendUi.Icon(tile, "Tick", UiPictures.Tick(48, FrontendTheme.Gold), TileWidth - 48f, 22f, 48f).Object;
         tick.SetActive(false);
         return (new CalendarTile { Face = face, Status = status, Stamp = stamp, Lock = lockIcon, Normal = normal, Highlight = highlight }, tick);
     }

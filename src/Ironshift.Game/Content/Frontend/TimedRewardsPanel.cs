@@ -12,7 +12,7 @@ public static class TimedRewardsPanel
     public const string PanelName = "TimedRewardsPanel";
 
     private const float Width = 980f;
-    private const float Height = 470f;
+    private const float Height = 430f;
     private const float PrizeWidth = 210f;
     private const float PrizeHeight = 290f;
 

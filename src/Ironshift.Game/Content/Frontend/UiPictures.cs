@@ -83,15 +83,18 @@ public static class UiPictures
     public static Picture Star(int size, UiColor colour) =>
         Make($"star {size} {colour}", size, size, (p, extent) =>
         {
-            var q = p - (extent / 2f);
-            var angle = MathF.Atan2(q.X, -q.Y);
-            var sector = MathF.Tau / 5f;
-            var local = ((angle % sector) + sector) % sector - (sector / 2f);
-            var r = q.Length();
-            var outer = extent.X * 0.47f;
-            var inner = outer * 0.45f;
-            var edge = inner + ((outer - inner) * (1f - (Math.Abs(local) / (sector / 2f))));
-            return colour.WithAlpha(colour.A * Coverage((r - edge) * 0.8f));
+            // Five points folded onto one edge; y is flipped so a point faces up.
+            var k1 = new Vector2(0.809017f, -0.587785f);
+            var k2 = new Vector2(-k1.X, k1.Y);
+            var r = extent.X * 0.46f;
+            var q = new Vector2(Math.Abs(p.X - (extent.X / 2f)), (extent.Y / 2f) - p.Y + (extent.Y * 0.04f));
+            q -= 2f * Math.Max(Vector2.Dot(k1, q), 0f) * k1;
+            q -= 2f * Math.Max(Vector2.Dot(k2, q), 0f) * k2;
+            q = new Vector2(Math.Abs(q.X), q.Y - r);
+            var ba = (0.45f * new Vector2(-k1.Y, k1.X)) - new Vector2(0f, 1f);
+            var h = Math.Clamp(Vector2.Dot(q, ba) / Vector2.Dot(ba, ba), 0f, r);
+            var distance = Vector2.Distance(q, ba * h) * Math.Sign((q.Y * ba.X) - (q.X * ba.Y));
+            return colour.WithAlpha(colour.A * Coverage(distance));
         });
 
     /// <summary>A chevron pointing left or right.</summary>
