@@ -23,7 +23,7 @@ public static class GameScenes
         Add(scenes, Consent, 0, ConsentScene.Build);
         Add(scenes, Loading, 1, StartupLoadingScene.Build);
         Add(scenes, Menu, 2, MenuScene.Build);
-        Add(scenes, CharacterSelection, 3, PlaceholderScene.LeadingTo(LevelSelection));
+        Add(scenes, CharacterSelection, 3, CharacterSelectionScreen.Build);
         Add(scenes, ModeSelection, 4, ModeSelectionScene.Build);
         Add(scenes, LevelSelection, 5, ModeLevelScene.Build);
         Add(scenes, GamePlay, 6, PlaceholderScene.LeadingTo(Menu));

@@ -26,6 +26,11 @@ public static class LoadingBar
     /// </summary>
     public static IEnumerator<Wait> Run(SceneManager scenes, string sceneName, Image? fill, Text? percent, LoadingBarTiming timing, Action<SceneLoadOperation>? started = null, Action? atFull = null)
     {
+        if (scenes.Find(sceneName) is null)
+        {
+            Log.Error($"Loading bar: there is no scene named '{sceneName}' to load.");
+            yield break;
+        }
         SceneLoadOperation? load = null;
         if (timing.LoadFirst)
         {

@@ -2,10 +2,13 @@ using Ironshift.Platform.Core;
 
 namespace Ironshift.Game.Mission;
 
-/// <summary>The mission controller of the gameplay scene; for now only the power locks that rewarded videos lift.</summary>
+/// <summary>The mission controller of the gameplay scene; for now the parts the front end and rewarded videos reach.</summary>
 public sealed class GameManager : Behaviour
 {
     public static GameManager? instance;
+
+    public int points;
+    public LevelStats? levelStatsRef;
 
     public SceneObject? fire1;
     public SceneObject? fire2;
@@ -19,6 +22,11 @@ public sealed class GameManager : Behaviour
     public void UnlockFirePower() => Hide(fire1, fire2, fire3);
 
     public void UnlockTornadoPower() => Hide(tornado1, tornado2, tornado3);
+
+    /// <summary>Dresses the player in the bonus robot's skin set; the robot bodies come with the gameplay scene.</summary>
+    public void RewardRobot()
+    {
+    }
 
     private static void Hide(params SceneObject?[] locks)
     {

@@ -30,7 +30,14 @@ public sealed class RewardedVideoPayout : Behaviour
         switch (Index)
         {
             case 1:
-                Store.SetInt(StoreKeys.LevelPoints, Store.GetInt(StoreKeys.LevelPoints) + CoinReward);
+                if (CoinsManager.Instance.Exists())
+                    CoinsManager.Instance.updateCoins(CoinReward);
+                else
+                    CoinsManager.AddTo(Store, CoinReward);
+                break;
+            case 2:
+                if (CharacterSelection.instance.Exists())
+                    CharacterSelection.instance.ConfirmPurchaseWithAd();
                 break;
             case 3:
                 Live(GameManager.instance)?.UnlockFirePower();

@@ -1,0 +1,103 @@
+using System.Globalization;
+using Ironshift.Game.Frontend;
+using Ironshift.Platform.Audio;
+using Ironshift.Platform.Core;
+using Ironshift.Platform.UI;
+
+namespace Ironshift.Game.Content.Frontend;
+
+/// <summary>Builds the 30-day reward calendar: a tile in the menu's holder that opens it, and the calendar panel on a layer above the menu.</summary>
+public static class DailyRewardsPanel
+{
+    public const string PanelName = "DailyRewardsPanel";
+
+    private const float Width = 1000f;
+    private const float Height = 610f;
+    private const float TileWidth = 88f;
+    private const float TileHeight = 118f;
+    private const float Gap = 8f;
+
+    /// <summary>Fills the holder and returns the calendar; its <see cref="CustomDailyReward.DailyRewardsPanel"/> is the panel to open.</summary>
+    public static CustomDailyReward Build(SceneObject holder)
+    {
+        var (root, panel, card) = FrontendUi.Overlay(holder.Scene, PanelName, 40, Width, Height, "30-DAY REWARDS");
+        panel.AddComponent<AudioSource>(s => s.Channel = AudioChannel.Effects);
+        FrontendUi.Label(card, "Hint", "Open the game every day. Day 15 gives a new robot; day 30 opens every level and robot and removes the ads.",
+            60f, 62f, Width - 120f, 40f, 17f, TextAlignment.MiddleCenter, FrontendTheme.TextSoft);
+        var dayText = FrontendUi.Label(card, "DayText", "", 0f, Height - 74f, 260f, 56f, 22f, TextAlignment.MiddleCenter, FrontendTheme.Cyan);
+        dayText.GetComponent<RectTransform>()!.SetTopLeft(40f, Height - 74f, 260f, 56f);
+
+        var tiles = new List<CalendarTile>();
+        var rewards = new List<CustomReward>();
+        SceneObject? tick15 = null;
+        SceneObject? tick30 = null;
+        var gridLeft = (Width - ((10 * TileWidth) + (9 * Gap))) / 2f;
+        for (var i = 0; i < CalendarRewards.Days; i++)
+        {
+            var x = gridLeft + ((i % 10) * (TileWidth + Gap));
+            var y = 112f + ((i / 10) * (TileHeight + Gap));
+            var (tile, tick) = BuildTile(card, i, x, y);
+            tiles.Add(tile);
+            rewards.Add(new CustomReward { hasReward = true, btnComponent = tile.Face, rewardImage = tile.Face.Picture });
+            if (i == CustomDailyReward.Day15)
+                tick15 = tick;
+            if (i == CustomDailyReward.Day30)
+                tick30 = tick;
+        }
+
+        var close = FrontendUi.CloseButton(card, Width, () => { });
+        var claim = FrontendUi.Button(card, "ClaimButton", "CLAIM GIFT", (Width - 240f) / 2f, Height - 76f, 240f, 58f, FrontendTheme.Action, fontSize: 26f);
+        var calendar = root.AddComponent<CustomDailyReward>(c =>
+        {
+            c.rewards = rewards;
+            c.DailyRewardsPanel = panel;
+            c.closeBtn = close;
+            c.claimButton = claim;
+            c.Claim_sound = FrontendSounds.Reward;
+            c.Tick15 = tick15;
+            c.Tick30 = tick30;
+        });
+        panel.AddComponent<CalendarView>(v =>
+        {
+            v.calendar = calendar;
+            v.tiles = tiles;
+            v.dayText = dayText;
+        });
+
+        var (opener, line) = FrontendUi.Launcher(holder, "DailyRewardsButton", UiPictures.Calendar(96, FrontendTheme.Red, Colour.FromHex("#e8eef7")), "DAILY REWARDS", "30-day calendar", FrontendTheme.Gold);
+        opener.OnClick = () => panel.SetActive(true);
+        opener.Object.AddComponent<CalendarOpenerText>(t =>
+        {
+            t.calendar = calendar;
+            t.line = line;
+        });
+        return calendar;
+    }
+
+    private static (CalendarTile Tile, SceneObject Tick) BuildTile(SceneObject card, int day, float x, float y)
+    {
+        var gift = CalendarRewards.IsGift(day);
+        var rim = gift ? FrontendTheme.Gold : FrontendTheme.Steel;
+        var normal = UiPictures.Card((int)TileWidth, (int)TileHeight, FrontendTheme.Tile, FrontendTheme.Card, rim, 10f, gift ? 3f : 2f);
+        var highlight = UiPictures.Card((int)TileWidth, (int)TileHeight, Colour.FromHex("#24406b"), FrontendTheme.Tile, FrontendTheme.Cyan, 10f, 4f);
+        var face = UiBuilder.Image(card, "Day" + (day + 1).ToString(CultureInfo.InvariantCulture), x, y, TileWidth, TileHeight, Colour.White);
+        face.Picture = normal;
+        face.RaycastTarget = false;
+        var tile = face.Object;
+        FrontendUi.Label(tile, "Number", "DAY " + (day + 1).ToString(CultureInfo.InvariantCulture), 0f, 4f, TileWidth, 24f, 16f, TextAlignment.MiddleCenter, gift ? FrontendTheme.Gold : FrontendTheme.TextSoft);
+        var picture = day switch
+        {
+            CustomDailyReward.Day15 => UiPictures.Gift(44, FrontendTheme.Cyan, FrontendTheme.Gold),
+            CustomDailyReward.Day30 => UiPictures.Trophy(44, FrontendTheme.Gold),
+            _ => UiPictures.Star(40, Colour.FromHex("#5f7ca6")),
+        };
+        FrontendUi.Icon(tile, "Reward", picture, (TileWidth - 44f) / 2f, 30f, 44f);
+        FrontendUi.Label(tile, "Caption", CalendarRewards.Caption(day), 0f, 74f, TileWidth, 18f, 12f, TextAlignment.MiddleCenter, FrontendTheme.SteelLight);
+        var status = FrontendUi.Label(tile, "Status", "", 0f, 92f, TileWidth, 22f, 13f, TextAlignment.MiddleCenter);
+        var stamp = FrontendUi.Icon(tile, "Stamp", UiPictures.Tick(40, FrontendTheme.Green), TileWidth - 42f, 26f, 40f).Object;
+        var lockIcon = FrontendUi.Icon(tile, "Lock", UiPictures.Lock(28, FrontendTheme.SteelLight), TileWidth - 30f, 48f, 28f).Object;
+        var tick = FrontendUi.Icon(tile, "Tick", UiPictures.Tick(48, FrontendTheme.Gold), TileWidth - 48f, 22f, 48f).Object;
+        tick.SetActive(false);
+        return (new CalendarTile { Face = face, Status = status, Stamp = stamp, Lock = lockIcon, Normal = normal, Highlight = highlight }, tick);
+    }
+}

@@ -1,0 +1,33 @@
+using System.Numerics;
+using Ironshift.Platform.Core;
+using Ironshift.Platform.Input;
+using Ironshift.Platform.UI;
+
+namespace Ironshift.Game.Content.Frontend;
+
+/// <summary>Turns the showcase slowly; dragging with the mouse (off the buttons) or the right stick turns it by hand.</summary>
+public sealed class ShowcaseTurntable : Behaviour
+{
+    /// <summary>Degrees per second while nobody is turning it.</summary>
+    public float speed = 24f;
+
+    /// <summary>Degrees per pixel of mouse drag.</summary>
+    public float dragDegreesPerPixel = 0.4f;
+
+    private bool _dragging;
+
+    protected override void OnUpdate()
+    {
+        var turn = speed * Time.UnscaledDeltaTime;
+        if (Input.WasPressed(Key.MouseLeft))
+            _dragging = !UiEvents.Of(Host).IsPointerOverUi(Input.PointerPosition);
+        if (!Input.IsHeld(Key.MouseLeft))
+            _dragging = false;
+        if (_dragging)
+            turn = -Input.MouseDelta.X * dragDegreesPerPixel;
+        var stick = Input.GetGamepadAxis(GamepadAxis.RightX);
+        if (MathF.Abs(stick) > InputState.StickDeadZone)
+            turn = -stick * 180f * Time.UnscaledDeltaTime;
+        Transform.Rotate(Vector3.UnitY, turn);
+    }
+}

@@ -1,0 +1,59 @@
+using System.Globalization;
+using Ironshift.Game.Frontend;
+using Ironshift.Game.Packages.DailyRewards;
+using Ironshift.Platform.Core;
+using Ironshift.Platform.UI;
+
+namespace Ironshift.Game.Content.Frontend;
+
+/// <summary>Builds the timed-rewards panel: a tile in the menu's holder that opens it, the prizes on a layer above the menu, and the package that times them.</summary>
+public static class TimedRewardsPanel
+{
+    public const string PanelName = "TimedRewardsPanel";
+
+    private const float Width = 980f;
+    private const float Height = 430f;
+    private const float PrizeWidth = 210f;
+    private const float PrizeHeight = 290f;
+
+    public static TimedRewardsView Build(SceneObject holder)
+    {
+        var scene = holder.Scene;
+        if (scene.FindComponent<TimedRewards>(includeInactive: true) is null)
+            scene.CreateObject("TimedRewards").AddComponent<TimedRewards>(r => r.Prizes = [.. TimedRewardsCatalog.Prizes]);
+
+        var (root, panel, card) = FrontendUi.Overlay(scene, PanelName, 42, Width, Height, "TIMED GIFTS");
+        root.AddComponent<TimedPrizeListener>();
+        FrontendUi.CloseButton(card, Width, () => panel.SetActive(false));
+        FrontendUi.Label(card, "Hint", "Each gift comes back when its timer runs out.", 0f, 62f, Width, 30f, 18f, TextAlignment.MiddleCenter, FrontendTheme.TextSoft);
+
+        var prizes = TimedRewardsCatalog.Prizes;
+        var gap = (Width - (prizes.Count * PrizeWidth)) / (prizes.Count + 1);
+        var slots = new List<TimedPrizeSlot>();
+        for (var i = 0; i < prizes.Count; i++)
+            slots.Add(BuildPrize(card, i, prizes[i], gap + (i * (PrizeWidth + gap)), 112f));
+        var view = panel.AddComponent<TimedRewardsView>(v =>
+        {
+            v.Slots = slots;
+            v.WaitingColour = new Colour(0.6f, 0.65f, 0.75f);
+        });
+
+        var (opener, _) = FrontendUi.Launcher(holder, "TimedRewardsButton", UiPictures.Clock(96, FrontendTheme.Cyan, FrontendTheme.Backdrop), "TIMED GIFTS", "Free coins and gems", FrontendTheme.Cyan);
+        opener.OnClick = () => panel.SetActive(true);
+        return view;
+    }
+
+    private static TimedPrizeSlot BuildPrize(SceneObject card, int index, TimedPrize prize, float x, float y)
+    {
+        var gem = prize.Unit == "Gems";
+        var accent = gem ? FrontendTheme.Violet : FrontendTheme.Gold;
+        var face = FrontendUi.Card(card, "Prize" + index.ToString(CultureInfo.InvariantCulture), x, y, PrizeWidth, PrizeHeight, FrontendTheme.Tile, FrontendTheme.Card, accent);
+        var tile = face.Object;
+        FrontendUi.Icon(tile, "Icon", gem ? UiPictures.Gem(84) : UiPictures.Coin(84), (PrizeWidth - 84f) / 2f, 22f, 84f);
+        FrontendUi.Label(tile, "Amount", "x" + prize.Reward.ToString(CultureInfo.InvariantCulture), 0f, 112f, PrizeWidth, 40f, 32f, TextAlignment.MiddleCenter, accent);
+        FrontendUi.Label(tile, "Unit", prize.Unit.ToUpperInvariant(), 0f, 150f, PrizeWidth, 24f, 18f, TextAlignment.MiddleCenter, FrontendTheme.TextSoft);
+        var timer = FrontendUi.Label(tile, "Timer", "", 0f, 178f, PrizeWidth, 28f, 20f, TextAlignment.MiddleCenter, FrontendTheme.Cyan);
+        var claim = FrontendUi.Button(tile, "ClaimButton", "CLAIM", 25f, 220f, PrizeWidth - 50f, 52f, FrontendTheme.Action, fontSize: 24f);
+        return new TimedPrizeSlot { Index = index, Timer = timer, Claim = claim, Face = face };
+    }
+}

@@ -1,0 +1,8 @@
+namespace Ironshift.Game.Frontend;
+
+public enum AchievementState
+{
+    Unavailable,
+    Available,
+    Claimed,
+}

@@ -1,0 +1,216 @@
+using System.Globalization;
+using Ironshift.Game.Presentation;
+using Ironshift.Game.Services;
+using Ironshift.Platform.Audio;
+using Ironshift.Platform.Core;
+using Ironshift.Platform.Services;
+using Ironshift.Platform.UI;
+
+namespace Ironshift.Game.Frontend;
+
+/// <summary>
+/// The robot-selection screen: browses the five robots on the showcase, buys locked ones with coins or a
+/// rewarded video, and continues with the chosen robot. The static instance, and with it <see cref="GunCounter"/>,
+/// stays readable after the screen's scene is unloaded; the gameplay scene reads it.
+/// </summary>
+public sealed class CharacterSelection : Behaviour
+{
+    public const string LevelSelectionScene = "Level Selection";
+    public const string MenuScene = "Menu";
+
+    public static CharacterSelection? instance;
+
+    public int GunCounter;
+    public int total = 4;
+    public int selectedPlayer;
+    public List<int> robotPrices = [0, 0, 0, 0];
+    public List<SceneObject> playerContainer = [];
+    public Text? car_rates;
+    public Text? coinsText;
+    public Button? nextButton;
+    public SceneObject? buyButton;
+    public SceneObject? confirmPanel;
+    public SceneObject? congratsPanel;
+    public SceneObject? notEnoughCoins;
+    public SceneObject? loadingScreen;
+    public Image? loadingFiller;
+    public Text? percentText;
+    public SceneLoadOperation? asyncLevelLoad;
+    public AudioClip? btnSound;
+    public AudioSource? source;
+
+    private bool _discarded;
+
+    /// <summary>True when the shown robot is robot 0 or bought.</summary>
+    public bool ShownRobotOwned => GunCounter == 0 || Store.GetInt(StoreKeys.PlayerRobot(GunCounter)) == 1;
+
+    protected override void OnCreate()
+    {
+        if (instance.Exists() && instance != this)
+        {
+            _discarded = true;
+            Object.Remove();
+            return;
+        }
+        // A screen opened again takes over from the one of an earlier visit and keeps its choice.
+        if (instance is not null && instance != this)
+        {
+            GunCounter = instance.GunCounter;
+            selectedPlayer = instance.selectedPlayer;
+        }
+        instance = this;
+        Device.Of(Host).SleepTimeout = ScreenSleep.NeverSleep;
+        if (Store.GetInt(StoreKeys.Velmora_Rds) == 0)
+            AdsManager.Instance?.ShowBanner();
+    }
+
+    protected override void OnEnable()
+    {
+        if (_discarded)
+            return;
+        source = GetComponent<AudioSource>();
+        Log.Info("Gun Counter: " + GunCounter.ToString(CultureInfo.InvariantCulture));
+        ChangeRobots();
+        CheckRobots();
+        UpdateCarRates();
+        UpdateCoins();
+    }
+
+    public void Next()
+    {
+        Log.Info("Gun Counter: " + GunCounter.ToString(CultureInfo.InvariantCulture));
+        PLayBtnSound();
+        GunCounter = GunCounter + 1 > total ? 0 : GunCounter + 1;
+        ShowChosenRobot();
+    }
+
+    public void Previous()
+    {
+        Log.Info("Gun Counter: " + GunCounter.ToString(CultureInfo.InvariantCulture));
+        PLayBtnSound();
+        GunCounter = GunCounter <= 0 ? total : GunCounter - 1;
+        ShowChosenRobot();
+    }
+
+    public void OnVehicleButtonClick(int no)
+    {
+        PLayBtnSound();
+        if (Container() is { } container)
+        {
+            var index = 0;
+            foreach (var variant in container.Children)
+                variant.SetActive(index++ == no);
+        }
+        selectedPlayer = no;
+    }
+
+    public void BuyRobot()
+    {
+        PLayBtnSound();
+        if (GunCounter < 1 || GunCounter > robotPrices.Count)
+            return;
+        var affordable = Store.GetInt(StoreKeys.LevelPoints) >= robotPrices[GunCounter - 1];
+        if (!ShownRobotOwned && affordable)
+            confirmPanel?.SetActive(true);
+        else
+            notEnoughCoins?.SetActive(true);
+    }
+
+    public void ConfirmPurchase()
+    {
+        PLayBtnSound();
+        if (GunCounter < 1 || GunCounter > robotPrices.Count)
+            return;
+        Store.SetInt(StoreKeys.LevelPoints, Store.GetInt(StoreKeys.LevelPoints) - robotPrices[GunCounter - 1]);
+        Store.SetInt(StoreKeys.PlayerRobot(GunCounter), 1);
+        ShowPurchased();
+    }
+
+    /// <summary>The payout of a rewarded video: the shown robot becomes owned without coins.</summary>
+    public void ConfirmPurchaseWithAd()
+    {
+        PLayBtnSound();
+        if (GunCounter >= 1 && GunCounter <= 4)
+            Store.SetInt(StoreKeys.PlayerRobot(GunCounter), 1);
+        ShowPurchased();
+    }
+
+    public void CancelPurchase() => confirmPanel?.SetActive(false);
+
+    public void off_obj() => notEnoughCoins?.SetActive(false);
+
+    /// <summary>The continue button (named by the scene data; it hides the engine's start moment, which this screen does not use).</summary>
+    public new void OnStart()
+    {
+        PLayBtnSound();
+        Loading(LevelSelectionScene);
+    }
+
+    public void OnBack()
+    {
+        PLayBtnSound();
+        Loading(MenuScene);
+    }
+
+    public void ChangeRobots()
+    {
+        foreach (var container in playerContainer)
+            container.SetActive(false);
+        Container()?.SetActive(true);
+        OnVehicleButtonClick(selectedPlayer);
+    }
+
+    public void CheckRobots()
+    {
+        if (nextButton is not null)
+            nextButton.Interactable = ShownRobotOwned;
+    }
+
+    public void UpdateCarRates()
+    {
+        var owned = ShownRobotOwned || GunCounter > robotPrices.Count;
+        buyButton?.SetActive(!owned);
+        if (car_rates is not null)
+            car_rates.Content = owned ? "" : robotPrices[GunCounter - 1].ToString(CultureInfo.InvariantCulture);
+    }
+
+    public void UpdateCoins()
+    {
+        if (coinsText is not null)
+            coinsText.Content = Store.GetInt(StoreKeys.LevelPoints).ToString(CultureInfo.InvariantCulture);
+    }
+
+    public void PLayBtnSound()
+    {
+        if (source is not null && btnSound is not null)
+            source.PlayOneShot(btnSound);
+    }
+
+    public void Loading(string LevelName)
+    {
+        if (asyncLevelLoad is not null)
+            return;
+        loadingScreen?.SetActive(true);
+        StartSequence(LoadingBar.Run(Scenes, LevelName, loadingFiller, percentText, LoadingBar.Selection, load => asyncLevelLoad = load));
+    }
+
+    private void ShowChosenRobot()
+    {
+        ChangeRobots();
+        CheckRobots();
+        UpdateCarRates();
+        ParticleColorChanger.instance?.ChangeColor();
+    }
+
+    private void ShowPurchased()
+    {
+        confirmPanel?.SetActive(false);
+        congratsPanel?.SetActive(true);
+        CheckRobots();
+        UpdateCarRates();
+        UpdateCoins();
+    }
+
+    private SceneObject? Container() =>
+        GunCounter >= 0 && GunCounter < playerContainer.Count ? playerContainer[GunCounter] : null;
+}

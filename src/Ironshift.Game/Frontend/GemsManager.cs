@@ -1,0 +1,35 @@
+using System.Globalization;
+using Ironshift.Platform.Core;
+using Ironshift.Platform.UI;
+
+namespace Ironshift.Game.Frontend;
+
+/// <summary>Keeps a gem display in step with "Total_Dimond". Callers check the balance before subtracting.</summary>
+public sealed class GemsManager : Behaviour
+{
+    public static GemsManager? instance;
+
+    public Text? gems;
+
+    protected override void OnStart()
+    {
+        if (!instance.Exists())
+            instance = this;
+    }
+
+    protected override void OnEnable() => UpdateGems();
+
+    public void AddGems(int amount)
+    {
+        Store.SetInt(StoreKeys.Total_Dimond, Store.GetInt(StoreKeys.Total_Dimond) + amount);
+        UpdateGems();
+    }
+
+    public void SubtractGems(int amount) => AddGems(-amount);
+
+    public void UpdateGems()
+    {
+        if (gems is not null)
+            gems.Content = Store.GetInt(StoreKeys.Total_Dimond).ToString(CultureInfo.InvariantCulture);
+    }
+}

@@ -1,0 +1,12 @@
+using Ironshift.Platform.Core;
+
+namespace Ironshift.Game.Presentation;
+
+public sealed class ParticleColorChanger : Behaviour
+{
+    public static ParticleColorChanger? instance;
+
+    public void ChangeColor()
+    {
+    }
+}
