@@ -30,14 +30,14 @@ public sealed class RewardedVideoPayout : Behaviour
         switch (Index)
         {
             case 1:
-                if (CoinsManager.Instance.Exists())
-                    CoinsManager.Instance.updateCoins(CoinReward);
+                if (Live(CoinsManager.Instance) is { } coins)
+                    coins.updateCoins(CoinReward);
                 else
                     CoinsManager.AddTo(Store, CoinReward);
+                Live(MainMenu.instance)?.watchAdRewardPanel?.SetActive(true);
                 break;
             case 2:
-                if (CharacterSelection.instance.Exists())
-                    CharacterSelection.instance.ConfirmPurchaseWithAd();
+                Live(CharacterSelection.instance)?.ConfirmPurchaseWithAd();
                 break;
             case 3:
                 Live(GameManager.instance)?.UnlockFirePower();
