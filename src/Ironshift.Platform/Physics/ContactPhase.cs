@@ -1,0 +1,8 @@
+namespace Ironshift.Platform.Physics;
+
+internal enum ContactPhase
+{
+    Enter,
+    Stay,
+    Exit,
+}

@@ -1,0 +1,34 @@
+namespace Ironshift.Platform.Physics;
+
+/// <summary>The physics layers the game's scenes put objects on (<see cref="Core.SceneObject.Layer"/>).</summary>
+public static class PhysicsLayers
+{
+    /// <summary>Walls, props and anything not placed elsewhere; the "first physics layer".</summary>
+    public const int Default = 0;
+
+    public const int TransparentEffects = 1;
+
+    /// <summary>Left out of ray casts that use the default mask.</summary>
+    public const int IgnoreRaycast = 2;
+
+    public const int Water = 4;
+
+    public const int UI = 5;
+
+    /// <summary>Streets, plazas and open ground.</summary>
+    public const int Ground = 8;
+
+    public const int Player = 9;
+
+    public const int Enemy = 10;
+
+    public const int Building = 11;
+
+    public const int Vehicle = 12;
+
+    public const int Projectile = 13;
+
+    public const int Pickup = 14;
+
+    public const int Count = 32;
+}
