@@ -1,21 +1,69 @@
 using Ironshift.Desktop.Audio;
 using Ironshift.Desktop.Input;
+using Ironshift.Desktop.Rendering;
 using Ironshift.Desktop.UI;
+using Ironshift.Desktop.Window;
 using Ironshift.Platform.Core;
 using Ironshift.Platform.Input;
+using Ironshift.Platform.Settings;
+using Raylib_cs;
 
 namespace Ironshift.Desktop;
 
 /// <summary>The host with a real window, drawing, input and sound, on Raylib.</summary>
 public sealed class DesktopHost : GameHost
 {
-    private readonly DesktopInput _input = new();
-    private readonly UiPainter _ui = new();
-    private readonly DesktopAudio _audio = new();
+    private readonly GameWindow _window;
+    private readonly SceneRenderer _renderer;
+    private readonly DesktopInput _input;
+    private readonly UiPainter _ui;
+    private readonly DesktopAudio _audio;
+    private readonly BackgroundPause _background = new();
+    private string? _captureTo;
 
-    public DesktopHost(HostOptions options)
+    /// <summary>Opens the window; throws <see cref="NoDisplayException"/> when there is none to open.</summary>
+    public DesktopHost(HostOptions options, GameSettings settings, WindowSize? windowSize = null)
         : base(options)
     {
+        Settings = settings;
+        _window = GameWindow.Open(settings.Display, windowSize);
+        _renderer = new SceneRenderer();
+        _input = new DesktopInput();
+        _ui = new UiPainter();
+        _audio = new DesktopAudio();
+    }
+
+    public GameSettings Settings { get; }
+
+    public GameWindow Window => _window;
+
+    public SceneRenderer Renderer => _renderer;
+
+    /// <summary>Runs frames with the real frame time until the window closes, the game quits or a limit is reached.</summary>
+    public void Run(DesktopRun run)
+    {
+        var frameLimit = run.Frames ?? (run.ScreenshotPath is not null && run.Seconds is null ? 60 : int.MaxValue);
+        var nextReport = 1f;
+        var ran = 0f;
+        for (var frame = 1; !QuitRequested && !GameWindow.CloseRequested; frame++)
+        {
+            var last = frame >= frameLimit || (run.Seconds is { } limit && ran >= limit);
+            _captureTo = last ? run.ScreenshotPath : null;
+            _window.HandleToggleKeys();
+            _audio.Muted = _background.Update(Clock, GameWindow.InBackground);
+            var delta = frame == 1 ? 0f : GameWindow.FrameTime;
+            ran += delta;
+            RunFrame(delta);
+            if (ran >= nextReport)
+            {
+                nextReport = MathF.Floor(ran) + 1f;
+                run.EverySecond?.Invoke();
+            }
+            if (last)
+                break;
+        }
+        run.EverySecond?.Invoke();
+        Log.Info($"Window run ended after {Clock.FrameCount} frames ({(GameWindow.CloseRequested ? "window closed" : QuitRequested ? "game quit" : "limit reached")}).");
     }
 
     protected override void PollDevices(InputState input) => _input.Poll(input);
@@ -23,13 +71,22 @@ public sealed class DesktopHost : GameHost
     protected override void Draw()
     {
         _audio.Update(this);
-        _ui.Draw(this, 1280, 720);
+        var width = GameWindow.RenderWidth;
+        var height = GameWindow.RenderHeight;
+        Raylib.BeginDrawing();
+        _renderer.Draw(this, width, height);
+        _ui.Draw(this, width, height);
+        if (_captureTo is { } path)
+            Screenshot.Save(path);
+        Raylib.EndDrawing();
     }
 
     public override void Dispose()
     {
         _ui.Dispose();
         _audio.Dispose();
+        _renderer.Dispose();
+        _window.Dispose();
         base.Dispose();
     }
 }

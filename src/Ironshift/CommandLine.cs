@@ -1,4 +1,5 @@
 using System.Globalization;
+using Ironshift.Desktop.Window;
 using Ironshift.Platform.Core;
 
 namespace Ironshift;
@@ -11,6 +12,8 @@ public static class CommandLine
           --headless          run without a window, sound or real input
           --frames N          stop after N frames
           --seconds S         stop after S seconds of play
+          --window WxH        open the window at this size (default from settings, 1280x720)
+          --screenshot PATH   save the last frame as a PNG (after --frames N, default 60), then exit
           --scene NAME        start in this scene instead of the first one
           --seed N            seed the game's random source (repeatable runs)
           --data-dir DIR      keep saves, settings and the log in DIR (also IRONSHIFT_DATA_DIR)
@@ -36,6 +39,8 @@ public static class CommandLine
                 "--seed" => options with { Seed = AnyInt(flag, Value(args, ref i)) },
                 "--data-dir" => options with { DataDir = Value(args, ref i) },
                 "--log-level" => options with { LogLevel = Level(Value(args, ref i)) },
+                "--window" => options with { Window = Size(Value(args, ref i)) },
+                "--screenshot" => options with { ScreenshotPath = Value(args, ref i) },
                 _ => throw new CommandLineException($"Unknown argument '{flag}'. Run with --help to see the options."),
             };
         }
@@ -65,6 +70,10 @@ public static class CommandLine
         float.TryParse(text, NumberStyles.Float, CultureInfo.InvariantCulture, out var value) && value > 0 && float.IsFinite(value)
             ? value
             : throw new CommandLineException($"{flag} needs a number of seconds above 0, not '{text}'.");
+
+    private static WindowSize Size(string text) =>
+        WindowSize.Parse(text) ?? throw new CommandLineException(
+            $"--window needs a size such as 1280x720, at least {WindowSize.MinimumWidth}x{WindowSize.MinimumHeight}, not '{text}'.");
 
     private static LogLevel Level(string text) => text.ToLowerInvariant() switch
     {

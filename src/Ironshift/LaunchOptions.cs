@@ -1,3 +1,4 @@
+using Ironshift.Desktop.Window;
 using Ironshift.Platform.Core;
 
 namespace Ironshift;
@@ -18,6 +19,10 @@ public sealed record LaunchOptions
     public string? DataDir { get; init; }
 
     public LogLevel LogLevel { get; init; } = LogLevel.Info;
+
+    public WindowSize? Window { get; init; }
+
+    public string? ScreenshotPath { get; init; }
 
     public bool StoreDump { get; init; }
 

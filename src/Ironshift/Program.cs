@@ -1,7 +1,10 @@
 using System.Reflection;
+using Ironshift.Desktop;
+using Ironshift.Desktop.Window;
 using Ironshift.Game.Content;
 using Ironshift.Platform.Core;
 using Ironshift.Platform.Hosting;
+using Ironshift.Platform.Settings;
 using Ironshift.Platform.Storage;
 
 namespace Ironshift;
@@ -9,6 +12,7 @@ namespace Ironshift;
 public static class Program
 {
     private const int BadArguments = 2;
+    private const int NoDisplay = 2;
     private const int Crashed = 1;
 
     public static int Main(string[] args)
@@ -27,6 +31,12 @@ public static class Program
         {
             Console.WriteLine(CommandLine.Usage);
             return 0;
+        }
+
+        if (!options.Headless && !options.StoreDump && DisplayProbe.WhyNoDisplay() is { } reason)
+        {
+            Console.Error.WriteLine($"Ironshift: no display found ({reason}); run with --headless or under a desktop session.");
+            return NoDisplay;
         }
 
         Log.MinimumLevel = options.LogLevel;
@@ -61,16 +71,50 @@ public static class Program
 
     private static int Run(LaunchOptions options, DataFolders folders)
     {
-        using var host = new HeadlessHost(new HostOptions { Folders = folders, Seed = options.Seed });
+        var hostOptions = new HostOptions { Folders = folders, Seed = options.Seed };
+        return options.Headless ? RunHeadless(options, hostOptions) : RunWindowed(options, hostOptions);
+    }
+
+    private static int RunHeadless(LaunchOptions options, HostOptions hostOptions)
+    {
+        using var host = new HeadlessHost(hostOptions);
+        if (!LoadFirstScene(host, options))
+            return BadArguments;
+        HeadlessLoop.Run(host, options.Frames, options.Seconds);
+        return 0;
+    }
+
+    private static int RunWindowed(LaunchOptions options, HostOptions hostOptions)
+    {
+        DesktopHost host;
+        try
+        {
+            host = new DesktopHost(hostOptions, new GameSettings(), options.Window);
+        }
+        catch (NoDisplayException error)
+        {
+            Console.Error.WriteLine($"Ironshift: no display found ({error.Message}); run with --headless or under a desktop session.");
+            return NoDisplay;
+        }
+        using (host)
+        {
+            if (!LoadFirstScene(host, options))
+                return BadArguments;
+            host.Run(new DesktopRun { Frames = options.Frames, Seconds = options.Seconds, ScreenshotPath = options.ScreenshotPath });
+        }
+        return 0;
+    }
+
+    private static bool LoadFirstScene(GameHost host, LaunchOptions options)
+    {
         GameScenes.Register(host.Scenes);
         var first = options.Scene ?? GameScenes.First;
         if (host.Scenes.Find(first) is null)
         {
             Console.Error.WriteLine($"Ironshift: there is no scene named '{first}'. Scenes: {string.Join(", ", host.Scenes.Definitions.Select(d => d.Name))}.");
-            return BadArguments;
+            return false;
         }
-        host.LoadScene(first);
-        HeadlessLoop.Run(host, options.Frames, options.Seconds);
-        return 0;
+        host.Scenes.LoadImmediately(first);
+        return true;
     }
 }

@@ -26,6 +26,7 @@ public static class GameScenes
         Add(scenes, ModeSelection, 4, PlaceholderScene.Build);
         Add(scenes, LevelSelection, 5, PlaceholderScene.Build);
         Add(scenes, GamePlay, 6, PlaceholderScene.Build);
+        Add(scenes, Sandbox.SandboxScene.Name, 7, Sandbox.SandboxScene.Build);
     }
 
     // Every scene brings the service objects, so a start in any scene has them.

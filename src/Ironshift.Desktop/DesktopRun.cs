@@ -1,0 +1,17 @@
+namespace Ironshift.Desktop;
+
+/// <summary>How long a windowed run lasts and what it leaves behind.</summary>
+public sealed record DesktopRun
+{
+    /// <summary>Frames to run before stopping; null runs until the window closes or the game quits.</summary>
+    public int? Frames { get; init; }
+
+    /// <summary>Real seconds to run before stopping.</summary>
+    public float? Seconds { get; init; }
+
+    /// <summary>Where to save the last frame as a PNG.</summary>
+    public string? ScreenshotPath { get; init; }
+
+    /// <summary>Called about once a second of real time and once more at the end (the UI dump).</summary>
+    public Action? EverySecond { get; init; }
+}

@@ -1,0 +1,103 @@
+using System.Numerics;
+using Ironshift.Platform.Rendering;
+using Raylib_cs;
+using GpuMaterial = Raylib_cs.Material;
+
+namespace Ironshift.Desktop.Rendering;
+
+/// <summary>The GPU copies of our meshes and generated textures, uploaded on first use and kept while they are in use.</summary>
+internal sealed unsafe class GpuCache : IDisposable
+{
+    private readonly Dictionary<MeshData, Mesh> _meshes = new(ReferenceEqualityComparer.Instance);
+    private readonly Dictionary<ProceduralTexture, Texture2D> _textures = new(ReferenceEqualityComparer.Instance);
+    private readonly Dictionary<(Shader, uint), GpuMaterial> _materials = [];
+
+    public Mesh MeshFor(MeshData data)
+    {
+        if (!_meshes.TryGetValue(data, out var mesh))
+            _meshes[data] = mesh = Upload(data);
+        return mesh;
+    }
+
+    /// <summary>Frees a mesh that is no longer drawn (rebuilt static geometry).</summary>
+    public void Forget(MeshData data)
+    {
+        if (_meshes.Remove(data, out var mesh))
+            Raylib.UnloadMesh(mesh);
+    }
+
+    public Texture2D TextureFor(ProceduralTexture texture)
+    {
+        if (!_textures.TryGetValue(texture, out var gpu))
+            _textures[texture] = gpu = Upload(texture);
+        return gpu;
+    }
+
+    /// <summary>A raylib material drawing with <paramref name="shader"/> and the texture (white when none).</summary>
+    public GpuMaterial MaterialFor(Shader shader, ProceduralTexture? texture)
+    {
+        var textureId = texture is null ? Rlgl.GetTextureIdDefault() : TextureFor(texture).Id;
+        if (_materials.TryGetValue((shader, textureId), out var material))
+            return material;
+        material = Raylib.LoadMaterialDefault();
+        material.Shader = shader;
+        if (texture is not null)
+            material.Maps[(int)MaterialMapIndex.Albedo].Texture = TextureFor(texture);
+        _materials[(shader, textureId)] = material;
+        return material;
+    }
+
+    private static Mesh Upload(MeshData data)
+    {
+        var mesh = new Mesh(data.VertexCount, data.TriangleCount);
+        mesh.AllocVertices();
+        mesh.AllocNormals();
+        mesh.AllocTexCoords();
+        mesh.AllocIndices();
+        data.Positions.CopyTo(mesh.VerticesAs<Vector3>());
+        data.Normals.CopyTo(mesh.NormalsAs<Vector3>());
+        data.Uvs.CopyTo(mesh.TexCoordsAs<Vector2>());
+        data.Indices.CopyTo(mesh.IndicesAs<ushort>());
+        if (data.HasColours)
+        {
+            mesh.AllocColors();
+            data.Colours.CopyTo(mesh.ColorsAs<uint>());
+        }
+        Raylib.UploadMesh(ref mesh, false);
+        return mesh;
+    }
+
+    private static Texture2D Upload(ProceduralTexture texture)
+    {
+        var pixels = texture.Pixels;
+        var image = new Image
+        {
+            Width = texture.Size,
+            Height = texture.Size,
+            Mipmaps = 1,
+            Format = PixelFormat.UncompressedR8G8B8A8,
+            Data = Raylib.MemAlloc((uint)pixels.Length),
+        };
+        pixels.CopyTo(new Span<byte>(image.Data, pixels.Length));
+        var gpu = Raylib.LoadTextureFromImage(image);
+        Raylib.UnloadImage(image);
+        Raylib.GenTextureMipmaps(ref gpu);
+        Raylib.SetTextureFilter(gpu, TextureFilter.Trilinear);
+        Raylib.SetTextureWrap(gpu, TextureWrap.Repeat);
+        return gpu;
+    }
+
+    public void Dispose()
+    {
+        foreach (var mesh in _meshes.Values)
+            Raylib.UnloadMesh(mesh);
+        foreach (var texture in _textures.Values)
+            Raylib.UnloadTexture(texture);
+        // The shaders and textures are freed on their own; only the map tables belong to the materials.
+        foreach (var material in _materials.Values)
+            Raylib.MemFree(material.Maps);
+        _meshes.Clear();
+        _textures.Clear();
+        _materials.Clear();
+    }
+}

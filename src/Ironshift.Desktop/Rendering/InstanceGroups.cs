@@ -1,0 +1,75 @@
+using System.Numerics;
+using Ironshift.Platform.Rendering;
+using Raylib_cs;
+using Material = Ironshift.Platform.Rendering.Material;
+
+namespace Ironshift.Desktop.Rendering;
+
+/// <summary>Sorts the moving renderers in view into groups that share a mesh and a material, each drawn in one instanced call.</summary>
+internal sealed class InstanceGroups
+{
+    private readonly Dictionary<(MeshData, Material), Group> _groups = [];
+    private readonly List<Group> _live = [];
+
+    public int DrawCalls { get; private set; }
+
+    public void Collect(IReadOnlyList<MeshRenderer> renderers, Frustum frustum)
+    {
+        foreach (var group in _live)
+            group.Count = 0;
+        _live.Clear();
+        foreach (var renderer in renderers)
+        {
+            if (!frustum.Intersects(renderer.Bounds))
+                continue;
+            var material = renderer.EffectiveMaterial;
+            if (!_groups.TryGetValue((renderer.Mesh, material), out var group))
+                _groups[(renderer.Mesh, material)] = group = new Group(renderer.Mesh, material);
+            if (group.Count == 0)
+                _live.Add(group);
+            group.Add(RaylibMatrix.Instance(renderer.Transform.LocalToWorld, material.Colour * renderer.Tint));
+        }
+    }
+
+    public void Draw(GpuCache gpu, LitShader shader, bool transparent)
+    {
+        DrawCalls = 0;
+        foreach (var group in _live)
+        {
+            if (group.Material.Transparent != transparent)
+                continue;
+            shader.SetSurface(group.Material.Emission, group.Material.TextureScale, group.Material.TextureOffset);
+            Raylib.DrawMeshInstanced(gpu.MeshFor(group.Mesh), gpu.MaterialFor(shader.Shader, group.Material.Texture), group.Transforms, group.Count);
+            DrawCalls++;
+        }
+    }
+
+    /// <summary>Forgets groups of meshes and materials that are gone, so they can be collected.</summary>
+    public void Prune()
+    {
+        foreach (var key in _groups.Where(static g => g.Value.Count == 0).Select(static g => g.Key).ToList())
+            _groups.Remove(key);
+    }
+
+    private sealed class Group(MeshData mesh, Material material)
+    {
+        public MeshData Mesh { get; } = mesh;
+
+        public Material Material { get; } = material;
+
+        public Matrix4x4[] Transforms { get; private set; } = new Matrix4x4[16];
+
+        public int Count { get; set; }
+
+        public void Add(Matrix4x4 transform)
+        {
+            if (Count == Transforms.Length)
+            {
+                var grown = Transforms;
+                Array.Resize(ref grown, Count * 2);
+                Transforms = grown;
+            }
+            Transforms[Count++] = transform;
+        }
+    }
+}
