@@ -66,7 +66,7 @@ public static partial class EnemyModels
         Rig.Box(head, "Beard", new Vector3(0f, 0.18f, 0.34f), new Vector3(0.6f, 0.5f, 0.2f), Palette.Hair);
         Rig.Part(head, "Helm", PrimitiveShape.Cylinder, new Vector3(0f, 0.75f, 0f), new Vector3(0.82f, 0.24f, 0.82f), Palette.Steel);
         var hammer = Rig.Joint(Humanoid.Joint(root, RigNames.RightHandPath), "Hammer", new Vector3(0f, -0.3f, 0f));
-        hammer.Transform.LocalEulerAngles = new Vector3(70f, 0f, 0f);
+        hammer.Transform.LocalEulerAngles = new Vector3(-12f, 0f, -8f);
         Rig.Part(hammer, "Handle", PrimitiveShape.Cylinder, new Vector3(0f, 0.6f, 0f), new Vector3(0.16f, 3.2f, 0.16f), Palette.Wood);
         Rig.Box(hammer, "Head", new Vector3(0f, 2.2f, 0f), new Vector3(1.3f, 0.8f, 0.8f), Palette.Steel);
         Rig.Box(hammer, "Band", new Vector3(0f, 2.2f, 0f), new Vector3(0.3f, 0.84f, 0.84f), Palette.Gunmetal);

@@ -7,7 +7,7 @@ namespace Ironshift.Game.Content.Models;
 /// <summary>The pieces that give each robot its silhouette, added to the shared rig.</summary>
 internal static class RobotDetails
 {
-    public static void Add(SceneObject root, int index, HumanoidShape shape, Func<int, Paint> body)
+    public static void Add(SceneObject root, int index, HumanoidShape shape, Func<int, Paint> body, Func<int, Paint> legs)
     {
         var s = shape.Scale;
         var torso = Humanoid.Joint(root, RigNames.TorsoPath);
@@ -15,6 +15,10 @@ internal static class RobotDetails
         var top = shape.TorsoHeight * s;
         var front = shape.TorsoDepth * s * 0.5f;
         var back = -front;
+        foreach (var arm in Arms(root))
+            Rig.Part(arm, "Shoulder", PrimitiveShape.Sphere, Vector3.Zero, new Vector3(shape.ArmThickness * 1.6f * s), body(RobotSkins.Trim));
+        foreach (var shin in Shins(root))
+            Rig.Box(shin, "Knee", new Vector3(0f, -0.02f * s, shape.LegThickness * s * 0.5f), new Vector3(shape.LegThickness * 1.1f, 0.14f, 0.06f) * s, legs(RobotSkins.Main));
         switch (index)
         {
             case 0:
@@ -29,7 +33,7 @@ internal static class RobotDetails
                 Rig.Box(torso, "Spoiler", new Vector3(0f, top * 0.95f, back - (0.08f * s)), new Vector3(0.62f, 0.03f, 0.14f) * s, body(RobotSkins.Main), new Vector3(-12f, 0f, 0f));
                 Rig.Box(torso, "Stripe", new Vector3(0f, top * 0.5f, front), new Vector3(0.08f, top * 0.9f / s, 0.02f) * s, body(RobotSkins.Glow));
                 foreach (var shin in Shins(root))
-                    Rig.Wheel(shin, "Wheel", new Vector3(0f, -shape.ShinLength * s * 0.45f, -0.1f * s), 0.32f * s, 0.1f * s, Palette.Tyre, body(RobotSkins.Second));
+                    Rig.Wheel(shin, "Wheel", new Vector3(0f, -shape.ShinLength * s * 0.45f, -0.1f * s), 0.32f * s, 0.1f * s, Palette.Tyre, legs(RobotSkins.Second));
                 break;
             case 2:
                 foreach (var side in new[] { -1f, 1f })
@@ -53,7 +57,7 @@ internal static class RobotDetails
                 foreach (var side in new[] { -1f, 1f })
                 {
                     var wing = Rig.Joint(torso, side < 0f ? "LeftWing" : "RightWing", new Vector3(side * 0.12f * s, top * 0.85f, back - (0.06f * s)));
-                    wing.Transform.LocalEulerAngles = new Vector3(0f, side * -20f, side * -25f);
+                    wing.Transform.LocalEulerAngles = new Vector3(0f, side * -20f, side * 25f);
                     Rig.Box(wing, "Blade", new Vector3(side * 0.55f * s, 0f, 0f), new Vector3(1.1f, 0.04f, 0.34f) * s, body(RobotSkins.Second));
                     Rig.Box(wing, "Tip", new Vector3(side * 1.08f * s, 0f, 0f), new Vector3(0.08f, 0.05f, 0.36f) * s, body(RobotSkins.Glow));
                     Rig.Part(torso, "Thruster", PrimitiveShape.Cylinder, new Vector3(side * 0.1f * s, top * 0.45f, back - (0.08f * s)), new Vector3(0.13f, 0.4f, 0.13f) * s, body(RobotSkins.Trim));

@@ -36,7 +36,7 @@ public static class RobotModels
         new()
         {
             Scale = 2.1f, ThighLength = 0.58f, ShinLength = 0.60f, UpperArmLength = 0.42f, ForearmLength = 0.40f, TorsoHeight = 0.66f,
-            TorsoWidth = 0.40f, ShoulderWidth = 0.30f, ArmThickness = 0.11f, LegThickness = 0.15f, HeadSize = 0.22f, HeadShape = PrimitiveShape.Cylinder,
+            TorsoWidth = 0.42f, ShoulderWidth = 0.31f, ArmThickness = 0.14f, LegThickness = 0.19f, HeadSize = 0.22f, HeadShape = PrimitiveShape.Cylinder,
             LimbShape = PrimitiveShape.Cylinder,
         },
         new()
@@ -65,7 +65,7 @@ public static class RobotModels
             Torso: Body(RobotSkins.Main), Arms: Body(RobotSkins.Second), Hands: Body(RobotSkins.Trim), Head: Body(RobotSkins.Second),
             Eyes: Body(RobotSkins.Glow), Hips: Body(RobotSkins.Trim), Thighs: Legs(RobotSkins.Second), Shins: Legs(RobotSkins.Main), Feet: Legs(RobotSkins.Trim));
         Humanoid.Build(root, shape, paint);
-        RobotDetails.Add(root, index, shape, Body);
+        RobotDetails.Add(root, index, shape, Body, Legs);
         AddFootTrails(Humanoid.Joint(root, RigNames.LeftFootPath), shape);
         AddFootTrails(Humanoid.Joint(root, RigNames.RightFootPath), shape);
         return root;

@@ -16,6 +16,9 @@ public static partial class VehicleModels
     public const string RacingCarName = "F1";
     public const string BusName = "Bus";
 
+    // The bus's wheels stand just proud of its sides so they read under the bumper.
+    private const float BusHalfTrack = 1.22f;
+
     /// <summary>The sports car: low wedge body, cabin, rear wing.</summary>
     public static SceneObject SportsCar(Scene scene, SceneObject? parent, RobotSkin? skin = null) =>
         SportsCarBody(scene, parent, SportsCarName, VehiclePaint.FromSkin(SkinGroup.Car, (skin ?? RobotSkins.Set(0)).CarMat));
@@ -86,9 +89,9 @@ public static partial class VehicleModels
             Rig.Box(body, "Head Light", new Vector3(side * 0.9f, 0.85f, 5.52f), new Vector3(0.4f, 0.2f, 0.05f), Palette.HeadLight);
             Rig.Box(body, "Tail Light", new Vector3(side * 1.0f, 1.0f, -5.52f), new Vector3(0.3f, 0.4f, 0.05f), Palette.TailLight);
         }
-        AddWheels(root, 3.8f, -3.4f, 1.1f, 1.0f, 0.35f, paint.Trim);
-        Rig.Wheel(root, "WheelML", new Vector3(-1.1f, 0.5f, -2.3f), 1.0f, 0.35f, Palette.Tyre, paint.Trim);
-        Rig.Wheel(root, "WheelMR", new Vector3(1.1f, 0.5f, -2.3f), 1.0f, 0.35f, Palette.Tyre, paint.Trim);
+        AddWheels(root, 3.8f, -3.4f, BusHalfTrack, 1.0f, 0.35f, paint.Trim);
+        Rig.Wheel(root, "WheelML", new Vector3(-BusHalfTrack, 0.5f, -2.3f), 1.0f, 0.35f, Palette.Tyre, paint.Trim);
+        Rig.Wheel(root, "WheelMR", new Vector3(BusHalfTrack, 0.5f, -2.3f), 1.0f, 0.35f, Palette.Tyre, paint.Trim);
         return root;
     }
 
