@@ -42,7 +42,7 @@ public static class Humanoid
             var legThickness = shape.LegThickness * s;
             var thighLength = shape.ThighLength * s;
             var shinLength = shape.ShinLength * s;
-            var thigh = Rig.Joint(hips, prefix + "Thigh", new Vector3(side * shape.HipWidth * s, -0.05f * s, 0f));
+            var thigh = Rig.Joint(hips, prefix + "Thigh", new Vector3(side * shape.HipWidth * s, 0f, 0f));
             Rig.Part(thigh, "Leg", limb, new Vector3(0f, -thighLength * 0.5f, 0f), new Vector3(legThickness, thighLength + (0.05f * s), legThickness), paint.Thighs);
             var shin = Rig.Joint(thigh, prefix + "Shin", new Vector3(0f, -thighLength, 0f));
             Rig.Part(shin, "Leg", limb, new Vector3(0f, -shinLength * 0.5f, 0f), new Vector3(legThickness * 0.9f, shinLength, legThickness * 0.9f), paint.Shins);

@@ -59,8 +59,12 @@ public static partial class VehicleModels
             Rig.Box(body, "Fin", new Vector3(side * 0.55f, 1.1f, -3.8f), new Vector3(0.08f, 1.8f, 1.4f), paint.Second, new Vector3(-25f, 0f, side * 15f));
             Rig.Box(body, "Intake", new Vector3(side * 0.7f, -0.2f, 1.2f), new Vector3(0.4f, 0.5f, 1.4f), paint.Trim);
             Rig.Part(body, "Nozzle", PrimitiveShape.Cylinder, new Vector3(side * 0.35f, -0.05f, -4.6f), new Vector3(0.55f, 0.5f, 0.55f), paint.Trim, new Vector3(90f, 0f, 0f));
+            Rig.Part(body, "Main Gear", PrimitiveShape.Cylinder, new Vector3(side * 1.3f, -0.7f, -1.0f), new Vector3(0.1f, 0.6f, 0.1f), paint.Trim);
+            Rig.Wheel(body, side < 0f ? "WheelL" : "WheelR", new Vector3(side * 1.3f, -0.9f, -1.0f), 0.6f, 0.25f, Palette.Tyre, paint.Trim);
             Rig.Part(body, "Afterburner", PrimitiveShape.Cylinder, new Vector3(side * 0.35f, -0.05f, -4.86f), new Vector3(0.4f, 0.04f, 0.4f), paint.Glow, new Vector3(90f, 0f, 0f));
         }
+        Rig.Part(body, "Nose Gear", PrimitiveShape.Cylinder, new Vector3(0f, -0.7f, 3.2f), new Vector3(0.1f, 0.6f, 0.1f), paint.Trim);
+        Rig.Wheel(body, "WheelN", new Vector3(0f, -0.95f, 3.2f), 0.5f, 0.2f, Palette.Tyre, paint.Trim);
         return root;
     }
 
