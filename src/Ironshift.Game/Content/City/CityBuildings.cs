@@ -70,11 +70,28 @@ internal static class CityBuildings
             var unit = new Vector3(random.Range(0.15f, 0.35f), random.Range(1.5f, 3.5f) / height, random.Range(0.15f, 0.35f));
             AddChild(building, "Roof Unit", new Vector3(random.Range(-0.25f, 0.25f), 0.5f + (unit.Y * 0.5f), random.Range(-0.25f, 0.25f)), unit, materials.RoofUnit);
         }
+        if (random.Chance(0.7f))
+            AddShops(building, materials, random, width, height, depth);
         if (random.Chance(0.12f))
         {
             var sign = materials.Neon[random.Range(0, materials.Neon.Length)];
             var signHeight = Math.Min(8f, height * 0.4f);
             AddChild(building, "Sign", new Vector3(0.3f, 0.25f, 0.5f + (0.15f / depth)), new Vector3(1.2f / width, signHeight / height, 0.3f / depth), sign);
+        }
+    }
+
+    // The ground floor: a band of shop windows round the building and an awning over the street on either long side.
+    private static void AddShops(SceneObject building, CityMaterials materials, GameRandom random, float width, float height, float depth)
+    {
+        const float Floor = 4f;
+        var band = Floor / height;
+        AddChild(building, "Shopfront", new Vector3(0f, -0.5f + (band * 0.5f), 0f), new Vector3(1f + (0.1f / width), band, 1f + (0.1f / depth)), materials.Shopfront(MathF.Max(width, depth)));
+        var awning = materials.Awnings[random.Range(0, materials.Awnings.Length)];
+        var reach = 1.4f / depth;
+        foreach (var side in new[] { -1f, 1f })
+        {
+            if (random.Chance(0.5f))
+                AddChild(building, "Awning", new Vector3(0f, -0.5f + (3.8f / height), side * (0.5f + (reach * 0.5f))), new Vector3(0.8f, 0.15f / height, reach), awning);
         }
     }
 

@@ -28,9 +28,17 @@ internal static class CityGround
         });
         ground.AddComponent<NavWalkableArea>(a => a.Size = new Vector2(width, depth));
         CityPieces.Box(ground, "Asphalt", new Vector3(0f, -0.5f, 0f), new Vector3(width, 1f, depth), materials.Asphalt);
+        AddOutskirts(city, minZ, materials);
         AddBlocks(ground, layout, materials, -ground.Transform.LocalPosition);
         AddMarkings(ground, layout, materials, -ground.Transform.LocalPosition);
         return ground;
+    }
+
+    // Fields out to the fog beyond the fence, so the edge of the world never shows; nothing can reach them.
+    private static void AddOutskirts(SceneObject city, float coastZ, CityMaterials materials)
+    {
+        var far = CityWater.Horizon;
+        CityPieces.Box(city, "Outskirts", new Vector3(0f, -0.55f, (coastZ + far) * 0.5f), new Vector3(2f * far, 1f, far - coastZ), materials.Field);
     }
 
     private static void AddBlocks(SceneObject ground, CityLayout layout, CityMaterials materials, Vector3 offset)

@@ -31,14 +31,18 @@ public sealed class CityMaterials
     // Lane dashes and crossings share one texture so they merge into the same batches.
     private static readonly ProceduralTexture _roadPaint = new(TexturePattern.Stripes, new Colour(0.95f, 0.95f, 0.90f), new Colour(0.25f, 0.25f, 0.27f), cells: 2, size: 16);
 
+    // Shop windows: one big pane per bay on a dark frame.
+    private static readonly ProceduralTexture _shopWindows = new(TexturePattern.Windows, new Colour(0.18f, 0.17f, 0.16f), new Colour(0.55f, 0.65f, 0.70f), cells: 1, size: 32, seed: 17);
+
     private readonly Dictionary<(int Colour, int Texture, int Bays, int Storeys), Material> _facades = [];
+    private readonly Dictionary<int, Material> _shopfronts = [];
 
     public CityMaterials()
     {
         Water = new Material(new Colour(0.35f, 0.55f, 0.75f), new ProceduralTexture(TexturePattern.Noise, new Colour(0.10f, 0.30f, 0.50f), new Colour(0.45f, 0.70f, 0.85f), cells: 6, size: 128, seed: 5))
         {
             Name = "Harbour Water",
-            TextureScale = new Vector2(12f, 4f),
+            TextureScale = new Vector2(120f, 60f),
         };
     }
 
@@ -60,6 +64,12 @@ public sealed class CityMaterials
     {
         Name = "Grass",
         TextureScale = new Vector2(4f, 4f),
+    };
+
+    public Material Field { get; } = new(Colour.White, new ProceduralTexture(TexturePattern.Noise, new Colour(0.30f, 0.42f, 0.20f), new Colour(0.45f, 0.52f, 0.28f), cells: 8, seed: 13))
+    {
+        Name = "Field",
+        TextureScale = new Vector2(60f, 60f),
     };
 
     public Material Paving { get; } = new(Colour.White, new ProceduralTexture(TexturePattern.Checker, new Colour(0.82f, 0.76f, 0.66f), new Colour(0.70f, 0.64f, 0.56f), cells: 8))
@@ -120,6 +130,14 @@ public sealed class CityMaterials
         new(new Colour(1f, 0.8f, 0.2f)) { Name = "Neon Amber", Emission = new Colour(1f, 0.8f, 0.2f) },
     ];
 
+    public Material[] Awnings { get; } =
+    [
+        new(new Colour(0.75f, 0.12f, 0.10f)) { Name = "Awning Red" },
+        new(new Colour(0.10f, 0.45f, 0.25f)) { Name = "Awning Green" },
+        new(new Colour(0.12f, 0.25f, 0.60f)) { Name = "Awning Blue" },
+        new(new Colour(0.90f, 0.55f, 0.10f)) { Name = "Awning Orange" },
+    ];
+
     public Material Water { get; }
 
     public int FacadeColourCount => _facadeColours.Length;
@@ -140,6 +158,18 @@ public sealed class CityMaterials
                 TextureScale = new Vector2(bays / (float)WindowsPerTile, storeys / (float)WindowsPerTile),
             };
             _facades[key] = material;
+        }
+        return material;
+    }
+
+    /// <summary>A ground-floor band of shop windows, one pane per bay across <paramref name="width"/>.</summary>
+    public Material Shopfront(float width)
+    {
+        var bays = Math.Max(1, (int)MathF.Round(width / (Storey * 1.5f)));
+        if (!_shopfronts.TryGetValue(bays, out var material))
+        {
+            material = new Material(Colour.White, _shopWindows) { Name = $"Shopfront {bays}", TextureScale = new Vector2(bays, 1f) };
+            _shopfronts[bays] = material;
         }
         return material;
     }

@@ -83,6 +83,9 @@ public static class CityPreview
         {
             Overlay = new ProceduralTexture(TexturePattern.Noise, new Colour(1f, 1f, 1f, 0f), new Colour(1f, 1f, 1f, 1f), cells: 4, size: 128, seed: 7),
             OverlayStrength = 0.55f,
+
+            // Below the horizon, past the farthest fields, the sky shows the fog's colour rather than a grey band.
+            Ground = Sky.Day.Horizon,
         };
         settings.FogEnabled = true;
         settings.FogMode = FogMode.Linear;

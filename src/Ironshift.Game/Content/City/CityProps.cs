@@ -35,15 +35,19 @@ internal static class CityProps
         CityPieces.Box(parent, "Bench Back", foot + back, new Vector3(2f, 0.5f, 0.08f), materials.Bench, yaw);
     }
 
-    /// <summary>Lamps on two opposite corners of a block, and trees along its sidewalks now and then.</summary>
+    /// <summary>A lamp on every corner of a block, reaching over the street, and trees along its sidewalks on about half the blocks.</summary>
     public static void Dress(SceneObject parent, CityLayout layout, CityMaterials materials, GameRandom random, int column, int row)
     {
         var half = (layout.BlockSize * 0.5f) - 0.8f;
         var centre = new Vector3(layout.BlockCentreX(column), CityGround.Kerb, layout.BlockCentreZ(row));
-        var flip = ((column + row) & 1) == 0 ? 1f : -1f;
-        Lamp(parent, materials, centre + new Vector3(-half * flip, 0f, -half), new Vector3(0f, 0f, -1f));
-        Lamp(parent, materials, centre + new Vector3(half * flip, 0f, half), new Vector3(0f, 0f, 1f));
-        if (!random.Chance(0.3f))
+        for (var corner = 0; corner < 4; corner++)
+        {
+            var x = (corner & 1) == 0 ? -1f : 1f;
+            var z = corner < 2 ? -1f : 1f;
+            var outward = (corner is 0 or 3) ? new Vector3(0f, 0f, z) : new Vector3(x, 0f, 0f);
+            Lamp(parent, materials, centre + new Vector3(x * half, 0f, z * half), outward);
+        }
+        if (!random.Chance(0.5f))
             return;
         var edge = (layout.BlockSize * 0.5f) - (layout.SidewalkWidth * 0.5f);
         for (var k = -1; k <= 1; k += 2)

@@ -14,6 +14,9 @@ internal static class CityWater
 {
     public const float SurfaceHeight = -1.6f;
 
+    /// <summary>How far the sea and the fields reach from the middle of the city, well into the fog.</summary>
+    public const float Horizon = 1500f;
+
     public static (SceneObject Water, SceneObject Surface) Build(SceneObject city, CityLayout layout, CityMaterials materials, GameRandom random)
     {
         var harbour = city.CreateChild("Harbour");
@@ -28,8 +31,9 @@ internal static class CityWater
 
         var surface = harbour.CreateChild("WaterSurface");
         surface.Layer = PhysicsLayers.Water;
-        surface.Transform.LocalPosition = new Vector3(0f, SurfaceHeight, centreZ);
-        surface.Transform.LocalScale = new Vector3(width, 0.1f, layout.WaterWidth);
+        // The surface runs out to sea past the boundary; only the trigger inside it is the hazard.
+        surface.Transform.LocalPosition = new Vector3(0f, SurfaceHeight, (quayZ - Horizon) * 0.5f);
+        surface.Transform.LocalScale = new Vector3(2f * Horizon, 0.1f, Horizon + quayZ);
         surface.AddComponent<MeshRenderer>(r => r.Material = materials.Water);
 
         var water = harbour.CreateChild("Water");
