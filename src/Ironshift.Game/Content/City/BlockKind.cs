@@ -1,7 +1,7 @@
 namespace Ironshift.Game.Content.City;
 
 /// <summary>What fills one city block.</summary>
-public enum BlockKind
+internal enum BlockKind
 {
     Buildings,
     Park,

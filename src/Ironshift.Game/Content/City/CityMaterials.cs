@@ -58,8 +58,6 @@ public sealed class CityMaterials
         TextureScale = new Vector2(5f, 5f),
     };
 
-    public Material Lot { get; } = new(new Colour(0.50f, 0.50f, 0.50f)) { Name = "Lot" };
-
     public Material Grass { get; } = new(Colour.White, new ProceduralTexture(TexturePattern.Noise, new Colour(0.25f, 0.46f, 0.18f), new Colour(0.36f, 0.58f, 0.24f), cells: 8, seed: 9))
     {
         Name = "Grass",

@@ -13,7 +13,7 @@ internal static class CityPieces
     {
         var piece = parent.CreateChild(name);
         piece.Transform.LocalPosition = position;
-        piece.Transform.LocalScale = shape is PrimitiveShape.Cylinder or PrimitiveShape.Capsule ? size with { Y = size.Y * 0.5f } : size;
+        piece.Transform.LocalScale = Models.Rig.ScaleFor(shape, size);
         if (yaw != 0f)
             piece.Transform.LocalEulerAngles = new Vector3(0f, yaw, 0f);
         piece.AddComponent<MeshRenderer>(r =>

@@ -4,7 +4,6 @@ namespace Ironshift.Game.Content.City;
 public sealed record RoadNetwork(IReadOnlyList<RoadNode> Nodes)
 {
     public const string TwoWay = "TwoWay";
-    public const string OneWay = "OneWay";
 
     /// <summary>Chains nodes along every street of <paramref name="layout"/>, one at each crossing and one between crossings.</summary>
     public static RoadNetwork For(CityLayout layout)

@@ -44,7 +44,6 @@ public static class Palette
     public static readonly Material HenBeak = Make("Hen Beak", 0.95f, 0.70f, 0.10f);
 
     public static readonly Material RedEye = Glow("Red Eye", 1f, 0.1f, 0.05f);
-    public static readonly Material CyanEye = Glow("Cyan Eye", 0.3f, 0.95f, 1f);
     public static readonly Material GreenEye = Glow("Green Eye", 0.5f, 1f, 0.2f);
     public static readonly Material White = Make("White", 0.95f, 0.95f, 0.95f);
 

@@ -23,13 +23,7 @@ public static class Rig
     {
         var part = joint.CreateChild(name);
         part.Transform.LocalPosition = localPosition;
-        part.Transform.LocalScale = shape switch
-        {
-            // Cylinders and capsules are two units tall; sizes here are full sizes.
-            PrimitiveShape.Cylinder or PrimitiveShape.Capsule => size with { Y = size.Y * 0.5f },
-            PrimitiveShape.Plane => size * 0.1f,
-            _ => size,
-        };
+        part.Transform.LocalScale = ScaleFor(shape, size);
         if (eulerDegrees != default)
             part.Transform.LocalEulerAngles = eulerDegrees;
         part.AddComponent<MeshRenderer>(r =>
@@ -47,6 +41,10 @@ public static class Rig
         }
         return part;
     }
+
+    /// <summary>The scale that makes a built-in shape <paramref name="size"/> across; cylinders and capsules are two units tall.</summary>
+    public static Vector3 ScaleFor(PrimitiveShape shape, Vector3 size) =>
+        shape is PrimitiveShape.Cylinder or PrimitiveShape.Capsule ? size with { Y = size.Y * 0.5f } : size;
 
     /// <summary>A box part.</summary>
     public static SceneObject Box(SceneObject joint, string name, Vector3 localPosition, Vector3 size, Paint paint, Vector3 eulerDegrees = default) =>

@@ -14,7 +14,7 @@ public static class RobotModels
     public const int Count = 5;
     public const int TrailCount = 5;
 
-    public static readonly string[] Names = ["Brawler", "Racer", "Sentinel", "Bastion", "Falcon"];
+    public static IReadOnlyList<string> Names { get; } = ["Brawler", "Racer", "Sentinel", "Bastion", "Falcon"];
 
     private static readonly Colour[] _trailColours =
     [

@@ -1,3 +1,4 @@
+using Ironshift.Platform.Core;
 using Ironshift.Platform.Rendering;
 
 namespace Ironshift.Game.Content.Models;
@@ -34,7 +35,7 @@ public sealed record RobotSkin(
     };
 
     /// <summary>Dresses every skinnable renderer on or below <paramref name="root"/> in this set.</summary>
-    public void ApplyTo(Platform.Core.SceneObject root)
+    public void ApplyTo(SceneObject root)
     {
         foreach (var group in Enum.GetValues<SkinGroup>())
             SkinPart.Apply(SkinPart.RenderersIn(root, group), For(group));

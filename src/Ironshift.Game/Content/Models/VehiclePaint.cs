@@ -1,10 +1,12 @@
+using Ironshift.Platform.Rendering;
+
 namespace Ironshift.Game.Content.Models;
 
 /// <summary>The paints of a vehicle body: main, second (stripes, wings), dark trim and glow.</summary>
 public sealed record VehiclePaint(Paint Main, Paint Second, Paint Trim, Paint Glow)
 {
     /// <summary>Skinnable paints taken from a skin list, slot by slot.</summary>
-    public static VehiclePaint FromSkin(SkinGroup group, IReadOnlyList<Ironshift.Platform.Rendering.Material> materials) =>
+    public static VehiclePaint FromSkin(SkinGroup group, IReadOnlyList<Material> materials) =>
         new(
             Paint.Skin(group, materials, RobotSkins.Main),
             Paint.Skin(group, materials, RobotSkins.Second),
