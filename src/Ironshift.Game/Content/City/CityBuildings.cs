@@ -8,7 +8,7 @@ namespace Ironshift.Game.Content.City;
 
 /// <summary>
 /// Fills a block with one, two or four buildings on its lot inside the sidewalk, taller towards the middle of the city.
-/// Each building is a static box tagged "Building" with a collider and a navigation obstacle of its own size.
+/// Each building is a static box tagged "Building" on the first physics layer, with a collider and a navigation obstacle of its own size.
 /// </summary>
 internal static class CityBuildings
 {
@@ -57,7 +57,8 @@ internal static class CityBuildings
 
         var building = CityPieces.Box(parent, $"Building {buildings.Count}", new Vector3(centre.X, CityGround.Kerb + (height * 0.5f), centre.Y), new Vector3(width, height, depth), facade);
         building.Tag = CityTags.Building;
-        building.Layer = PhysicsLayers.Building;
+        // The first layer, so the follow camera pulls in in front of buildings rather than looking through them.
+        building.Layer = PhysicsLayers.Default;
         CityPieces.Solid(building);
         building.AddComponent<NavObstacle>();
         buildings.Add(building);

@@ -27,13 +27,13 @@ public sealed class CityBuilderTests(CityFixture city) : IClassFixture<CityFixtu
     }
 
     [Fact]
-    public void Buildings_are_static_tagged_solid_obstacles_standing_on_their_blocks()
+    public void Buildings_are_static_tagged_solid_obstacles_on_the_camera_blocking_layer()
     {
         Assert.True(Info.Buildings.Count > 200, $"only {Info.Buildings.Count} buildings");
         foreach (var building in Info.Buildings)
         {
             Assert.Equal(CityTags.Building, building.Tag);
-            Assert.Equal(PhysicsLayers.Building, building.Layer);
+            Assert.True(LayerMask.FirstLayer.Contains(building.Layer));
             Assert.True(building.GetComponent<MeshRenderer>()!.IsStatic);
             Assert.Null(building.GetComponentOnOrAbove<Rigidbody>());
             Assert.NotNull(building.GetComponent<NavObstacle>());
@@ -119,11 +119,11 @@ public sealed class CityBuilderTests(CityFixture city) : IClassFixture<CityFixtu
     [Fact]
     public void No_spawn_point_or_road_node_is_inside_or_against_a_building()
     {
-        var buildings = LayerMask.Of(PhysicsLayers.Building);
-        foreach (var spawn in Info.SpawnPoints)
-            Assert.Empty(city.Scene.OverlapSphere(spawn.Position + new Vector3(0f, 1f, 0f), 3f, buildings));
-        foreach (var node in Info.Roads.Nodes)
-            Assert.Empty(city.Scene.OverlapSphere(node.Position + new Vector3(0f, 1f, 0f), 3f, buildings));
+        bool NearBuilding(Vector3 point) =>
+            city.Scene.OverlapSphere(point + new Vector3(0f, 1f, 0f), 3f).Any(c => c.Object.CompareTag(CityTags.Building));
+        Assert.DoesNotContain(Info.SpawnPoints, s => NearBuilding(s.Position));
+        Assert.DoesNotContain(Info.Roads.Nodes, n => NearBuilding(n.Position));
+        Assert.True(NearBuilding(Info.Buildings[0].Transform.Position with { Y = 0f }));
     }
 
     [Fact]
