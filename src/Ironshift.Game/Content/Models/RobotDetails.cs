@@ -27,11 +27,17 @@ internal static class RobotDetails
                 Rig.Box(torso, "Plate", new Vector3(0f, top * 0.62f, front), new Vector3(0.42f, 0.24f, 0.06f) * s, body(RobotSkins.Second));
                 Rig.Box(torso, "Core", new Vector3(0f, top * 0.62f, front + (0.035f * s)), new Vector3(0.12f, 0.1f, 0.03f) * s, body(RobotSkins.Glow));
                 Rig.Box(head, "Crest", new Vector3(0f, shape.HeadSize * s * 1.1f, 0f), new Vector3(0.05f, 0.08f, 0.24f) * s, body(RobotSkins.Main));
+                foreach (var forearm in Forearms(root))
+                    Rig.Box(forearm, "Gauntlet", new Vector3(0f, -shape.ForearmLength * s * 0.55f, 0f), new Vector3(0.28f, 0.22f, 0.28f) * s, body(RobotSkins.Main));
+                Rig.Box(torso, "Grille", new Vector3(0f, top * 0.18f, front), new Vector3(0.36f, 0.12f, 0.03f) * s, body(RobotSkins.Trim));
                 break;
             case 1:
                 Rig.Box(head, "Fin", new Vector3(0f, shape.HeadSize * s * 1.05f, -0.04f * s), new Vector3(0.03f, 0.1f, 0.3f) * s, body(RobotSkins.Main));
                 Rig.Box(torso, "Spoiler", new Vector3(0f, top * 0.95f, back - (0.08f * s)), new Vector3(0.62f, 0.03f, 0.14f) * s, body(RobotSkins.Main), new Vector3(-12f, 0f, 0f));
-                Rig.Box(torso, "Stripe", new Vector3(0f, top * 0.5f, front), new Vector3(0.08f, top * 0.9f / s, 0.02f) * s, body(RobotSkins.Glow));
+                Rig.Box(torso, "Stripe", new Vector3(0f, top * 0.3f, front), new Vector3(0.08f, 0.3f, 0.02f) * s, body(RobotSkins.Glow));
+                Rig.Box(torso, "Windscreen", new Vector3(0f, top * 0.75f, front + (0.01f * s)), new Vector3(0.3f, 0.16f, 0.03f) * s, Palette.Glass, new Vector3(-15f, 0f, 0f));
+                foreach (var side in new[] { -1f, 1f })
+                    Rig.Box(torso, "Head Light", new Vector3(side * 0.11f, top * 0.52f, front + (0.01f * s)), new Vector3(0.08f, 0.04f, 0.02f) * s, Palette.HeadLight);
                 foreach (var shin in Shins(root))
                     Rig.Wheel(shin, "Wheel", new Vector3(0f, -shape.ShinLength * s * 0.45f, -0.1f * s), 0.32f * s, 0.1f * s, Palette.Tyre, legs(RobotSkins.Second));
                 break;
@@ -40,6 +46,11 @@ internal static class RobotDetails
                     Rig.Part(head, "Antenna", PrimitiveShape.Cylinder, new Vector3(side * 0.09f * s, shape.HeadSize * s * 1.3f, 0f), new Vector3(0.02f, 0.28f, 0.02f) * s, body(RobotSkins.Trim));
                 Rig.Part(torso, "Collar", PrimitiveShape.Cylinder, new Vector3(0f, top, 0f), new Vector3(0.3f, 0.06f, 0.3f) * s, body(RobotSkins.Trim));
                 Rig.Part(torso, "Core", PrimitiveShape.Sphere, new Vector3(0f, top * 0.6f, front), new Vector3(0.16f) * s, body(RobotSkins.Glow));
+                var rotor = Rig.Joint(torso, "BackRotor", new Vector3(0f, top * 1.08f, back - (0.06f * s)));
+                rotor.Transform.LocalEulerAngles = new Vector3(-20f, 0f, 0f);
+                Rig.Part(rotor, "Hub", PrimitiveShape.Cylinder, Vector3.Zero, new Vector3(0.08f, 0.08f, 0.08f) * s, body(RobotSkins.Trim));
+                Rig.Box(rotor, "Blade", Vector3.Zero, new Vector3(1.3f, 0.04f, 0.08f) * s, body(RobotSkins.Second));
+                Rig.Box(rotor, "Blade", Vector3.Zero, new Vector3(0.08f, 0.04f, 1.3f) * s, body(RobotSkins.Second));
                 break;
             case 3:
                 foreach (var side in new[] { -1f, 1f })
@@ -50,6 +61,8 @@ internal static class RobotDetails
                 }
                 foreach (var arm in Arms(root))
                     Rig.Box(arm, "Pad", new Vector3(0f, -0.05f * s, 0f), new Vector3(0.3f, 0.3f, 0.3f) * s, body(RobotSkins.Second));
+                foreach (var shin in Shins(root))
+                    Rig.Box(shin, "Track", new Vector3(0f, -shape.ShinLength * s * 0.5f, -shape.LegThickness * s * 0.5f), new Vector3(0.22f, shape.ShinLength * 0.9f, 0.08f) * s, Palette.Tyre);
                 var hips = Humanoid.Joint(root, RigNames.Hips);
                 Rig.Box(hips, "Skirt", new Vector3(0f, -0.1f * s, 0f), new Vector3(0.62f, 0.16f, 0.48f) * s, body(RobotSkins.Second));
                 break;
@@ -70,6 +83,9 @@ internal static class RobotDetails
 
     private static SceneObject[] Arms(SceneObject root) =>
         [Humanoid.Joint(root, RigNames.LeftUpperArmPath), Humanoid.Joint(root, RigNames.RightUpperArmPath)];
+
+    private static SceneObject[] Forearms(SceneObject root) =>
+        [Humanoid.Joint(root, RigNames.LeftForearmPath), Humanoid.Joint(root, RigNames.RightForearmPath)];
 
     private static SceneObject[] Shins(SceneObject root) =>
         [Humanoid.Joint(root, RigNames.LeftShinPath), Humanoid.Joint(root, RigNames.RightShinPath)];
