@@ -10,6 +10,7 @@ public static class Program
         ["physics"] = PhysicsBench.Run,
         ["render"] = RenderBench.Run,
         ["ui"] = UiBench.Run,
+        ["city"] = CityBench.Run,
     };
 
     /// <summary>Runs every suite, or the ones named on the command line.</summary>

@@ -28,6 +28,7 @@ public static class GameScenes
         Add(scenes, LevelSelection, 5, ModeLevelScene.Build);
         Add(scenes, GamePlay, 6, PlaceholderScene.LeadingTo(Menu));
         Add(scenes, Sandbox.SandboxScene.Name, 7, Sandbox.SandboxScene.Build);
+        Add(scenes, City.CityPreview.Name, 8, City.CityPreview.Build);
     }
 
     // Every scene brings the service objects, so a start in any scene has them.

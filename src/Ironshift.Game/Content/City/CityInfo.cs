@@ -1,0 +1,23 @@
+using System.Numerics;
+using Ironshift.Platform.Core;
+
+namespace Ironshift.Game.Content.City;
+
+/// <summary>
+/// What <see cref="CityBuilder"/> made, for the scene builder to wire up: the hazard objects ("Water" is the trigger
+/// under the harbour surface, "WaterSurface" the scrolling surface, every "Boundary" a wall at the play-area edge),
+/// the spawn points (children of "PlayerPosition", in order) and the traffic nodes.
+/// </summary>
+public sealed record CityInfo(
+    SceneObject Root,
+    SceneObject Ground,
+    SceneObject PlayerPosition,
+    IReadOnlyList<SpawnPoint> SpawnPoints,
+    RoadNetwork Roads,
+    SceneObject Water,
+    SceneObject WaterSurface,
+    IReadOnlyList<SceneObject> Boundaries,
+    SceneObject Fountain,
+    IReadOnlyList<SceneObject> Buildings,
+    Bounds Bounds,
+    Vector3 PlazaCentre);

@@ -1,0 +1,114 @@
+using System.Numerics;
+using Ironshift.Game.Content.Models;
+using Ironshift.Platform.Core;
+using Ironshift.Platform.Rendering;
+
+namespace Ironshift.Game.Content.City;
+
+/// <summary>
+/// A scene for looking at the content: the whole city under a sun, sky and fog, and at the plaza a line-up of the
+/// five robots, the vehicle forms and the enemies, watched by an orbiting camera.
+/// </summary>
+public static class CityPreview
+{
+    public const string Name = "City Preview";
+
+    private const float RobotSpacing = 4.5f;
+
+    public static void Build(Scene scene)
+    {
+        SetAir(scene);
+        // The block south of the plaza is kept open so the camera sees the line-up over it.
+        var layout = CityLayout.Default with { Parks = [(CityLayout.Default.PlazaColumn, CityLayout.Default.PlazaRow - 1)] };
+        var city = CityBuilder.Build(scene, layout, scene.Host.Random);
+        var plaza = city.PlazaCentre;
+        var lineUp = scene.CreateObject("Line-up");
+
+        var robots = Row(lineUp, "Robots", plaza + new Vector3(0f, CityGround.Kerb, -13f));
+        for (var i = 0; i < RobotModels.Count; i++)
+            Place(RobotModels.Build(scene, robots, i), (i - 2f) * RobotSpacing, 0f);
+        Place(VehicleModels.FlyingRobot(scene, robots, 4), 3f * RobotSpacing + 2f, 1.5f);
+
+        var enemies = Row(lineUp, "Enemies", plaza + new Vector3(0f, CityGround.Kerb, 12f));
+        Func<Scene, SceneObject?, SceneObject>[] enemyBuilders =
+        [
+            EnemyModels.Tank, EnemyModels.Gorilla, EnemyModels.HammerGiant, EnemyModels.WalkingRobot, EnemyModels.GunnerSoldier, EnemyModels.Droid,
+            EnemyModels.CreatureShooter, EnemyModels.Zombie, EnemyModels.Turret, EnemyModels.EnemyDrone, EnemyModels.EnemyCar, EnemyModels.Hen,
+        ];
+        float[] widths = [5f, 5f, 5f, 3.5f, 2f, 2f, 2.5f, 2f, 2.5f, 2.5f, 3f, 1.5f];
+        var x = -widths.Sum() * 0.5f;
+        for (var i = 0; i < enemyBuilders.Length; i++)
+        {
+            x += widths[i] * 0.5f;
+            Place(enemyBuilders[i](scene, enemies), x, enemyBuilders[i] == EnemyModels.EnemyDrone ? 2.5f : 0f);
+            x += widths[i] * 0.5f;
+        }
+        Place(EnemyModels.Civilian(scene, enemies, 0), x + 1f, 0f);
+        Place(EnemyModels.Civilian(scene, enemies, 3), x + 2.5f, 0f);
+
+        var vehicles = Row(lineUp, "Vehicles", new Vector3(plaza.X, 0f, plaza.Z - (layout.Pitch * 0.5f)));
+        Func<Scene, SceneObject?, RobotSkin?, SceneObject>[] vehicleBuilders =
+            [VehicleModels.SportsCar, VehicleModels.RacingCar, VehicleModels.Bus, VehicleModels.Drone, VehicleModels.Helicopter, VehicleModels.Jet];
+        float[] spots = [-24f, -17f, -9f, 0f, 10f, 24f];
+        float[] lifts = [0f, 0f, 0f, 3f, 0f, 0f];
+        for (var i = 0; i < vehicleBuilders.Length; i++)
+        {
+            var vehicle = vehicleBuilders[i](scene, vehicles, RobotSkins.Set(i % RobotSkins.Count));
+            Place(vehicle, spots[i], lifts[i]);
+            if (vehicleBuilders[i] == VehicleModels.Bus)
+                vehicle.Transform.LocalEulerAngles = new Vector3(0f, 90f, 0f);
+        }
+
+        var camera = scene.CreateObject("Main Camera");
+        camera.Tag = Camera.MainCameraTag;
+        camera.AddComponent<Camera>(c =>
+        {
+            c.FieldOfView = 55f;
+            c.Far = 1200f;
+        });
+        camera.AddComponent<PreviewOrbitCamera>(o =>
+        {
+            o.Centre = plaza + new Vector3(0f, 3f, -10f);
+            o.Radius = 42f;
+            o.Height = 16f;
+            o.Angle = -20f;
+        });
+    }
+
+    private static void SetAir(Scene scene)
+    {
+        var settings = RenderSettings.For(scene);
+        settings.AmbientColour = new Colour(0.42f, 0.44f, 0.52f);
+        settings.Sky = Sky.Day with
+        {
+            Overlay = new ProceduralTexture(TexturePattern.Noise, new Colour(1f, 1f, 1f, 0f), new Colour(1f, 1f, 1f, 1f), cells: 4, size: 128, seed: 7),
+            OverlayStrength = 0.55f,
+
+            // Below the horizon, past the farthest fields, the sky shows the fog's colour rather than a grey band.
+            Ground = Sky.Day.Horizon,
+        };
+        settings.FogEnabled = true;
+        settings.FogMode = FogMode.Linear;
+        settings.FogColour = Sky.Day.Horizon;
+        settings.FogStart = 120f;
+        settings.FogEnd = 520f;
+
+        var sun = scene.CreateObject("Sun");
+        sun.Transform.EulerAngles = new Vector3(48f, -35f, 0f);
+        sun.AddComponent<Light>(l =>
+        {
+            l.Colour = new Colour(1f, 0.95f, 0.86f);
+            l.Intensity = 1f;
+        });
+    }
+
+    private static SceneObject Row(SceneObject lineUp, string name, Vector3 at)
+    {
+        var row = lineUp.CreateChild(name);
+        row.Transform.Position = at;
+        row.Transform.LocalEulerAngles = new Vector3(0f, 180f, 0f);
+        return row;
+    }
+
+    private static void Place(SceneObject model, float x, float lift) => model.Transform.LocalPosition = new Vector3(x, lift, 0f);
+}
