@@ -26,7 +26,7 @@ public static class GameScenes
         Add(scenes, CharacterSelection, 3, CharacterSelectionScreen.Build);
         Add(scenes, ModeSelection, 4, ModeSelectionScene.Build);
         Add(scenes, LevelSelection, 5, ModeLevelScene.Build);
-        Add(scenes, GamePlay, 6, PlaceholderScene.LeadingTo(Menu));
+        Add(scenes, GamePlay, 6, Content.GamePlay.GamePlayScene.Build);
         Add(scenes, Sandbox.SandboxScene.Name, 7, Sandbox.SandboxScene.Build);
         Add(scenes, City.CityPreview.Name, 8, City.CityPreview.Build);
     }

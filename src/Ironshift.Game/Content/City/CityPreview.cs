@@ -17,7 +17,7 @@ public static class CityPreview
 
     public static void Build(Scene scene)
     {
-        SetAir(scene);
+        CityAir.Apply(scene);
         // The block south of the plaza is kept open so the camera sees the line-up over it.
         var layout = CityLayout.Default with { Parks = [(CityLayout.Default.PlazaColumn, CityLayout.Default.PlazaRow - 1)] };
         var city = CityBuilder.Build(scene, layout, scene.Host.Random);
@@ -72,33 +72,6 @@ public static class CityPreview
             o.Radius = 42f;
             o.Height = 16f;
             o.Angle = -20f;
-        });
-    }
-
-    private static void SetAir(Scene scene)
-    {
-        var settings = RenderSettings.For(scene);
-        settings.AmbientColour = new Colour(0.42f, 0.44f, 0.52f);
-        settings.Sky = Sky.Day with
-        {
-            Overlay = new ProceduralTexture(TexturePattern.Noise, new Colour(1f, 1f, 1f, 0f), new Colour(1f, 1f, 1f, 1f), cells: 4, size: 128, seed: 7),
-            OverlayStrength = 0.55f,
-
-            // Below the horizon, past the farthest fields, the sky shows the fog's colour rather than a grey band.
-            Ground = Sky.Day.Horizon,
-        };
-        settings.FogEnabled = true;
-        settings.FogMode = FogMode.Linear;
-        settings.FogColour = Sky.Day.Horizon;
-        settings.FogStart = 120f;
-        settings.FogEnd = 520f;
-
-        var sun = scene.CreateObject("Sun");
-        sun.Transform.EulerAngles = new Vector3(48f, -35f, 0f);
-        sun.AddComponent<Light>(l =>
-        {
-            l.Colour = new Colour(1f, 0.95f, 0.86f);
-            l.Intensity = 1f;
         });
     }
 

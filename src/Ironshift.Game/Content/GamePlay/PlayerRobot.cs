@@ -1,0 +1,40 @@
+using System.Numerics;
+using Ironshift.Game.Content.Models;
+using Ironshift.Platform.Core;
+using Ironshift.Platform.Packages.ThirdPerson;
+using Ironshift.Platform.Physics;
+using Ironshift.Platform.Rendering;
+
+namespace Ironshift.Game.Content.GamePlay;
+
+/// <summary>The player's robot on foot: the chosen model inside a capsule that the third-person controls walk through the city.</summary>
+public static class PlayerRobot
+{
+    public const string Tag = "Player";
+
+    public static ThirdPersonController Build(Scene scene, int robotIndex, Vector3 feet, Quaternion facing)
+    {
+        var root = scene.CreateObject("RobotPlayer", active: false);
+        root.Tag = Tag;
+        root.Layer = PhysicsLayers.Player;
+        var model = RobotModels.Build(scene, root, robotIndex);
+        var height = ModelHeight(model);
+        var radius = MathF.Min(0.8f, height * 0.2f);
+        model.Transform.LocalPosition = new Vector3(0f, -height / 2f, 0f);
+        root.Transform.Position = feet + new Vector3(0f, (height / 2f) + 0.05f, 0f);
+        root.Transform.Rotation = facing;
+        root.AddComponent<CapsuleCollider>(c => (c.Radius, c.Height) = (radius, height));
+        var controls = root.AddComponent<ThirdPersonController>();
+        root.SetActive(true);
+        return controls;
+    }
+
+    private static float ModelHeight(SceneObject model)
+    {
+        var renderers = model.GetComponentsOnOrBelow<MeshRenderer>(includeInactive: true);
+        if (renderers.Count == 0)
+            return 3f;
+        var bounds = renderers.Skip(1).Aggregate(renderers[0].Bounds, static (all, r) => all.Encapsulate(r.Bounds));
+        return MathF.Max(1f, bounds.Max.Y - model.Transform.Position.Y);
+    }
+}
