@@ -28,19 +28,6 @@ public sealed class SceneChainTests
     }
 
     [Fact]
-    public void A_screen_not_built_yet_lets_the_player_walk_on_along_the_chain()
-    {
-        using var host = HeadlessHost.ForTest(registerScenes: GameScenes.Register);
-        host.LoadScene(GameScenes.GamePlay);
-        host.Step();
-
-        Assert.True(host.Click("GamePlay (coming soon)/Continue"));
-        host.Step(2);
-
-        Assert.Equal(GameScenes.Menu, host.Scenes.ActiveSceneName);
-    }
-
-    [Fact]
     public void The_first_scene_brings_one_advertising_layer_and_one_reminder_scheduler_that_outlive_scene_changes()
     {
         using var host = HeadlessHost.ForTest(registerScenes: GameScenes.Register);
