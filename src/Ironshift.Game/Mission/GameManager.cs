@@ -1,14 +1,68 @@
+using Ironshift.Game.Frontend;
 using Ironshift.Platform.Core;
 
 namespace Ironshift.Game.Mission;
 
-/// <summary>The mission controller of the gameplay scene; for now the parts the front end and rewarded videos reach.</summary>
-public sealed class GameManager : Behaviour
+/// <summary>
+/// The gameplay scene's mission controller: reads the chosen mode, level and robot, places the player, applies
+/// the mode's rules, and starts the level when the player confirms its instruction panel. Other mission parts
+/// reach its state through <see cref="instance"/>. A reference the scene does not set leaves its step undone.
+/// </summary>
+public sealed partial class GameManager : Behaviour
 {
+    public const float StartHealth = 800f;
+
     public static GameManager? instance;
 
-    public int points;
+    public int levelNum;
+    public int GALevel;
+    public SceneObject? activeLevel;
     public LevelStats? levelStatsRef;
+    public SceneObject[] levelObjectives = [];
+    public SceneObject? activePlayer;
+    public SceneObject? robotPlayer;
+    public SceneObject? robotCanvas;
+    public float playerHealth = StartHealth;
+    public float healthImageUnit = 1f / StartHealth;
+    public int enemy_robot_total;
+    public bool gameOver;
+    public bool gameComplete;
+    public bool deadOnce = true;
+    public int isDeadFirstTime;
+    public int enemyCounter;
+    public int killCount;
+    public int aliveEnemies;
+    public int currentRank;
+    public int totalHammerKilled;
+    public int totalGorillaKilled;
+    public int points;
+    public int temp;
+    public bool spawnEnemies;
+    public bool spawnMines;
+    public int totalEnemiesSpawned;
+    public int totalZombiesSpawned;
+    public int zombieWave1;
+    public int zombieWave2;
+    public int totalZombies;
+    public bool startSecondWave;
+    public int lastNumber = -1;
+
+    public SceneObject? levels;
+    public SceneObject? levelsLMS;
+    public SceneObject? levelsM3;
+    public SceneObject? Instructions;
+    public SceneObject? instructionsCanvas;
+    public SceneObject? InstructionCanvas;
+    public SceneObject? okButton;
+    public SceneObject? generalCanvas;
+    public SceneObject? GeneralCanvas;
+    public Ironshift.Platform.UI.Text? levelNumberText;
+    public SceneObject? openWorlText;
+    public SceneObject? counterData;
+    public SceneObject? rewardBtn;
+    public SceneObject? targetHolder;
+    public SceneObject? PlayerPosition;
+    public SceneObject? robotCamera;
 
     public SceneObject? fire1;
     public SceneObject? fire2;
@@ -17,20 +71,52 @@ public sealed class GameManager : Behaviour
     public SceneObject? tornado2;
     public SceneObject? tornado3;
 
-    protected override void OnCreate() => instance = this;
+    /// <summary>The mode chosen on the mode-and-level screen; career when the game started here directly.</summary>
+    public static int Mode => LevelSelectionScript.instance?.modeNumber ?? 1;
+
+    /// <summary>The robot chosen on the robot-selection screen; the starter robot when the game started here directly.</summary>
+    public static int SelectedRobot => CharacterSelection.instance?.GunCounter ?? 0;
+
+    protected override void OnCreate()
+    {
+        instance = this;
+        isDeadFirstTime = 0;
+    }
+
+    protected override void OnStart()
+    {
+        playerHealth = StartHealth;
+        enemyCounter = 0;
+        SetModes();
+        healthImageUnit = 1f / playerHealth;
+        if (Mode == 6)
+            Store.SetInt(StoreKeys.LMSPlayedOnce, 1);
+    }
+
+    /// <summary>A random integer min &lt;= n &lt; max that differs from the previous one (with a single value, that value).</summary>
+    public int GetRandom(int min, int max)
+    {
+        if (max - min < 2)
+            return lastNumber = min;
+        int drawn;
+        do
+            drawn = Random.Range(min, max);
+        while (drawn == lastNumber);
+        return lastNumber = drawn;
+    }
 
     public void UnlockFirePower() => Hide(fire1, fire2, fire3);
 
     public void UnlockTornadoPower() => Hide(tornado1, tornado2, tornado3);
 
-    /// <summary>Dresses the player in the bonus robot's skin set; the robot bodies come with the gameplay scene.</summary>
+    /// <summary>Dresses the player in the bonus robot's skin set; the skins come with the form-switching work.</summary>
     public void RewardRobot()
     {
     }
 
-    private static void Hide(params SceneObject?[] locks)
+    private static void Hide(params SceneObject?[] targets)
     {
-        foreach (var cover in locks)
-            cover?.SetActive(false);
+        foreach (var target in targets)
+            target?.SetActive(false);
     }
 }

@@ -1,8 +1,45 @@
+using Ironshift.Game.Frontend;
 using Ironshift.Platform.Core;
 
 namespace Ironshift.Game.Mission;
 
+/// <summary>The objective record on each level object: targets, enemy counts, brute flags and which ending plays.</summary>
 public sealed class LevelStats : Behaviour
 {
+    public static LevelStats? instance;
+
+    public int cashReward;
+    public SceneObject[] mainObjectives = [];
+    public int robotEnemy;
+    public int droneEnemy;
+    public int tankEnemy;
+    public int robotEnemyCars;
     public int points;
+    public int totalKills;
+    public int gorillasToKill;
+    public int hammerToKill;
+    public bool isGorilla;
+    public bool isHammer;
+    public bool isBoth;
+    public bool isOne;
+    public bool isTwo;
+    public bool isThree;
+
+    protected override void OnCreate()
+    {
+        if (instance.Exists() && instance != this)
+        {
+            Object.Remove();
+            return;
+        }
+        instance = this;
+    }
+
+    protected override void OnEnable()
+    {
+        if (LevelSelectionScript.instance?.modeNumber != 6)
+            return;
+        gorillasToKill = totalKills / 6;
+        hammerToKill = totalKills / 10;
+    }
 }

@@ -1,5 +1,6 @@
 using Ironshift.Game.Content.City;
-using Ironshift.Game.Frontend;
+using Ironshift.Game.Content.Levels;
+using Ironshift.Game.Mission;
 using Ironshift.Platform.Core;
 using Ironshift.Platform.Packages.ThirdPerson;
 using Ironshift.Platform.Rendering;
@@ -7,33 +8,42 @@ using Ironshift.Platform.Rendering;
 namespace Ironshift.Game.Content.GamePlay;
 
 /// <summary>
-/// The gameplay scene as it stands: the city, the chosen robot at the level's spawn point (a random one of the
-/// first ten in the battle zone), a follow camera, and the HUD. The robot roams on foot until the fighting comes.
+/// The gameplay scene: the city, the mission controller with its level containers, the chosen robot (which the
+/// controller places and shows), a follow camera, the HUD and the instruction panels.
 /// </summary>
 public static class GamePlayScene
 {
-    public const int BattleZoneSpawnPoints = 10;
-
     public static void Build(Scene scene)
     {
         CityAir.Apply(scene);
         var city = CityBuilder.Build(scene, CityLayout.Default, scene.Host.Random);
-        var mode = LevelSelectionScript.instance?.modeNumber ?? 1;
-        var level = Math.Max(1, scene.Host.Store.GetInt(StoreKeys.CurrentLevel));
-        var spawnIndex = mode == 2
-            ? scene.Host.Random.Range(0, BattleZoneSpawnPoints)
-            : Math.Min(level - 1, city.SpawnPoints.Count - 1);
-        var spawn = city.SpawnPoints[spawnIndex];
-        var robot = PlayerRobot.Build(scene, CharacterSelection.instance?.GunCounter ?? 0, spawn.Position, spawn.Rotation);
-        var camera = scene.CreateObject("Main Camera");
+        var mission = scene.CreateObject("GameManager", active: false).AddComponent<GameManager>();
+        mission.PlayerPosition = city.PlayerPosition;
+
+        var robot = PlayerRobot.Build(scene, GameManager.SelectedRobot, city.SpawnPoints[0].Position, city.SpawnPoints[0].Rotation);
+        robot.Object.SetActive(false);
+        mission.robotPlayer = robot.Object;
+        var camera = scene.CreateObject("Main Camera", active: false);
         camera.Tag = Camera.MainCameraTag;
         camera.AddComponent<Camera>(c => c.Far = 1200f);
-        camera.AddComponent<OrbitCamera>(o =>
-        {
-            o.Target = robot.Transform;
-            o.Yaw = Euler.FromQuaternion(spawn.Rotation).Y;
-        });
+        camera.AddComponent<OrbitCamera>(o => o.Target = robot.Transform);
         robot.View = camera.Transform;
-        GamePlayHud.Build(scene, GamePlayHud.Caption(mode, level));
+        mission.robotCamera = camera;
+
+        MissionHud.BuildGeneral(scene, mission);
+        var objectives = mission.targetHolder!;
+        mission.levels = MissionLevels.Build(scene, "Levels", LevelTable.Career, objectives);
+        mission.levelsLMS = MissionLevels.Build(scene, "LevelsLMS", LevelTable.LastRobotStanding, objectives);
+        mission.levelsM3 = MissionLevels.Build(scene, "LevelsM3", LevelTable.MinesAndZombies, objectives);
+        MissionHud.BuildInstructions(scene, mission, Briefings(GameManager.Mode));
+        mission.Object.SetActive(true);
     }
+
+    private static IReadOnlyList<LevelRow> Briefings(int mode) => mode switch
+    {
+        4 or 5 => LevelTable.MinesAndZombies,
+        6 => LevelTable.LastRobotStanding,
+        3 => [LevelTable.ThirdPerson],
+        _ => LevelTable.Career,
+    };
 }

@@ -1,10 +1,12 @@
 using System.Numerics;
 using Ironshift.Game.Content;
 using Ironshift.Game.Content.GamePlay;
+using Ironshift.Game.Frontend;
+using Ironshift.Game.Mission;
 using Ironshift.Platform.Hosting;
 using Ironshift.Platform.Input;
 using Ironshift.Platform.Packages.ThirdPerson;
-using Ironshift.Platform.UI;
+using Ironshift.Platform.Services.Analytics;
 
 namespace Ironshift.Game.Tests.Content.GamePlay;
 
@@ -12,33 +14,75 @@ public sealed class GamePlaySceneTests : IDisposable
 {
     private readonly HeadlessHost _host = HeadlessHost.ForTest(registerScenes: GameScenes.Register);
 
+    public GamePlaySceneTests()
+    {
+        LevelSelectionScript.instance = null;
+        CharacterSelection.instance = null;
+        LevelStats.instance = null;
+    }
+
     public void Dispose() => _host.Dispose();
 
     private ThirdPersonController Robot() => _host.Scenes.FindWithTag(PlayerRobot.Tag)!.GetComponent<ThirdPersonController>()!;
 
+    private GameManager Mission() => GameManager.instance!;
+
     [Fact]
-    public void The_robot_starts_on_the_levels_spawn_point_and_walks_the_city_on_the_keys()
+    public void The_robot_stands_on_the_levels_spawn_point_behind_its_briefing_and_walks_once_the_level_starts()
     {
         _host.Store.SetInt("CurrentLevel", 3);
         _host.LoadScene(GameScenes.GamePlay);
         _host.Advance(1f);
-        var spawn = _host.Scene.FindByName("PlayerPosition")!.GetChild(2).Transform.Position;
+
+        Assert.Equal(2, Mission().levelNum);
+        var spawn = Mission().PlayerPosition!.GetChild(2).Transform.Position;
         var start = Robot().Transform.Position;
-        Assert.True(Vector3.Distance(new Vector3(spawn.X, 0, spawn.Z), new Vector3(start.X, 0, start.Z)) < 0.5f);
+        Assert.True(Vector2.Distance(new Vector2(spawn.X, spawn.Z), new Vector2(start.X, start.Z)) < 0.5f);
         Assert.True(Robot().IsGrounded);
-        Assert.Equal("Level : 3", _host.FindByPath("GamePlayCanvas/LevelPanel/levelNumberText")!.GetComponent<Text>()!.Content);
+        Assert.True(_host.FindByPath("InstructionCanvas/Card/Instructions/Instruction 3")!.ActiveInHierarchy);
+        Assert.False(Mission().spawnEnemies);
+
+        Assert.True(_host.Click("InstructionCanvas/Card/okButton"));
+        _host.Step();
+
+        Assert.True(Mission().spawnEnemies && Mission().spawnMines);
+        Assert.Same(Mission().levels!.GetChild(2), Mission().activeLevel);
+        Assert.True(Mission().activeLevel!.ActiveSelf);
+        Assert.Equal(Mission().levelStatsRef!.totalKills + 1, Mission().aliveEnemies);
+        Assert.Equal("Level : 3", Mission().levelNumberText!.Content);
+        Assert.False(Mission().InstructionCanvas!.ActiveSelf);
+        Assert.Equal("CareerMode3Started", AnalyticsRecorder.For(_host).Events.Single().Text);
 
         _host.Press(Key.W);
         _host.Advance(2f);
         _host.Release(Key.W);
-
         var walked = Robot().Transform.Position - start;
         Assert.InRange(new Vector2(walked.X, walked.Z).Length(), 5f, 12f);
     }
 
-    [Theory]
-    [InlineData(2, 5, "Battle ZONE")]
-    [InlineData(1, 12, "Level : 12")]
-    public void The_caption_names_the_level_or_the_battle_zone(int mode, int level, string expected) =>
-        Assert.Equal(expected, GamePlayHud.Caption(mode, level));
+    [Fact]
+    public void The_battle_zone_has_no_briefing_picks_one_of_ten_spawn_points_and_starts_no_level()
+    {
+        LevelSelectionScript.instance = new LevelSelectionScript { modeNumber = 2 };
+        _host.LoadScene(GameScenes.GamePlay);
+        _host.Advance(1.5f);
+
+        Assert.Equal("Battle ZONE", Mission().levelNumberText!.Content);
+        Assert.True(Mission().GeneralCanvas!.ActiveSelf);
+        Assert.False(Mission().InstructionCanvas!.ActiveSelf);
+        Assert.Null(Mission().activeLevel);
+        Assert.False(Mission().spawnEnemies);
+        var position = Robot().Transform.Position;
+        var spawns = Enumerable.Range(0, 10).Select(i => Mission().PlayerPosition!.GetChild(i).Transform.Position);
+        Assert.Contains(spawns, s => Vector2.Distance(new Vector2(s.X, s.Z), new Vector2(position.X, position.Z)) < 0.5f);
+    }
+
+    [Fact]
+    public void Two_draws_in_a_row_never_repeat()
+    {
+        _host.LoadScene(GameScenes.GamePlay);
+        var draws = Enumerable.Range(0, 200).Select(_ => Mission().GetRandom(0, 3)).ToArray();
+        Assert.All(draws.Zip(draws.Skip(1)), pair => Assert.NotEqual(pair.First, pair.Second));
+        Assert.Equal(5, Mission().GetRandom(5, 6));
+    }
 }

@@ -1,0 +1,79 @@
+using System.Globalization;
+using System.Numerics;
+using Ironshift.Game.Content.Levels;
+using Ironshift.Game.Mission;
+using Ironshift.Platform.Core;
+using Ironshift.Platform.Input;
+using Ironshift.Platform.Packages.TouchControls;
+using Ironshift.Platform.UI;
+
+namespace Ironshift.Game.Content.GamePlay;
+
+/// <summary>The mission's canvases: the HUD shown while playing, and the instruction panel of each level with its OK button.</summary>
+public static class MissionHud
+{
+    private static readonly Colour _panel = new(0.05f, 0.08f, 0.14f, 0.78f);
+    private static readonly Colour _accent = new(0.98f, 0.55f, 0.16f);
+
+    /// <summary>The HUD canvas, hidden until the mission shows it; its level caption goes to the mission controller.</summary>
+    public static SceneObject BuildGeneral(Scene scene, GameManager mission)
+    {
+        var canvas = UiBuilder.Canvas(scene, "GamePlayCanvas");
+        canvas.SetActive(false);
+        var header = UiBuilder.Image(canvas, "LevelPanel", 20, 20, 300, 56, _panel);
+        mission.levelNumberText = UiBuilder.Text(header.Object, "levelNumberText", "", 16, 0, 280, 56, 28);
+        mission.targetHolder = UiBuilder.Panel(canvas, "Objectives", 20, 86, 420, 40);
+        var back = UiBuilder.Button(canvas, "MenuButton", "MENU", 0, 0, 140, 52, () => scene.Host.Scenes.Load(GameScenes.LevelSelection));
+        Anchor(back.Object, new Vector2(1f, 0f), new Vector2(-20f, 20f), new Vector2(140f, 52f));
+        var hint = UiBuilder.Text(canvas, "ControlsHint", "WASD move  ·  Shift run  ·  Space jump  ·  click to look around, Esc to free the mouse", 0, 0, 1280, 30, 18, TextAlignment.MiddleCenter);
+        Anchor(hint.Object, new Vector2(0.5f, 1f), new Vector2(0f, -14f), new Vector2(1280f, 30f));
+        TouchControlsBuilder.Joystick(canvas, "Joystick");
+        var jump = TouchControlsBuilder.Button(canvas, "JumpButton", "JUMP", 0, 0, 120, scene.Host.Input.Bindings.KeyFor(GameAction.Jump));
+        Anchor(jump.Object, new Vector2(1f, 1f), new Vector2(-40f, -40f), new Vector2(120f));
+        mission.openWorlText = UiBuilder.Text(canvas, "openWorlText", "BATTLE ZONE — roam the city", 0, 0, 900, 80, 48, TextAlignment.MiddleCenter).Object;
+        Anchor(mission.openWorlText, new Vector2(0.5f, 0.3f), Vector2.Zero, new Vector2(900f, 80f));
+        mission.openWorlText.SetActive(false);
+        mission.generalCanvas = mission.GeneralCanvas = canvas;
+        return canvas;
+    }
+
+    /// <summary>The instruction canvas: one hidden briefing panel per level index and the OK button that starts the level.</summary>
+    public static SceneObject BuildInstructions(Scene scene, GameManager mission, IReadOnlyList<LevelRow> rows)
+    {
+        var canvas = UiBuilder.Canvas(scene, "InstructionCanvas", sortOrder: 10);
+        var veil = canvas.CreateChild("Veil");
+        veil.AddComponent<RectTransform>().Stretch();
+        veil.AddComponent<Image>(i => i.Color = new Colour(0f, 0f, 0f, 0.45f));
+        var card = UiBuilder.Image(canvas, "Card", 0, 0, 720, 380, _panel).Object;
+        Anchor(card, new Vector2(0.5f), Vector2.Zero, new Vector2(720f, 380f), new Vector2(0.5f));
+        UiBuilder.Image(card, "Accent", 0, 0, 720, 8, _accent);
+        var panels = UiBuilder.Panel(card, "Instructions", 0, 0, 720, 380);
+        foreach (var row in rows)
+        {
+            var panel = UiBuilder.Panel(panels, $"Instruction {row.Level}", 0, 0, 720, 380);
+            panel.SetActive(false);
+            UiBuilder.Text(panel, "Title", $"LEVEL {row.Level.ToString(CultureInfo.InvariantCulture)}", 0, 40, 720, 60, 44, TextAlignment.MiddleCenter).Color = _accent;
+            UiBuilder.Text(panel, "Briefing", row.Briefing, 60, 120, 600, 120, 24, TextAlignment.MiddleCenter);
+        }
+        mission.okButton = UiBuilder.Button(card, "okButton", "OK", 270, 280, 180, 60, mission.Landing_Instrction_off).Object;
+        mission.okButton.SetActive(false);
+        canvas.SetActive(false);
+        mission.Instructions = panels;
+        mission.instructionsCanvas = mission.InstructionCanvas = canvas;
+        return canvas;
+    }
+
+    /// <summary>The objective line a level shows when it starts.</summary>
+    public static SceneObject Objective(SceneObject objectives, string name, LevelRow row)
+    {
+        var text = row.Points > 0
+            ? $"Objective: {row.Points.ToString(CultureInfo.InvariantCulture)} points"
+            : $"Objective: destroy {row.TotalKills.ToString(CultureInfo.InvariantCulture)} enemies";
+        var line = UiBuilder.Text(objectives, name, text, 0, 0, 420, 40, 22).Object;
+        line.SetActive(false);
+        return line;
+    }
+
+    private static void Anchor(SceneObject target, Vector2 anchor, Vector2 offset, Vector2 size, Vector2? pivot = null) =>
+        target.GetComponent<RectTransform>()!.SetAnchored(anchor, offset, size, pivot ?? anchor);
+}

@@ -1,0 +1,137 @@
+using System.Globalization;
+using System.Numerics;
+using Ironshift.Game.Frontend;
+using Ironshift.Platform.Core;
+using Ironshift.Platform.Physics;
+using Ironshift.Platform.Services.Analytics;
+
+namespace Ironshift.Game.Mission;
+
+/// <summary>Setting the mission up for its mode, and starting the level when the instruction panel is confirmed.</summary>
+public sealed partial class GameManager
+{
+    /// <summary>Spawn points the battle zone picks from.</summary>
+    public const int BattleZoneSpawnPoints = 10;
+
+    // The level screen writes at least 1; a mission started without it (a fresh save) plays level 1.
+    private static int CurrentLevelOf(Behaviour reader) => Math.Max(1, reader.Store.GetInt(StoreKeys.CurrentLevel));
+
+    private void SetModes()
+    {
+        var mode = Mode;
+        if (mode != 3)
+            UseRobotBody();
+        PlacePlayer(mode);
+        if (levelNumberText is not null)
+            levelNumberText.Content = mode == 2 ? "Battle ZONE" : "Level : " + CurrentLevelOf(this).ToString(CultureInfo.InvariantCulture);
+        if (mode == 2)
+        {
+            targetHolder?.SetActive(false);
+            openWorlText?.SetActive(true);
+            StartSequence(openWorldTextoff());
+            okButton?.SetActive(false);
+            generalCanvas?.SetActive(true);
+            return;
+        }
+        ShowInstructionPanel();
+    }
+
+    private void UseRobotBody()
+    {
+        robotCamera?.SetActive(true);
+        activePlayer = robotPlayer;
+        activePlayer?.SetActive(true);
+    }
+
+    private void PlacePlayer(int mode)
+    {
+        var index = mode == 2 ? Random.Range(0, BattleZoneSpawnPoints) : levelNum = CurrentLevelOf(this) - 1;
+        if (activePlayer is null || PlayerPosition is null || index < 0 || index >= PlayerPosition.ChildCount)
+            return;
+        var spawn = PlayerPosition.GetChild(index).Transform;
+        activePlayer.Transform.Position = spawn.Position + StandingOffset(activePlayer);
+        activePlayer.Transform.Rotation = spawn.Rotation;
+    }
+
+    // A spawn point marks where the feet go; a body whose origin is its capsule's middle stands half its height above.
+    private static Vector3 StandingOffset(SceneObject player) =>
+        player.GetComponent<CapsuleCollider>() is { } capsule ? new Vector3(0f, capsule.Height / 2f, 0f) : Vector3.Zero;
+
+    private void ShowInstructionPanel()
+    {
+        Landing_Instrction();
+        okButton?.SetActive(true);
+        generalCanvas?.SetActive(true);
+    }
+
+    public void Landing_Instrction()
+    {
+        instructionsCanvas?.SetActive(true);
+        if (Instructions is not null && levelNum >= 0 && levelNum < Instructions.ChildCount)
+            Instructions.GetChild(levelNum).SetActive(true);
+    }
+
+    /// <summary>The instruction panel's OK button: the level starts.</summary>
+    public void Landing_Instrction_off()
+    {
+        GeneralCanvas?.SetActive(true);
+        if (Mode != 3)
+            robotCanvas?.SetActive(true);
+        InstructionCanvas?.SetActive(false);
+        if (Mode == 1 && Store.GetInt(StoreKeys.Velmora_Robot2) != 1)
+            rewardBtn?.SetActive(true);
+        StartLevel();
+        counterData?.SetActive(true);
+    }
+
+    public void StartLevel()
+    {
+        var mode = Mode;
+        var container = mode switch
+        {
+            1 => levels,
+            4 or 5 => levelsM3,
+            6 => levelsLMS,
+            _ => null,
+        };
+        if (container is not null && levelNum >= 0 && levelNum < container.ChildCount)
+        {
+            activeLevel = container.GetChild(levelNum);
+            levelStatsRef = activeLevel.GetComponent<LevelStats>();
+        }
+        if (mode == 5 && levelStatsRef is not null)
+            levelStatsRef.totalKills = totalZombies;
+        levelObjectives = levelStatsRef?.mainObjectives ?? [];
+        enemy_robot_total = levelStatsRef?.totalKills ?? 0;
+        activeLevel?.SetActive(true);
+        aliveEnemies = enemy_robot_total + 1;
+        enemyCounter = 0;
+        if (levelObjectives.Length > 0)
+            levelObjectives[0].SetActive(true);
+        spawnEnemies = true;
+        spawnMines = true;
+        GALevel = levelNum + 1;
+        if (ProgressionName(mode) is { } name)
+            AnalyticsRecorder.For(Host).NewProgressionEvent(ProgressionStatus.Start, name + GALevel.ToString(CultureInfo.InvariantCulture) + "Started");
+    }
+
+    /// <summary>The name analytics texts begin with in each mode; the battle zone and third-person mode send none.</summary>
+    public static string? ProgressionName(int mode) => mode switch
+    {
+        1 => "CareerMode",
+        4 => "Mines&MissilesMode",
+        5 => "ZombieMode",
+        6 => "LastRobotStanding",
+        _ => null,
+    };
+
+    public IEnumerator<Wait> openWorldTextoff()
+    {
+        yield return Wait.Seconds(1f);
+        InstructionCanvas?.SetActive(false);
+        openWorlText?.SetActive(false);
+        GeneralCanvas?.SetActive(true);
+        robotCanvas?.SetActive(true);
+        enemyCounter = 0;
+    }
+}
