@@ -1,5 +1,6 @@
 using System.Globalization;
 using Ironshift.Desktop.Window;
+using Ironshift.Game.Frontend;
 using Ironshift.Platform.Core;
 
 namespace Ironshift;
@@ -15,6 +16,8 @@ public static class CommandLine
           --window WxH        open the window at this size (default from settings, 1280x720)
           --screenshot PATH   save the last frame as a PNG (after --frames N, default 60), then exit
           --ui-dump PATH      keep a JSON list of the visible widgets in PATH (every second and at exit)
+          --mode M --level L --robot R
+                              start straight into a mission: mode 1-6, level from 1, robot 0-4
           --scene NAME        start in this scene instead of the first one
           --seed N            seed the game's random source (repeatable runs)
           --data-dir DIR      keep saves, settings and the log in DIR (also IRONSHIFT_DATA_DIR)
@@ -43,9 +46,14 @@ public static class CommandLine
                 "--window" => options with { Window = Size(Value(args, ref i)) },
                 "--screenshot" => options with { ScreenshotPath = Value(args, ref i) },
                 "--ui-dump" => options with { UiDumpPath = Value(args, ref i) },
+                "--mode" => options with { Mode = AnyInt(flag, Value(args, ref i)) },
+                "--level" => options with { Level = AnyInt(flag, Value(args, ref i)) },
+                "--robot" => options with { Robot = AnyInt(flag, Value(args, ref i)) },
                 _ => throw new CommandLineException($"Unknown argument '{flag}'. Run with --help to see the options."),
             };
         }
+        if (options.StartsMission && MissionChoices.Problem(options.Mode ?? 1, options.Level ?? 1, options.Robot ?? 0) is { } problem)
+            throw new CommandLineException(problem);
         return options;
     }
 

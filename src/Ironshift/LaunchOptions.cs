@@ -26,6 +26,15 @@ public sealed record LaunchOptions
 
     public string? UiDumpPath { get; init; }
 
+    public int? Mode { get; init; }
+
+    public int? Level { get; init; }
+
+    public int? Robot { get; init; }
+
+    /// <summary>True when the command line starts straight into a mission.</summary>
+    public bool StartsMission => Mode is not null || Level is not null || Robot is not null;
+
     public bool StoreDump { get; init; }
 
     public bool Help { get; init; }

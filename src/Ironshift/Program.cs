@@ -2,6 +2,7 @@ using System.Reflection;
 using Ironshift.Desktop;
 using Ironshift.Desktop.Window;
 using Ironshift.Game.Content;
+using Ironshift.Game.Frontend;
 using Ironshift.Platform.Core;
 using Ironshift.Platform.Hosting;
 using Ironshift.Platform.Settings;
@@ -121,7 +122,9 @@ public static class Program
     private static bool LoadFirstScene(GameHost host, LaunchOptions options)
     {
         GameScenes.Register(host.Scenes);
-        var first = options.Scene ?? GameScenes.First;
+        if (options.StartsMission)
+            MissionChoices.Apply(host, options.Mode ?? 1, options.Level ?? 1, options.Robot ?? 0);
+        var first = options.Scene ?? (options.StartsMission ? GameScenes.GamePlay : GameScenes.First);
         if (host.Scenes.Find(first) is null)
         {
             Console.Error.WriteLine($"Ironshift: there is no scene named '{first}'. Scenes: {string.Join(", ", host.Scenes.Definitions.Select(d => d.Name))}.");

@@ -62,6 +62,9 @@ public sealed class CommandLineTests : IDisposable
     [InlineData("--no-such-flag")]
     [InlineData("--scene")]
     [InlineData("--headless", "--scene", "Atlantis")]
+    [InlineData("--mode", "7")]
+    [InlineData("--level", "0")]
+    [InlineData("--robot", "5")]
     public void A_bad_argument_says_what_is_wrong_and_exits_with_2(params string[] arguments)
     {
         var result = GameProcess.Run([.. arguments, "--data-dir", _folder]);
@@ -69,6 +72,19 @@ public sealed class CommandLineTests : IDisposable
         Assert.Equal(2, result.ExitCode);
         Assert.StartsWith("Ironshift: ", result.Errors.Split('\n').First(l => l.StartsWith("Ironshift: ", StringComparison.Ordinal)), StringComparison.Ordinal);
         Assert.DoesNotContain("   at ", result.Errors, StringComparison.Ordinal);
+    }
+
+    [Fact]
+    public void Mode_level_and_robot_start_straight_into_that_mission()
+    {
+        var dump = Path.Combine(_folder, "ui.json");
+
+        var result = GameProcess.Run(["--headless", "--mode", "1", "--level", "4", "--robot", "2", "--frames", "70", "--ui-dump", dump, "--data-dir", _folder]);
+
+        Assert.Equal(0, result.ExitCode);
+        var widgets = File.ReadAllText(dump);
+        Assert.Contains("\"Level : 4\"", widgets, StringComparison.Ordinal);
+        Assert.Contains("InstructionCanvas/Card/okButton", widgets, StringComparison.Ordinal);
     }
 
     [Fact]

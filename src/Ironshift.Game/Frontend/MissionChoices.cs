@@ -1,0 +1,27 @@
+using Ironshift.Platform.Core;
+
+namespace Ironshift.Game.Frontend;
+
+/// <summary>
+/// The three choices the front end hands to the mission — mode, level and robot — set directly, for a start
+/// straight into a mission from the command line.
+/// </summary>
+public static class MissionChoices
+{
+    public const int Modes = 6;
+    public const int Robots = 5;
+
+    /// <summary>Null when the choices are valid; otherwise what is wrong with them.</summary>
+    public static string? Problem(int mode, int level, int robot) =>
+        mode is < 1 or > Modes ? $"--mode must be 1 to {Modes}, not {mode}."
+        : level < 1 ? $"--level must be 1 or more, not {level}."
+        : robot is < 0 or >= Robots ? $"--robot must be 0 to {Robots - 1}, not {robot}."
+        : null;
+
+    public static void Apply(GameHost host, int mode, int level, int robot)
+    {
+        LevelSelectionScript.instance = new LevelSelectionScript { modeNumber = mode };
+        CharacterSelection.instance = new CharacterSelection { GunCounter = robot };
+        host.Store.SetInt(StoreKeys.CurrentLevel, level);
+    }
+}
