@@ -3,6 +3,7 @@ using System.Globalization;
 using System.Numerics;
 using Ironshift.Desktop;
 using Ironshift.Desktop.Window;
+using Ironshift.Game.Content;
 using Ironshift.Game.Content.Sandbox;
 using Ironshift.Platform.Core;
 using Ironshift.Platform.Rendering;
@@ -40,11 +41,22 @@ public static class RenderBench
             output.WriteLine($"render: 1280x720, {MeasuredFrames} frames each, {MovingModels} moving models");
             foreach (var boxes in new[] { 1000, 3000 })
                 Compare(host, boxes, output);
+            GameScenes.Register(host.Scenes);
+            foreach (var scene in new[] { SandboxScene.Name, GameScenes.GamePlay })
+                MeasureScene(host, scene, output);
         }
         finally
         {
             Directory.Delete(folder, recursive: true);
         }
+    }
+
+    private static void MeasureScene(DesktopHost host, string name, TextWriter output)
+    {
+        host.Scenes.LoadImmediately(name);
+        var frame = Measure(() => host.RunFrame(1f / 60f));
+        output.WriteLine(string.Create(CultureInfo.InvariantCulture,
+            $"render: scene '{name}' with its UI: {frame:F2} ms/frame ({host.Renderer.StaticBatchCount} merged meshes)"));
     }
 
     private static void Compare(DesktopHost host, int boxes, TextWriter output)
