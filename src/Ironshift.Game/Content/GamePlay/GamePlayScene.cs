@@ -30,7 +30,9 @@ public static class GamePlayScene
         robot.View = camera.Transform;
         mission.robotCamera = camera;
 
-        MissionHud.BuildGeneral(scene, mission);
+        var hud = MissionHud.BuildGeneral(scene, mission);
+        MissionPanels.Build(scene, mission, hud);
+        Hazards(city);
         var objectives = mission.targetHolder!;
         mission.levels = MissionLevels.Build(scene, "Levels", LevelTable.Career, objectives);
         mission.levelsLMS = MissionLevels.Build(scene, "LevelsLMS", LevelTable.LastRobotStanding, objectives);
@@ -38,6 +40,17 @@ public static class GamePlayScene
         MissionHud.BuildInstructions(scene, mission, Briefings(GameManager.Mode));
         mission.Object.SetActive(true);
     }
+
+    private static void Hazards(CityInfo city)
+    {
+        city.Water.AddComponent<WaterGameOver>();
+        city.WaterSurface.AddComponent<WaterMover>();
+        foreach (var edge in city.Boundaries)
+            edge.AddComponent<Boundary>(b => b.message = WarningFor(edge));
+    }
+
+    private static SceneObject? WarningFor(SceneObject edge) =>
+        edge.Scene.FindRoot("MissionOverlayCanvas") is { } canvas ? canvas.Find("boundaryMessage") : null;
 
     private static IReadOnlyList<LevelRow> Briefings(int mode) => mode switch
     {

@@ -78,6 +78,43 @@ public sealed class GamePlaySceneTests : IDisposable
     }
 
     [Fact]
+    public void Escape_pauses_the_mission_behind_the_pause_screen_and_resumes_it()
+    {
+        _host.LoadScene(GameScenes.GamePlay);
+        _host.Step(2);
+        Assert.True(_host.Click("InstructionCanvas/Card/okButton"));
+        _host.Step();
+
+        _host.Press(Key.Escape);
+        _host.Step();
+        _host.Release(Key.Escape);
+        _host.Step();
+        Assert.Equal(0f, _host.Clock.TimeScale);
+        Assert.True(_host.FindByPath("MissionOverlayCanvas/pauseScreen")!.ActiveInHierarchy);
+
+        Assert.True(_host.Click("MissionOverlayCanvas/pauseScreen/Card/RESUMEButton"));
+        _host.Step();
+        Assert.Equal(1f, _host.Clock.TimeScale);
+        Assert.False(_host.FindByPath("MissionOverlayCanvas/pauseScreen")!.ActiveInHierarchy);
+    }
+
+    [Fact]
+    public void Running_out_of_health_in_the_city_offers_the_revive_and_declining_shows_the_defeat_screen()
+    {
+        _host.LoadScene(GameScenes.GamePlay);
+        _host.Step(2);
+
+        Mission().ReducePlayerHealth(900f);
+        _host.Step();
+        Assert.True(_host.FindByPath("MissionOverlayCanvas/revivePanel")!.ActiveInHierarchy);
+
+        Assert.True(_host.Click("MissionOverlayCanvas/revivePanel/Card/noThanks"));
+        _host.Step();
+        Assert.True(_host.FindByPath("MissionOverlayCanvas/gameLoseScreen")!.ActiveInHierarchy);
+        Assert.Equal(1, _host.Store.GetInt("CDeaths"));
+    }
+
+    [Fact]
     public void Two_draws_in_a_row_never_repeat()
     {
         _host.LoadScene(GameScenes.GamePlay);

@@ -1,0 +1,64 @@
+using Ironshift.Game.Frontend;
+using Ironshift.Game.Services;
+using Ironshift.Platform.Audio;
+using Ironshift.Platform.Core;
+using Ironshift.Platform.Input;
+
+namespace Ironshift.Game.Mission;
+
+/// <summary>Pause and resume, with the advertising calls around them; the pause control toggles them.</summary>
+public sealed partial class UIManager
+{
+    private readonly List<AudioSource> _muted = [];
+
+    public bool Paused { get; private set; }
+
+    protected override void OnUpdate()
+    {
+        if (!Input.WasPressed(GameAction.Pause) || panelShown || revivePanel is { ActiveSelf: true })
+            return;
+        if (Paused)
+            OnResume();
+        else
+            OnPause();
+    }
+
+    public void OnPause()
+    {
+        if (Store.GetInt(StoreKeys.Velmora_Rds) == 0 && AdsManager.Instance.Exists())
+        {
+            AdsManager.Instance.HideBanner();
+            AdsManager.Instance.ShowInterstitial();
+        }
+        _muted.Clear();
+        foreach (var source in Scenes.FindComponents<AudioSource>())
+        {
+            source.Mute = true;
+            _muted.Add(source);
+        }
+        Time.TimeScale = 0f;
+        Input.CursorLocked = false;
+        pauseScreen?.SetActive(true);
+        Mission?.activePlayer?.SetActive(false);
+        Paused = true;
+    }
+
+    public void OnResume()
+    {
+        foreach (var source in _muted)
+        {
+            if (source.Exists())
+                source.Mute = false;
+        }
+        _muted.Clear();
+        Time.TimeScale = 1f;
+        Mission?.activePlayer?.SetActive(true);
+        pauseScreen?.SetActive(false);
+        if (Store.GetInt(StoreKeys.Velmora_Rds) == 0 && AdsManager.Instance.Exists())
+        {
+            AdsManager.Instance.HideBanner();
+            AdsManager.Instance.ShowBanner();
+        }
+        Paused = false;
+    }
+}

@@ -1,0 +1,91 @@
+using Ironshift.Game.Frontend;
+using Ironshift.Game.Services;
+using Ironshift.Platform.Core;
+using Ironshift.Platform.UI;
+
+namespace Ironshift.Game.Mission;
+
+/// <summary>
+/// The gameplay scene's HUD controller: messages, the health text and damage overlay, the revive offer, pause
+/// and resume, and the result screen. Other mission parts reach it through <see cref="instance"/>.
+/// </summary>
+public sealed partial class UIManager : Behaviour
+{
+    public const float MessageSeconds = 2f;
+
+    public static UIManager? instance;
+
+    public SceneObject? mission_scuessfull_message;
+    public SceneObject? mission_failed_message;
+    public SceneObject? enemy_skill;
+    public SceneObject? health_pickup_message;
+    public SceneObject? temp_message_receiver;
+    public Text? healthPercentageText;
+    public SceneObject? damageSprite;
+    public SceneObject? revivePanel;
+    public SceneObject? deathSfx;
+    public SceneObject? pauseScreen;
+    public SceneObject? gameWinScreen;
+    public SceneObject? gameLoseScreen;
+    public bool resultStatus;
+    public bool panelShown;
+
+    private GameManager? Mission => GameManager.instance.Exists() ? GameManager.instance : null;
+
+    protected override void OnCreate()
+    {
+        instance = this;
+        Store.SetInt(StoreKeys.SkipFirstAd, 1);
+    }
+
+    protected override void OnStart()
+    {
+        if (Store.GetInt(StoreKeys.Velmora_Rds) == 0 && AdsManager.Instance.Exists())
+        {
+            AdsManager.Instance.HideBanner();
+            AdsManager.Instance.ShowBanner();
+        }
+        if (healthPercentageText is not null)
+            healthPercentageText.Content = "100%";
+    }
+
+    /// <summary>Shows one message after <paramref name="delay"/> seconds, replacing any other, and hides it 2 seconds later.</summary>
+    public void show_message_Function(SceneObject? message, float delay) => StartSequence(ShowMessage(message, delay));
+
+    /// <summary>Hides the message shown last.</summary>
+    public void DisableMessages() => temp_message_receiver?.SetActive(false);
+
+    private IEnumerator<Wait> ShowMessage(SceneObject? message, float delay)
+    {
+        yield return Wait.Seconds(delay);
+        foreach (var other in new[] { mission_scuessfull_message, mission_failed_message, enemy_skill, health_pickup_message })
+            other?.SetActive(false);
+        message?.SetActive(true);
+        temp_message_receiver = message;
+        Schedule(nameof(DisableMessages), MessageSeconds);
+    }
+
+    /// <summary>The result screen: victory or defeat. Shown once per mission.</summary>
+    public void GameOverUI(bool status, float delay)
+    {
+        if (panelShown)
+            return;
+        panelShown = true;
+        resultStatus = status;
+        if (Store.GetInt(StoreKeys.Velmora_Rds) == 0 && AdsManager.Instance.Exists())
+            AdsManager.Instance.HideBanner();
+        (status ? gameWinScreen : gameLoseScreen)?.SetActive(true);
+    }
+
+    public void OnRestart()
+    {
+        Time.TimeScale = 1f;
+        Scenes.Load(Content.GameScenes.GamePlay);
+    }
+
+    public void GoToMainMenu()
+    {
+        Time.TimeScale = 1f;
+        Scenes.Load(Content.GameScenes.Menu);
+    }
+}
