@@ -31,8 +31,11 @@ public static class MenuScene
             TextAlignment.MiddleCenter, Theme.MutedText);
 
         var input = canvas.GetComponent<MenuInput>()!;
-        var holders = MenuHolders.Build(canvas, frame, menu, input);
-        ProfileEditor.Build(canvas, frame, holders.DailyRewards, input);
+        var holders = MenuHolders.Build(frame);
+        ProfileEditor.Build(canvas, frame, holders.Calendar.DailyRewardsPanel, input);
+        // After the profile editor: a reward panel opens over it on the first run and back closes that first.
+        foreach (var panel in holders.Panels)
+            input.AddDialog(panel, () => panel.SetActive(false));
         var settings = SettingsPanel.Build(canvas);
         input.AddDialog(settings, () => settings.SetActive(false));
         Widgets.Button(frame, "SettingsButton", "SETTINGS", 1020f, 452f, 230f, 60f, Theme.Secondary, () =>
