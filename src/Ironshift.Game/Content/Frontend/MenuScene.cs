@@ -13,8 +13,8 @@ public static class MenuScene
         var (canvas, frame) = Widgets.Screen(scene);
         var menu = canvas.AddComponent<MainMenu>(m =>
         {
-            m.clickSound = MenuSounds.Click;
-            m.playSound = MenuSounds.Play;
+            m.clickSound = FrontendSounds.Click;
+            m.playSound = FrontendSounds.Play;
             m.rateUsLink = links.RateUs;
             m.moreGamesLink = links.MoreGames;
         });
@@ -25,7 +25,7 @@ public static class MenuScene
         Widgets.Button(frame, "RateUsButton", "RATE US", 1020f, 300f, 230f, 60f, Theme.Secondary, menu.RateUsButton, 24f);
         Widgets.Button(frame, "MoreGamesButton", "MORE GAMES", 1020f, 376f, 230f, 60f, Theme.Secondary, menu.MoreGamesButton, 24f);
         Widgets.Counter(frame, "Gems", StoreKeys.Total_Dimond, 690f, 28f, Theme.Gem, round: false);
-        Widgets.Counter(frame, "Coins", StoreKeys.LevelPoints, 870f, 28f, Theme.Coin, round: true);
+        Widgets.Counter(frame, "Coins", StoreKeys.LevelPoints, 870f, 28f, Theme.Gold, round: true);
         Widgets.Button(frame, "ExitButton", "EXIT", 1140f, 24f, 116f, 54f, Theme.Danger, menu.onExitButton, 22f);
         Widgets.Label(frame, "Hint", "Arrows / Tab to move  ·  Enter or A to choose  ·  Esc or B to go back", 0f, 676f, Widgets.Width, 30f, 18f,
             TextAlignment.MiddleCenter, Theme.MutedText);
@@ -63,7 +63,7 @@ public static class MenuScene
     private static SceneObject RewardPanel(SceneObject canvas, MenuInput input)
     {
         var (dim, window) = Widgets.Modal(canvas, "WatchAdRewardPanel", "REWARD", 520f, 300f);
-        Widgets.Label(window, "Message", "You earned 1,000 coins!", 0f, 90f, 520f, 80f, 30f, TextAlignment.MiddleCenter, Theme.Coin);
+        Widgets.Label(window, "Message", "You earned 1,000 coins!", 0f, 90f, 520f, 80f, 30f, TextAlignment.MiddleCenter, Theme.Gold);
         Widgets.Button(window, "OkButton", "GREAT", 160f, 200f, 200f, 64f, Theme.Success, () => dim.SetActive(false));
         input.AddDialog(dim, () => dim.SetActive(false));
         return dim;

@@ -15,7 +15,7 @@ public static class ModeLevelScene
         var (canvas, frame) = Widgets.Screen(scene);
         var script = canvas.AddComponent<LevelSelectionScript>(s =>
         {
-            s.clickSound = MenuSounds.Click;
+            s.clickSound = FrontendSounds.Click;
             s.otherGameLink = links.OtherGame;
         });
         script.source = canvas.GetComponent<AudioSource>();

@@ -14,7 +14,7 @@ public static class SettingsPanel
     public static SceneObject Build(SceneObject parent)
     {
         var (dim, window) = Widgets.Modal(parent, "SettingsPanel", "SETTINGS", WindowWidth, WindowHeight);
-        var menu = dim.AddComponent<SettingsMenu>(m => m.clickSound = MenuSounds.Click);
+        var menu = dim.AddComponent<SettingsMenu>(m => m.clickSound = FrontendSounds.Click);
         SettingsRows.Display(window, menu, 30f, 76f);
         SettingsRows.Audio(window, menu, 30f, 346f);
         SettingsRows.Controls(window, menu, 580f, 76f);

@@ -69,7 +69,7 @@ public static class SettingsRows
     {
         Label(window, name + "Label", label, x, y);
         var slider = UiBuilder.Slider(window, name, x + LabelWidth, y + 10f, 220f, 28f, min, max, min);
-        slider.TrackColor = Theme.BarTrack;
+        slider.TrackColor = Theme.Deep;
         slider.FillColor = Theme.Cyan;
         slider.HandleColor = Theme.Text;
         slider.Colors = Theme.Tints;
