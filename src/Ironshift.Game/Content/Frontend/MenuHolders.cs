@@ -10,9 +10,9 @@ namespace Ironshift.Game.Content.Frontend;
 /// </summary>
 public static class MenuHolders
 {
-    private const float Left = 30f;
+    private const float Left = 24f;
     private const float Top = 140f;
-    private const float TileWidth = 300f;
+    private const float TileWidth = 330f;
     private const float TileHeight = 96f;
     private const float Gap = 18f;
 

@@ -10,7 +10,6 @@ public static class Theme
     public static readonly Colour MutedText = Colour.FromHex("#9FB4D4");
     public static readonly Colour Accent = Colour.FromHex("#FF9A2E");
     public static readonly Colour Cyan = Colour.FromHex("#4FD8FF");
-    public static readonly Colour Gem = Colour.FromHex("#6FE3FF");
     public static readonly Colour Gold = Colour.FromHex("#FFD24A");
     public static readonly Colour Green = Colour.FromHex("#36D17C");
     public static readonly Colour Red = Colour.FromHex("#FF5C5C");

@@ -122,7 +122,7 @@ public static class Widgets
         var iconSize = height * 0.7f;
         Icon(button.Object, "Icon", icon, height * 0.15f, height * 0.15f, iconSize);
         var textLeft = iconSize + (height * 0.3f);
-        Label(button.Object, "Title", title, textLeft, height * 0.12f, width - textLeft - 8f, height * 0.44f, height * 0.3f, TextAlignment.MiddleLeft, Theme.Text);
+        Label(button.Object, "Title", title, textLeft, height * 0.12f, width - textLeft - 8f, height * 0.44f, height * 0.27f, TextAlignment.MiddleLeft, Theme.Text).Wrap = false;
         var line = Label(button.Object, "Subtitle", subtitle, textLeft, height * 0.52f, width - textLeft - 8f, height * 0.36f, height * 0.22f, TextAlignment.MiddleLeft, accent);
         return (button, line);
     }
@@ -153,12 +153,12 @@ public static class Widgets
         return (fill, percent);
     }
 
-    /// <summary>A small stored-number display with a coloured icon (gems, coins).</summary>
-    public static void Counter(SceneObject parent, string name, string key, float x, float y, Colour icon, bool round)
+    /// <summary>A small stored-number display with its currency's icon (gems, coins).</summary>
+    public static void Counter(SceneObject parent, string name, string key, float x, float y, Picture icon)
     {
         var box = Panel(parent, name, x, y, 170f, 46f, Theme.Panel, 23f).Object;
         box.GetComponent<Image>()!.RaycastTarget = false;
-        UiBuilder.Image(box, "Icon", 10f, 9f, 28f, 28f, icon).Round = round;
+        Icon(box, "Icon", icon, 9f, 7f, 32f);
         var value = Label(box, "Value", "0", 46f, 0f, 112f, 46f, 24f, TextAlignment.MiddleRight);
         box.AddComponent<StoreValueText>(s =>
         {
