@@ -32,7 +32,7 @@ public static class SettingsRows
         for (var i = 0; i < channels.Length; i++)
         {
             var channel = channels[i];
-            var (slider, value) = SliderRow(window, $"{channel}Volume", $"{channel} volume", x, y + 40f + (i * 46f), 0f, 1f);
+            var (slider, value) = SliderRow(window, $"{channel}Volume", $"{channel} volume", x, y + 40f + (i * 44f), 0f, 1f);
             slider.OnValueChanged = v => menu.SetVolume(channel, v);
             menu.volumeSliders[channel] = slider;
             menu.volumeValues[channel] = value;
