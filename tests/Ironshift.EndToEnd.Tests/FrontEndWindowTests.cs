@@ -47,17 +47,18 @@ public sealed class FrontEndWindowTests : IDisposable
     }
 
     [DisplayFact]
-    public void The_first_menu_start_in_a_window_writes_the_fresh_install_keys_and_opens_the_profile_editor()
+    public async Task The_first_menu_start_in_a_window_writes_the_fresh_install_keys_and_opens_the_profile_editor_under_the_first_days_calendar()
     {
-        var shot = Path.Combine(_game.DataDir, "menu.png");
+        var dump = Path.Combine(_game.DataDir, "ui.json");
 
-        var (exitCode, _, errors) = _game.Run(["--scene", "Menu", "--frames", "60", "--screenshot", shot, "--window", "1280x720"]);
+        var (exitCode, _, errors) = _game.Run(["--scene", "Menu", "--frames", "60", "--window", "1280x720", "--ui-dump", dump]);
 
         Assert.True(exitCode == 0, $"exit {exitCode}: {errors}");
         var store = StoreDump();
         Assert.Equal(("1", "1", "25", "1"), (store["M4Unlocked"], store["M6Unlocked"], store["Total_Dimond"], store["DiamondsUpdate"]));
         Assert.Equal(("Player Name", "99"), (store["name"], store["avatar"]));
-        var save = Count(PngImage.Read(shot), static (r, g, b) => g > 100 && g > r + 50 && g > b + 20);
-        Assert.True(save > 3000, $"only {save} save-button green pixels: the profile editor is not showing");
+        var shown = await UiDumpReader.WaitFor(dump, _ => true, TimeSpan.FromSeconds(5));
+        Assert.Contains(shown, w => w.Path == "Canvas/ProfileCanvas/Window/ProfilePanel/SaveButton");
+        Assert.Contains(shown, w => w.Path == "DailyRewardsPanelCanvas/DailyRewardsPanel/Card/CloseButton");
     }
 }

@@ -10,11 +10,17 @@ public static class XInput
     /// <summary>Presses and releases the left button at a point inside the window of that game process (window pixels).</summary>
     public static void Click(Process game, int x, int y)
     {
-        var window = Run("search", "--sync", "--onlyvisible", "--pid", game.Id.ToString(System.Globalization.CultureInfo.InvariantCulture)).Split('\n', StringSplitOptions.RemoveEmptyEntries)[0];
+        var window = WindowOf(game);
         // Held for a moment so the game sees the press and the release on different frames.
         Run("mousemove", "--window", window, x.ToString(System.Globalization.CultureInfo.InvariantCulture), y.ToString(System.Globalization.CultureInfo.InvariantCulture),
             "sleep", "0.2", "mousedown", "1", "sleep", "0.25", "mouseup", "1");
     }
+
+    /// <summary>Types text into the game's window key by key, as a player would; the field must have the focus.</summary>
+    public static void Type(Process game, string text) => Run("type", "--window", WindowOf(game), "--delay", "80", text);
+
+    private static string WindowOf(Process game) =>
+        Run("search", "--sync", "--onlyvisible", "--pid", game.Id.ToString(System.Globalization.CultureInfo.InvariantCulture)).Split('\n', StringSplitOptions.RemoveEmptyEntries)[0];
 
     private static string Run(params string[] arguments)
     {

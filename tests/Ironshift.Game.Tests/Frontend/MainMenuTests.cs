@@ -70,25 +70,29 @@ public sealed class MainMenuTests
     }
 
     [Fact]
-    public void Each_reward_button_opens_its_holder_and_escape_closes_it()
+    public void Each_reward_tile_on_the_menu_opens_its_panel_and_escape_closes_it()
     {
         using var host = FrontendHost.Create();
         host.Store.SetInt(StoreKeys.IsFirstTimePP, 1);
+        host.Store.SetInt(StoreKeys.RewardGiven(0), 1);
         host.Open(GameScenes.Menu);
+        Assert.True(host.FindByPath("Canvas/Panel/BonusRewardHolder/BonusButton")!.ActiveInHierarchy);
 
-        foreach (var (button, holder) in new[]
+        foreach (var (tile, panel) in new[]
         {
-            ("DailyRewardsButton", "DailyRewardsHolder"), ("BonusRewardButton", "BonusRewardHolder"),
-            ("AchievementsButton", "AchievementsHolder"), ("TimedRewardsButton", "TimedRewardsHolder"),
+            ("DailyRewardsHolder/DailyRewardsButton", "DailyRewardsPanelCanvas/DailyRewardsPanel"),
+            ("AchievementsHolder/AchievementsButton", "AchievementsPanelCanvas/AchievementsPanel"),
+            ("TimedRewardsHolder/TimedRewardsButton", "TimedRewardsPanelCanvas/TimedRewardsPanel"),
         })
         {
-            host.ClickOrFail($"Canvas/Panel/{button}");
-            Assert.True(host.FindByPath($"Canvas/{holder}")!.ActiveSelf, holder);
+            Assert.False(host.FindByPath(panel)!.ActiveSelf, panel);
+            host.ClickOrFail($"Canvas/Panel/{tile}");
+            Assert.True(host.FindByPath(panel)!.ActiveSelf, panel);
             host.Press(Platform.Input.Key.Escape);
             host.Step();
             host.Release(Platform.Input.Key.Escape);
             host.Step();
-            Assert.False(host.FindByPath($"Canvas/{holder}")!.ActiveSelf, holder);
+            Assert.False(host.FindByPath(panel)!.ActiveSelf, panel);
         }
     }
 }

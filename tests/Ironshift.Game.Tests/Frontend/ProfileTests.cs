@@ -8,11 +8,15 @@ namespace Ironshift.Game.Tests.Frontend;
 public sealed class ProfileTests
 {
     private const string Editor = "Canvas/ProfileCanvas/Window";
+    private const string Calendar = "DailyRewardsPanelCanvas/DailyRewardsPanel";
 
+    // The first day's gift opens the calendar at start; it is closed here so the profile's own opening shows.
     private static HeadlessHost FirstRunMenu()
     {
         var host = FrontendHost.Create();
         host.Open(GameScenes.Menu);
+        Assert.True(host.FindByPath(Calendar)!.ActiveSelf);
+        host.FindByPath(Calendar)!.SetActive(false);
         return host;
     }
 
@@ -36,13 +40,13 @@ public sealed class ProfileTests
         Assert.Equal(1, host.Store.GetInt(StoreKeys.IsFirstTimePP));
         Assert.Equal(1, host.Store.GetInt(StoreKeys.DRShown));
         Assert.False(IsOpen(host, "Canvas/ProfileCanvas"));
-        Assert.True(IsOpen(host, "Canvas/DailyRewardsHolder"));
+        Assert.True(IsOpen(host, Calendar));
         Assert.Equal("Rook", host.FindByPath("Canvas/Panel/ProfileBadge/Name")!.GetComponent<Text>()!.Content);
 
-        host.FindByPath("Canvas/DailyRewardsHolder")!.SetActive(false);
+        host.FindByPath(Calendar)!.SetActive(false);
         host.ClickOrFail("Canvas/Panel/ProfileBadge");
         host.ClickOrFail($"{Editor}/ProfilePanel/SaveButton");
-        Assert.False(IsOpen(host, "Canvas/DailyRewardsHolder"));
+        Assert.False(IsOpen(host, Calendar));
     }
 
     [Fact]
@@ -55,7 +59,7 @@ public sealed class ProfileTests
         Assert.Equal("Player Name", host.Store.GetString(StoreKeys.Name));
         Assert.Equal(99, host.Store.GetInt(StoreKeys.Avatar));
         Assert.Equal(1, host.Store.GetInt(StoreKeys.IsFirstTimePP));
-        Assert.True(IsOpen(host, "Canvas/DailyRewardsHolder"));
+        Assert.True(IsOpen(host, Calendar));
     }
 
     [Theory]

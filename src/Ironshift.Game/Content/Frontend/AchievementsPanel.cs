@@ -18,8 +18,8 @@ public static class AchievementsPanel
     /// <summary>Fills the holder and returns the achievements' manager (on an always-active layer, so it checks at start).</summary>
     public static AchievementsManager Build(SceneObject holder)
     {
-        var (root, panel, card) = FrontendUi.Overlay(holder.Scene, PanelName, 41, Width, Height, "ACHIEVEMENTS");
-        FrontendUi.CloseButton(card, Width, () => panel.SetActive(false));
+        var (root, panel, card) = Widgets.Overlay(holder.Scene, PanelName, 41, Width, Height, "ACHIEVEMENTS");
+        Widgets.CloseButton(card, Width, () => panel.SetActive(false));
         BuildCoins(card);
 
         var entries = AchievementCatalog.Entries;
@@ -35,23 +35,23 @@ public static class AchievementsPanel
         {
             m.claimButton = buttons;
             m.claimCash = [.. entries.Select(e => e.Prize)];
-            m.claimUnavailable = UiPictures.Card(170, 58, Colour.FromHex("#3a4658"), Colour.FromHex("#2a3342"), Colour.FromHex("#4f5d73"), 12f);
-            m.claimAvailable = UiPictures.Card(170, 58, Colour.FromHex("#4fe08f"), FrontendTheme.Action, Colour.FromHex("#9cf5c2"), 12f, 3f);
-            m.claimed = UiPictures.Card(170, 58, Colour.FromHex("#1d3a2b"), Colour.FromHex("#142a20"), FrontendTheme.Green, 12f);
+            m.claimUnavailable = Pictures.Rounded(Theme.Locked, 170f, 58f, 12f);
+            m.claimAvailable = Pictures.Rounded(Theme.Success, 170f, 58f, 12f, 3f);
+            m.claimed = Pictures.Rounded(new ButtonStyle(Colour.FromHex("#1d3a2b"), Colour.FromHex("#142a20"), Theme.Green), 170f, 58f, 12f);
         });
         for (var n = 0; n < entries.Count; n++)
         {
-            var row = FrontendUi.Card(content, "Achievement" + n.ToString(CultureInfo.InvariantCulture), 0f, n * (RowHeight + RowGap), Width - 60f, RowHeight, FrontendTheme.Tile, FrontendTheme.Card, FrontendTheme.Steel).Object;
-            FrontendUi.Icon(row, "Trophy", UiPictures.Trophy(60, FrontendTheme.Gold), 16f, 14f, 60f);
-            FrontendUi.Label(row, "Title", entries[n].Title, 92f, 10f, 330f, 34f, 24f, TextAlignment.MiddleLeft, Colour.White);
-            FrontendUi.Label(row, "Description", entries[n].Description, 92f, 44f, 330f, 30f, 17f, TextAlignment.MiddleLeft, FrontendTheme.TextSoft);
+            var row = Widgets.Panel(content, "Achievement" + n.ToString(CultureInfo.InvariantCulture), 0f, n * (RowHeight + RowGap), Width - 60f, RowHeight, Theme.Card, 14f).Object;
+            Widgets.Icon(row, "Trophy", Icons.Trophy(60, Theme.Gold), 16f, 14f, 60f);
+            Widgets.Label(row, "Title", entries[n].Title, 92f, 10f, 330f, 34f, 24f, TextAlignment.MiddleLeft, Colour.White);
+            Widgets.Label(row, "Description", entries[n].Description, 92f, 44f, 330f, 30f, 17f, TextAlignment.MiddleLeft, Theme.MutedText);
             UiBuilder.Image(row, "BarBack", 430f, 52f, 140f, 10f, Colour.FromHex("#0d1628"));
-            var bar = UiBuilder.Image(row, "Bar", 430f, 52f, 140f, 10f, FrontendTheme.Cyan);
+            var bar = UiBuilder.Image(row, "Bar", 430f, 52f, 140f, 10f, Theme.Cyan);
             bar.FillMethod = FillMethod.Horizontal;
             bars.Add(bar);
-            progress.Add(FrontendUi.Label(row, "Progress", "", 430f, 14f, 140f, 32f, 20f, TextAlignment.MiddleCenter, FrontendTheme.Cyan));
-            FrontendUi.Icon(row, "Coin", UiPictures.Coin(30), 588f, 29f, 30f);
-            FrontendUi.Label(row, "Prize", entries[n].Prize.ToString(CultureInfo.InvariantCulture), 624f, 24f, 70f, 40f, 22f, TextAlignment.MiddleLeft, FrontendTheme.Gold);
+            progress.Add(Widgets.Label(row, "Progress", "", 430f, 14f, 140f, 32f, 20f, TextAlignment.MiddleCenter, Theme.Cyan));
+            Widgets.Icon(row, "Coin", Icons.Coin(30), 588f, 29f, 30f);
+            Widgets.Label(row, "Prize", entries[n].Prize.ToString(CultureInfo.InvariantCulture), 624f, 24f, 70f, 40f, 22f, TextAlignment.MiddleLeft, Theme.Gold);
             var number = n;
             var claim = UiBuilder.Button(row, "ClaimButton", "", 700f, 15f, 170f, 58f, () => manager.ClaimAchievement(number));
             claim.Interactable = false;
@@ -71,7 +71,7 @@ public static class AchievementsPanel
             v.bars = bars;
         });
 
-        var (opener, line) = FrontendUi.Launcher(holder, "AchievementsButton", UiPictures.Trophy(96, FrontendTheme.Gold), "ACHIEVEMENTS", "", FrontendTheme.Cyan);
+        var (opener, line) = Widgets.Launcher(holder, "AchievementsButton", Icons.Trophy(96, Theme.Gold), "ACHIEVEMENTS", "", Theme.Cyan);
         opener.OnClick = () => panel.SetActive(true);
         opener.Object.AddComponent<AchievementsOpenerText>(t => t.line = line);
         return manager;
@@ -79,9 +79,9 @@ public static class AchievementsPanel
 
     private static void BuildCoins(SceneObject card)
     {
-        var box = FrontendUi.Card(card, "Coins", 40f, 24f, 180f, 48f, FrontendTheme.Card, FrontendTheme.Backdrop, FrontendTheme.Gold).Object;
-        FrontendUi.Icon(box, "Coin", UiPictures.Coin(34), 8f, 7f, 34f);
-        var amount = FrontendUi.Label(box, "Amount", "0", 50f, 0f, 122f, 48f, 24f, TextAlignment.MiddleLeft, FrontendTheme.Gold);
+        var box = Widgets.Panel(card, "Coins", 40f, 24f, 180f, 48f, Theme.Inset(Theme.Gold), 14f).Object;
+        Widgets.Icon(box, "Coin", Icons.Coin(34), 8f, 7f, 34f);
+        var amount = Widgets.Label(box, "Amount", "0", 50f, 0f, 122f, 48f, 24f, TextAlignment.MiddleLeft, Theme.Gold);
         box.AddComponent<CoinsManager>(c => c.coinsTxt = amount);
     }
 }

@@ -20,18 +20,17 @@ public static class BonusRewardButton
         var rect = holder.GetComponent<RectTransform>();
         var width = Math.Max(rect?.SizeDelta.X ?? 220f, 120f);
         var height = Math.Max(rect?.SizeDelta.Y ?? 80f, 48f);
-        var button = FrontendUi.Button(holder, "BonusButton", "", 0f, 0f, width, height, FrontendTheme.Secondary);
+        var button = Widgets.Button(holder, "BonusButton", "", 0f, 0f, width, height, new ButtonStyle(Colour.FromHex("#3a2a66"), Colour.FromHex("#1d1840"), Theme.Violet));
         button.GetComponent<RectTransform>()!.Stretch();
-        button.GetComponent<Image>()!.Picture = UiPictures.Card((int)width, (int)height, Colour.FromHex("#3a2a66"), Colour.FromHex("#1d1840"), FrontendTheme.Violet, 12f, 3f);
         var bonus = button.Object;
         bonus.AddComponent<CanvasGroup>();
         bonus.AddComponent<AudioSource>();
         bonus.AddComponent<AttentionPulse>(p => p.Enabled = false);
         var iconSize = height * 0.72f;
-        var gunImg = FrontendUi.Icon(bonus, "GunImage", UiPictures.Gift(96, FrontendTheme.Violet, FrontendTheme.Gold), height * 0.14f, height * 0.14f, iconSize);
+        var gunImg = Widgets.Icon(bonus, "GunImage", Icons.Gift(96, Theme.Violet, Theme.Gold), height * 0.14f, height * 0.14f, iconSize);
         var textLeft = iconSize + (height * 0.28f);
-        FrontendUi.Label(bonus, "Title", "BONUS", textLeft, height * 0.1f, width - textLeft - 8f, height * 0.42f, height * 0.3f, TextAlignment.MiddleLeft, FrontendTheme.Gold);
-        var countdown = FrontendUi.Label(bonus, "Countdown", "", textLeft, height * 0.5f, width - textLeft - 8f, height * 0.4f, height * 0.26f, TextAlignment.MiddleLeft, Colour.White);
+        Widgets.Label(bonus, "Title", "BONUS", textLeft, height * 0.1f, width - textLeft - 8f, height * 0.42f, height * 0.3f, TextAlignment.MiddleLeft, Theme.Gold);
+        var countdown = Widgets.Label(bonus, "Countdown", "", textLeft, height * 0.5f, width - textLeft - 8f, height * 0.4f, height * 0.26f, TextAlignment.MiddleLeft, Colour.White);
 
         SceneObject? robotPanel = null;
         if (grantsRobot)
@@ -41,7 +40,7 @@ public static class BonusRewardButton
             b.t = countdown;
             b.claimTime = [.. ClaimMinutes];
             b.gunImg = gunImg;
-            b.gunSprites = [UiPictures.Gift(96, FrontendTheme.Violet, FrontendTheme.Gold), UiPictures.Gift(96, FrontendTheme.Gold, FrontendTheme.Red)];
+            b.gunSprites = [Icons.Gift(96, Theme.Violet, Theme.Gold), Icons.Gift(96, Theme.Gold, Theme.Red)];
             b.dummyModeBtn = dummyModeBtn;
             b.lockRef = lockRef;
             b.clickClip = FrontendSounds.Click;
@@ -56,9 +55,9 @@ public static class BonusRewardButton
 
     private static SceneObject BuildRobotPanel(Scene scene)
     {
-        var (_, panel, card) = FrontendUi.Overlay(scene, "BonusRobotPanel", 45, 560f, 320f, "BONUS ROBOT!");
-        FrontendUi.Label(card, "Message", "Take the bonus robot into this mission.", 40f, 90f, 480f, 80f, 24f, TextAlignment.MiddleCenter, FrontendTheme.TextSoft);
-        FrontendUi.Button(card, "TryNowButton", "TRY NOW", 160f, 220f, 240f, 64f, FrontendTheme.Action, fontSize: 28f);
+        var (_, panel, card) = Widgets.Overlay(scene, "BonusRobotPanel", 45, 560f, 320f, "BONUS ROBOT!");
+        Widgets.Label(card, "Message", "Take the bonus robot into this mission.", 40f, 90f, 480f, 80f, 24f, TextAlignment.MiddleCenter, Theme.MutedText);
+        Widgets.Button(card, "TryNowButton", "TRY NOW", 160f, 220f, 240f, 64f, Theme.Success, fontSize: 28f);
         return panel;
     }
 }

@@ -50,10 +50,10 @@ public sealed class CalendarView : Behaviour
             tile.Status.Content = isToday && state == ClaimedText ? TodayText : state;
             tile.Status.Color = state switch
             {
-                ClaimedText => FrontendTheme.Green,
-                TodayText => FrontendTheme.Gold,
-                MissedText => FrontendTheme.Red,
-                _ => FrontendTheme.SteelLight,
+                ClaimedText => Theme.Green,
+                TodayText => Theme.Gold,
+                MissedText => Theme.Red,
+                _ => Theme.MutedText,
             };
             tile.Face.Picture = isToday ? tile.Highlight : tile.Normal;
             tile.Face.Color = state is MissedText or LockedText ? new Colour(0.62f, 0.66f, 0.76f) : Colour.White;

@@ -55,11 +55,11 @@ public sealed class CharacterSelectionPanels
 
     private void BuildConfirm(Scene scene)
     {
-        var (_, panel, card) = FrontendUi.Overlay(scene, "ConfirmPanel", 20, 620f, 340f, "BUY ROBOT?");
+        var (_, panel, card) = Widgets.Overlay(scene, "ConfirmPanel", 20, 620f, 340f, "BUY ROBOT?");
         Confirm = panel;
-        ConfirmMessage = FrontendUi.Label(card, "Message", "", 40f, 76f, 540f, 70f, 26f, TextAlignment.MiddleCenter, FrontendTheme.TextSoft);
-        var buy = FrontendUi.Button(card, "BuyButton", "BUY", 60f, 170f, 240f, 64f, FrontendTheme.Action, fontSize: 28f);
-        var cancel = FrontendUi.Button(card, "CancelButton", "CANCEL", 320f, 170f, 240f, 64f, FrontendTheme.Secondary, fontSize: 28f);
+        ConfirmMessage = Widgets.Label(card, "Message", "", 40f, 76f, 540f, 70f, 26f, TextAlignment.MiddleCenter, Theme.MutedText);
+        var buy = Widgets.Button(card, "BuyButton", "BUY", 60f, 170f, 240f, 64f, Theme.Success, fontSize: 28f);
+        var cancel = Widgets.Button(card, "CancelButton", "CANCEL", 320f, 170f, 240f, 64f, Theme.Secondary, fontSize: 28f);
         VideoButton(card, 60f, 254f, 500f);
         _wiring.Add(s =>
         {
@@ -70,21 +70,21 @@ public sealed class CharacterSelectionPanels
 
     private void BuildNotEnough(Scene scene)
     {
-        var (_, panel, card) = FrontendUi.Overlay(scene, "NotEnoughCoins", 21, 620f, 340f, "NOT ENOUGH COINS");
+        var (_, panel, card) = Widgets.Overlay(scene, "NotEnoughCoins", 21, 620f, 340f, "NOT ENOUGH COINS");
         NotEnough = panel;
-        NotEnoughMessage = FrontendUi.Label(card, "Message", "", 40f, 70f, 540f, 96f, 22f, TextAlignment.MiddleCenter, FrontendTheme.TextSoft);
+        NotEnoughMessage = Widgets.Label(card, "Message", "", 40f, 70f, 540f, 96f, 22f, TextAlignment.MiddleCenter, Theme.MutedText);
         VideoButton(card, 60f, 180f, 500f);
-        var ok = FrontendUi.Button(card, "OkButton", "OK", 200f, 262f, 220f, 60f, FrontendTheme.Secondary, fontSize: 26f);
+        var ok = Widgets.Button(card, "OkButton", "OK", 200f, 262f, 220f, 60f, Theme.Secondary, fontSize: 26f);
         _wiring.Add(s => ok.OnClick = s.off_obj);
     }
 
     private void BuildCongrats(Scene scene)
     {
-        var (_, panel, card) = FrontendUi.Overlay(scene, "CongratsPanel", 22, 620f, 320f, "CONGRATULATIONS!");
+        var (_, panel, card) = Widgets.Overlay(scene, "CongratsPanel", 22, 620f, 320f, "CONGRATULATIONS!");
         Congrats = panel;
-        FrontendUi.Icon(card, "Star", UiPictures.Star(72, FrontendTheme.Gold), 274f, 70f, 72f);
-        CongratsMessage = FrontendUi.Label(card, "Message", "", 40f, 150f, 540f, 60f, 26f, TextAlignment.MiddleCenter, FrontendTheme.TextSoft);
-        var ok = FrontendUi.Button(card, "OkButton", "GREAT!", 200f, 232f, 220f, 64f, FrontendTheme.Action, fontSize: 28f);
+        Widgets.Icon(card, "Star", Icons.Star(72, Theme.Gold), 274f, 70f, 72f);
+        CongratsMessage = Widgets.Label(card, "Message", "", 40f, 150f, 540f, 60f, 26f, TextAlignment.MiddleCenter, Theme.MutedText);
+        var ok = Widgets.Button(card, "OkButton", "GREAT!", 200f, 232f, 220f, 64f, Theme.Success, fontSize: 28f);
         _wiring.Add(s => ok.OnClick = () =>
         {
             panel.SetActive(false);
@@ -97,23 +97,23 @@ public sealed class CharacterSelectionPanels
         var root = UiBuilder.Canvas(scene, "LoadingCanvas", 60);
         var screen = root.CreateChild("LoadingScreen");
         screen.AddComponent<RectTransform>().Stretch();
-        screen.AddComponent<Image>(i => i.Color = FrontendTheme.Backdrop);
+        screen.AddComponent<Image>(i => i.Color = Theme.Deep);
         screen.SetActive(false);
         Loading = screen;
-        var title = FrontendUi.Label(screen, "Title", "LOADING", 0f, 0f, 720f, 60f, 44f, TextAlignment.MiddleCenter, Colour.White);
+        var title = Widgets.Label(screen, "Title", "LOADING", 0f, 0f, 720f, 60f, 44f, TextAlignment.MiddleCenter, Colour.White);
         title.GetComponent<RectTransform>()!.SetAnchored(new Vector2(0.5f, 0.45f), Vector2.Zero, new Vector2(720f, 60f));
         var bar = UiBuilder.Panel(screen, "Bar", 0f, 0f, 720f, 26f);
         bar.GetComponent<RectTransform>()!.SetAnchored(new Vector2(0.5f, 0.56f), Vector2.Zero, new Vector2(720f, 26f));
         UiBuilder.Image(bar, "Back", 0f, 0f, 720f, 26f, Colour.FromHex("#1b2b47"));
-        Filler = UiBuilder.Image(bar, "Fill", 0f, 0f, 720f, 26f, FrontendTheme.Cyan);
+        Filler = UiBuilder.Image(bar, "Fill", 0f, 0f, 720f, 26f, Theme.Cyan);
         Filler.FillMethod = FillMethod.Horizontal;
         Filler.FillAmount = 0f;
-        Percent = FrontendUi.Label(bar, "Percent", "0 %", 0f, 34f, 720f, 40f, 28f, TextAlignment.MiddleCenter, FrontendTheme.Cyan);
+        Percent = Widgets.Label(bar, "Percent", "0 %", 0f, 34f, 720f, 40f, 28f, TextAlignment.MiddleCenter, Theme.Cyan);
     }
 
     private static Button VideoButton(SceneObject card, float x, float y, float width)
     {
-        var button = FrontendUi.Button(card, "VideoButton", "UNLOCK FREE WITH A VIDEO", x, y, width, 60f, Colour.FromHex("#7a3fd1"), fontSize: 22f);
+        var button = Widgets.Button(card, "VideoButton", "UNLOCK FREE WITH A VIDEO", x, y, width, 60f, new ButtonStyle("#9459E8", "#5E27B0", "#C9A6FF"), fontSize: 22f);
         var payout = button.Object.AddComponent<RewardedVideoPayout>(p => p.Index = RobotVideoReward);
         button.OnClick = payout.ShowRewardedVideo;
         return button;

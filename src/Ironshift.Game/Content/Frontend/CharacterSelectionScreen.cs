@@ -21,9 +21,9 @@ public static class CharacterSelectionScreen
         var top = BuildTopBar(canvas);
         var info = BuildInfo(canvas);
         var (buyGroup, price) = BuildBuy(canvas);
-        var next = FrontendUi.Button(canvas, "NextButton", "PLAY", ScreenWidth - 24f - 260f, ScreenHeight - 24f - 76f, 260f, 76f, FrontendTheme.Action, fontSize: 34f);
-        var left = FrontendUi.IconButton(canvas, "PreviousButton", UiPictures.Arrow(96, left: true, Colour.White), 60f, 300f, 96f, FrontendTheme.Secondary);
-        var right = FrontendUi.IconButton(canvas, "NextRobotButton", UiPictures.Arrow(96, left: false, Colour.White), ScreenWidth - 60f - 96f, 300f, 96f, FrontendTheme.Secondary);
+        var next = Widgets.Button(canvas, "NextButton", "PLAY", ScreenWidth - 24f - 260f, ScreenHeight - 24f - 76f, 260f, 76f, Theme.Success, fontSize: 34f);
+        var left = Widgets.IconButton(canvas, "PreviousButton", Icons.Arrow(96, left: true, Colour.White), 60f, 300f, 96f, Theme.Secondary);
+        var right = Widgets.IconButton(canvas, "NextRobotButton", Icons.Arrow(96, left: false, Colour.White), ScreenWidth - 60f - 96f, 300f, 96f, Theme.Secondary);
         var purchase = CharacterSelectionPanels.Build(scene);
 
         var selection = screen.AddComponent<CharacterSelection>(s =>
@@ -66,35 +66,35 @@ public static class CharacterSelectionScreen
 
     private static (Button Back, Text Coins) BuildTopBar(SceneObject canvas)
     {
-        var back = FrontendUi.Button(canvas, "BackButton", "BACK", 24f, 22f, 150f, 56f, FrontendTheme.Secondary, fontSize: 24f);
-        FrontendUi.Label(canvas, "Title", "CHOOSE YOUR ROBOT", 340f, 18f, 600f, 50f, 38f, TextAlignment.MiddleCenter, Colour.White);
-        FrontendUi.Label(canvas, "Subtitle", "Drag to turn it round", 340f, 64f, 600f, 26f, 18f, TextAlignment.MiddleCenter, FrontendTheme.SteelLight);
+        var back = Widgets.Button(canvas, "BackButton", "BACK", 24f, 22f, 150f, 56f, Theme.Secondary, fontSize: 24f);
+        Widgets.Label(canvas, "Title", "CHOOSE YOUR ROBOT", 340f, 18f, 600f, 50f, 38f, TextAlignment.MiddleCenter, Colour.White);
+        Widgets.Label(canvas, "Subtitle", "Drag to turn it round", 340f, 64f, 600f, 26f, 18f, TextAlignment.MiddleCenter, Theme.MutedText);
 
-        var coinBox = FrontendUi.Card(canvas, "CoinsDisplay", ScreenWidth - 24f - 200f, 22f, 200f, 56f, FrontendTheme.Card, FrontendTheme.Backdrop, FrontendTheme.Gold).Object;
-        FrontendUi.Icon(coinBox, "Coin", UiPictures.Coin(38), 10f, 9f, 38f);
-        var coins = FrontendUi.Label(coinBox, "Amount", "0", 56f, 0f, 136f, 56f, 28f, TextAlignment.MiddleLeft, FrontendTheme.Gold);
+        var coinBox = Widgets.Panel(canvas, "CoinsDisplay", ScreenWidth - 24f - 200f, 22f, 200f, 56f, Theme.Inset(Theme.Gold), 14f).Object;
+        Widgets.Icon(coinBox, "Coin", Icons.Coin(38), 10f, 9f, 38f);
+        var coins = Widgets.Label(coinBox, "Amount", "0", 56f, 0f, 136f, 56f, 28f, TextAlignment.MiddleLeft, Theme.Gold);
 
-        var gemBox = FrontendUi.Card(canvas, "GemsDisplay", ScreenWidth - 24f - 200f - 14f - 150f, 22f, 150f, 56f, FrontendTheme.Card, FrontendTheme.Backdrop, FrontendTheme.Violet).Object;
-        FrontendUi.Icon(gemBox, "Gem", UiPictures.Gem(38), 10f, 9f, 38f);
-        var gems = FrontendUi.Label(gemBox, "Amount", "0", 56f, 0f, 86f, 56f, 28f, TextAlignment.MiddleLeft, FrontendTheme.Violet);
+        var gemBox = Widgets.Panel(canvas, "GemsDisplay", ScreenWidth - 24f - 200f - 14f - 150f, 22f, 150f, 56f, Theme.Inset(Theme.Violet), 14f).Object;
+        Widgets.Icon(gemBox, "Gem", Icons.Gem(38), 10f, 9f, 38f);
+        var gems = Widgets.Label(gemBox, "Amount", "0", 56f, 0f, 86f, 56f, 28f, TextAlignment.MiddleLeft, Theme.Violet);
         gemBox.AddComponent<GemsManager>(g => g.gems = gems);
         return (back, coins);
     }
 
     private static (Text Name, Text Line, Text Status, List<Image> Ratings) BuildInfo(SceneObject canvas)
     {
-        var card = FrontendUi.Card(canvas, "RobotInfo", 24f, ScreenHeight - 24f - 190f, 420f, 190f).Object;
-        var name = FrontendUi.Label(card, "Name", "", 22f, 10f, 260f, 48f, 38f);
-        var status = FrontendUi.Label(card, "Status", "", 280f, 16f, 120f, 36f, 20f, TextAlignment.MiddleRight);
-        var line = FrontendUi.Label(card, "Line", "", 22f, 56f, 380f, 28f, 17f, TextAlignment.MiddleLeft, FrontendTheme.TextSoft);
+        var card = Widgets.Panel(canvas, "RobotInfo", 24f, ScreenHeight - 24f - 190f, 420f, 190f, Theme.Panel, 14f).Object;
+        var name = Widgets.Label(card, "Name", "", 22f, 10f, 260f, 48f, 38f);
+        var status = Widgets.Label(card, "Status", "", 280f, 16f, 120f, 36f, 20f, TextAlignment.MiddleRight);
+        var line = Widgets.Label(card, "Line", "", 22f, 56f, 380f, 28f, 17f, TextAlignment.MiddleLeft, Theme.MutedText);
         var ratings = new List<Image>();
         string[] labels = ["POWER", "SPEED", "ARMOUR"];
         for (var i = 0; i < labels.Length; i++)
         {
             var y = 96f + (i * 30f);
-            FrontendUi.Label(card, labels[i] + "Label", labels[i], 22f, y, 110f, 24f, 16f, TextAlignment.MiddleLeft, FrontendTheme.SteelLight);
+            Widgets.Label(card, labels[i] + "Label", labels[i], 22f, y, 110f, 24f, 16f, TextAlignment.MiddleLeft, Theme.MutedText);
             UiBuilder.Image(card, labels[i] + "Back", 136f, y + 7f, 260f, 10f, Colour.FromHex("#0d1628"));
-            var bar = UiBuilder.Image(card, labels[i] + "Bar", 136f, y + 7f, 260f, 10f, FrontendTheme.Cyan);
+            var bar = UiBuilder.Image(card, labels[i] + "Bar", 136f, y + 7f, 260f, 10f, Theme.Cyan);
             bar.FillMethod = FillMethod.Horizontal;
             ratings.Add(bar);
         }
@@ -104,10 +104,10 @@ public static class CharacterSelectionScreen
     private static (SceneObject Group, Text Price) BuildBuy(SceneObject canvas)
     {
         var group = UiBuilder.Panel(canvas, "BuyGroup", ScreenWidth - 24f - 260f, ScreenHeight - 24f - 76f - 16f - 140f, 260f, 140f);
-        var tag = FrontendUi.Card(group, "PriceTag", 30f, 0f, 200f, 50f, FrontendTheme.Card, FrontendTheme.Backdrop, FrontendTheme.Gold).Object;
-        FrontendUi.Icon(tag, "Coin", UiPictures.Coin(34), 14f, 8f, 34f);
-        var price = FrontendUi.Label(tag, "Price", "", 56f, 0f, 130f, 50f, 28f, TextAlignment.MiddleLeft, FrontendTheme.Gold);
-        FrontendUi.Button(group, "BuyButton", "BUY", 0f, 64f, 260f, 76f, Colour.FromHex("#c7860e"), fontSize: 34f);
+        var tag = Widgets.Panel(group, "PriceTag", 30f, 0f, 200f, 50f, Theme.Inset(Theme.Gold), 14f).Object;
+        Widgets.Icon(tag, "Coin", Icons.Coin(34), 14f, 8f, 34f);
+        var price = Widgets.Label(tag, "Price", "", 56f, 0f, 130f, 50f, 28f, TextAlignment.MiddleLeft, Theme.Gold);
+        Widgets.Button(group, "BuyButton", "BUY", 0f, 64f, 260f, 76f, Theme.Primary, fontSize: 34f);
         return (group, price);
     }
 
@@ -119,7 +119,7 @@ public static class CharacterSelectionScreen
         var left = (ScreenWidth - ((ShowcaseRobots.Count * Size) + ((ShowcaseRobots.Count - 1) * Gap))) / 2f;
         for (var i = 0; i < ShowcaseRobots.Count; i++)
         {
-            var dot = UiBuilder.Image(canvas, "Dot" + i, left + (i * (Size + Gap)), ScreenHeight - 34f, Size, Size, FrontendTheme.Steel);
+            var dot = UiBuilder.Image(canvas, "Dot" + i, left + (i * (Size + Gap)), ScreenHeight - 34f, Size, Size, Theme.Panel.Rim);
             dot.Round = true;
             dot.RaycastTarget = false;
             dots.Add(dot);

@@ -20,11 +20,11 @@ public static class DailyRewardsPanel
     /// <summary>Fills the holder and returns the calendar; its <see cref="CustomDailyReward.DailyRewardsPanel"/> is the panel to open.</summary>
     public static CustomDailyReward Build(SceneObject holder)
     {
-        var (root, panel, card) = FrontendUi.Overlay(holder.Scene, PanelName, 40, Width, Height, "30-DAY REWARDS");
+        var (root, panel, card) = Widgets.Overlay(holder.Scene, PanelName, 40, Width, Height, "30-DAY REWARDS");
         panel.AddComponent<AudioSource>(s => s.Channel = AudioChannel.Effects);
-        FrontendUi.Label(card, "Hint", "Open the game every day. Day 15 gives a new robot; day 30 opens every level and robot and removes the ads.",
-            60f, 62f, Width - 120f, 40f, 17f, TextAlignment.MiddleCenter, FrontendTheme.TextSoft);
-        var dayText = FrontendUi.Label(card, "DayText", "", 0f, Height - 74f, 260f, 56f, 22f, TextAlignment.MiddleCenter, FrontendTheme.Cyan);
+        Widgets.Label(card, "Hint", "Open the game every day. Day 15 gives a new robot; day 30 opens every level and robot and removes the ads.",
+            60f, 62f, Width - 120f, 40f, 17f, TextAlignment.MiddleCenter, Theme.MutedText);
+        var dayText = Widgets.Label(card, "DayText", "", 0f, Height - 74f, 260f, 56f, 22f, TextAlignment.MiddleCenter, Theme.Cyan);
         dayText.GetComponent<RectTransform>()!.SetTopLeft(40f, Height - 74f, 260f, 56f);
 
         var tiles = new List<CalendarTile>();
@@ -45,8 +45,8 @@ public static class DailyRewardsPanel
                 tick30 = tick;
         }
 
-        var close = FrontendUi.CloseButton(card, Width, () => { });
-        var claim = FrontendUi.Button(card, "ClaimButton", "CLAIM GIFT", (Width - 240f) / 2f, Height - 76f, 240f, 58f, FrontendTheme.Action, fontSize: 26f);
+        var close = Widgets.CloseButton(card, Width, () => { });
+        var claim = Widgets.Button(card, "ClaimButton", "CLAIM GIFT", (Width - 240f) / 2f, Height - 76f, 240f, 58f, Theme.Success, fontSize: 26f);
         var calendar = root.AddComponent<CustomDailyReward>(c =>
         {
             c.rewards = rewards;
@@ -64,7 +64,7 @@ public static class DailyRewardsPanel
             v.dayText = dayText;
         });
 
-        var (opener, line) = FrontendUi.Launcher(holder, "DailyRewardsButton", UiPictures.Calendar(96, FrontendTheme.Red, Colour.FromHex("#e8eef7")), "DAILY REWARDS", "30-day calendar", FrontendTheme.Gold);
+        var (opener, line) = Widgets.Launcher(holder, "DailyRewardsButton", Icons.Calendar(96, Theme.Red, Colour.FromHex("#e8eef7")), "DAILY REWARDS", "30-day calendar", Theme.Gold);
         opener.OnClick = () => panel.SetActive(true);
         opener.Object.AddComponent<CalendarOpenerText>(t =>
         {
@@ -77,26 +77,26 @@ public static class DailyRewardsPanel
     private static (CalendarTile Tile, SceneObject Tick) BuildTile(SceneObject card, int day, float x, float y)
     {
         var gift = CalendarRewards.IsGift(day);
-        var rim = gift ? FrontendTheme.Gold : FrontendTheme.Steel;
-        var normal = UiPictures.Card((int)TileWidth, (int)TileHeight, FrontendTheme.Tile, FrontendTheme.Card, rim, 10f, gift ? 3f : 2f);
-        var highlight = UiPictures.Card((int)TileWidth, (int)TileHeight, Colour.FromHex("#24406b"), FrontendTheme.Tile, FrontendTheme.Cyan, 10f, 4f);
+        var rim = gift ? Theme.Gold : Theme.Card.Rim;
+        var normal = Pictures.Rounded(Theme.Card with { Rim = rim }, TileWidth, TileHeight, 10f, gift ? 3f : 2f);
+        var highlight = Pictures.Rounded(new ButtonStyle(Colour.FromHex("#2C4E80"), Theme.Card.Bottom, Theme.Cyan), TileWidth, TileHeight, 10f, 4f);
         var face = UiBuilder.Image(card, "Day" + (day + 1).ToString(CultureInfo.InvariantCulture), x, y, TileWidth, TileHeight, Colour.White);
         face.Picture = normal;
         face.RaycastTarget = false;
         var tile = face.Object;
-        FrontendUi.Label(tile, "Number", "DAY " + (day + 1).ToString(CultureInfo.InvariantCulture), 0f, 4f, TileWidth, 24f, 16f, TextAlignment.MiddleCenter, gift ? FrontendTheme.Gold : FrontendTheme.TextSoft);
+        Widgets.Label(tile, "Number", "DAY " + (day + 1).ToString(CultureInfo.InvariantCulture), 0f, 4f, TileWidth, 24f, 16f, TextAlignment.MiddleCenter, gift ? Theme.Gold : Theme.MutedText);
         var picture = day switch
         {
-            CustomDailyReward.Day15 => UiPictures.Gift(44, FrontendTheme.Cyan, FrontendTheme.Gold),
-            CustomDailyReward.Day30 => UiPictures.Trophy(44, FrontendTheme.Gold),
-            _ => UiPictures.Star(40, Colour.FromHex("#5f7ca6")),
+            CustomDailyReward.Day15 => Icons.Gift(44, Theme.Cyan, Theme.Gold),
+            CustomDailyReward.Day30 => Icons.Trophy(44, Theme.Gold),
+            _ => Icons.Star(40, Colour.FromHex("#5f7ca6")),
         };
-        FrontendUi.Icon(tile, "Reward", picture, (TileWidth - 44f) / 2f, 30f, 44f);
-        FrontendUi.Label(tile, "Caption", CalendarRewards.Caption(day), 0f, 74f, TileWidth, 18f, 12f, TextAlignment.MiddleCenter, FrontendTheme.SteelLight);
-        var status = FrontendUi.Label(tile, "Status", "", 0f, 92f, TileWidth, 22f, 13f, TextAlignment.MiddleCenter);
-        var stamp = FrontendUi.Icon(tile, "Stamp", UiPictures.Tick(40, FrontendTheme.Green), TileWidth - 42f, 26f, 40f).Object;
-        var lockIcon = FrontendUi.Icon(tile, "Lock", UiPictures.Lock(28, FrontendTheme.SteelLight), TileWidth - 30f, 48f, 28f).Object;
-        var tick = FrontendUi.Icon(tile, "Tick", UiPictures.Tick(48, FrontendTheme.Gold), TileWidth - 48f, 22f, 48f).Object;
+        Widgets.Icon(tile, "Reward", picture, (TileWidth - 44f) / 2f, 30f, 44f);
+        Widgets.Label(tile, "Caption", CalendarRewards.Caption(day), 0f, 74f, TileWidth, 18f, 12f, TextAlignment.MiddleCenter, Theme.MutedText);
+        var status = Widgets.Label(tile, "Status", "", 0f, 92f, TileWidth, 22f, 13f, TextAlignment.MiddleCenter);
+        var stamp = Widgets.Icon(tile, "Stamp", Icons.Tick(40, Theme.Green), TileWidth - 42f, 26f, 40f).Object;
+        var lockIcon = Widgets.Icon(tile, "Lock", Icons.Lock(28, Theme.MutedText), TileWidth - 30f, 48f, 28f).Object;
+        var tick = Widgets.Icon(tile, "Tick", Icons.Tick(48, Theme.Gold), TileWidth - 48f, 22f, 48f).Object;
         tick.SetActive(false);
         return (new CalendarTile { Face = face, Status = status, Stamp = stamp, Lock = lockIcon, Normal = normal, Highlight = highlight }, tick);
     }

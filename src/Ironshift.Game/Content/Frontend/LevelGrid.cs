@@ -44,7 +44,7 @@ public static class LevelGrid
         var lockIcon = UiBuilder.Panel(button.Object, "Lock", 0f, 0f, ButtonWidth, ButtonHeight);
         lockIcon.AddComponent<Image>(i =>
         {
-            i.Picture = Pictures.Rounded(new ButtonStyle(Colour.FromHex("#050A16C0"), Colour.FromHex("#050A16E0"), Colour.FromHex("#4A5466")), ButtonWidth, ButtonHeight, 16f);
+            i.Picture = Pictures.Rounded(new ButtonStyle(Colour.FromHex("#0A1224"), Colour.FromHex("#050A16"), Colour.FromHex("#4A5466")), ButtonWidth, ButtonHeight, 16f);
             i.RaycastTarget = false;
         });
         ModeCards.Padlock(lockIcon, (ButtonWidth / 2f) - 18f, 22f, 36f);

@@ -20,7 +20,7 @@ public static class LevelListScreen
     public static void Build(SceneObject canvas, SceneObject levelList)
     {
         Widgets.Title(levelList, "Heading", "SELECT LEVEL", 0f, 24f, Widgets.Width, 60f, 44f, Theme.Text);
-        Widgets.Counter(levelList, "Coins", StoreKeys.LevelPoints, 1086f, 28f, Theme.Coin, round: true);
+        Widgets.Counter(levelList, "Coins", StoreKeys.LevelPoints, 1086f, 28f, Icons.Coin(64));
         var coins = levelList.Find("Coins/Value")!.GetComponent<Text>()!;
         var (overlay, fill, percent) = Widgets.LoadingOverlay(canvas, "LoadingDailog");
         var next = Widgets.Button(levelList, "PlayButton", "PLAY", 1040f, 620f, 200f, 76f, Theme.Primary, () => LevelSelection.instance?.OnNext(), 36f);
@@ -42,8 +42,8 @@ public static class LevelListScreen
                 l.percentageTxt = percent;
                 l.TotalCoins = coins;
                 l.nextBtn = next;
-                l.clickSound = MenuSounds.Click;
-                l.backSound = MenuSounds.Back;
+                l.clickSound = FrontendSounds.Click;
+                l.backSound = FrontendSounds.Back;
                 l.myAudio = audio;
             });
         }

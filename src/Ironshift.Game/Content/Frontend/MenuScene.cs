@@ -13,8 +13,8 @@ public static class MenuScene
         var (canvas, frame) = Widgets.Screen(scene);
         var menu = canvas.AddComponent<MainMenu>(m =>
         {
-            m.clickSound = MenuSounds.Click;
-            m.playSound = MenuSounds.Play;
+            m.clickSound = FrontendSounds.Click;
+            m.playSound = FrontendSounds.Play;
             m.rateUsLink = links.RateUs;
             m.moreGamesLink = links.MoreGames;
         });
@@ -24,15 +24,18 @@ public static class MenuScene
             .Object.AddComponent<AttentionPulse>(p => p.amount = 0.04f);
         Widgets.Button(frame, "RateUsButton", "RATE US", 1020f, 300f, 230f, 60f, Theme.Secondary, menu.RateUsButton, 24f);
         Widgets.Button(frame, "MoreGamesButton", "MORE GAMES", 1020f, 376f, 230f, 60f, Theme.Secondary, menu.MoreGamesButton, 24f);
-        Widgets.Counter(frame, "Gems", StoreKeys.Total_Dimond, 690f, 28f, Theme.Gem, round: false);
-        Widgets.Counter(frame, "Coins", StoreKeys.LevelPoints, 870f, 28f, Theme.Coin, round: true);
+        Widgets.Counter(frame, "Gems", StoreKeys.Total_Dimond, 690f, 28f, Icons.Gem(64));
+        Widgets.Counter(frame, "Coins", StoreKeys.LevelPoints, 870f, 28f, Icons.Coin(64));
         Widgets.Button(frame, "ExitButton", "EXIT", 1140f, 24f, 116f, 54f, Theme.Danger, menu.onExitButton, 22f);
         Widgets.Label(frame, "Hint", "Arrows / Tab to move  ·  Enter or A to choose  ·  Esc or B to go back", 0f, 676f, Widgets.Width, 30f, 18f,
             TextAlignment.MiddleCenter, Theme.MutedText);
 
         var input = canvas.GetComponent<MenuInput>()!;
-        var holders = MenuHolders.Build(canvas, frame, menu, input);
-        ProfileEditor.Build(canvas, frame, holders.DailyRewards, input);
+        var holders = MenuHolders.Build(frame);
+        ProfileEditor.Build(canvas, frame, holders.Calendar.DailyRewardsPanel, input);
+        // After the profile editor: a reward panel opens over it on the first run and back closes that first.
+        foreach (var panel in holders.Panels)
+            input.AddDialog(panel, () => panel.SetActive(false));
         var settings = SettingsPanel.Build(canvas);
         input.AddDialog(settings, () => settings.SetActive(false));
         Widgets.Button(frame, "SettingsButton", "SETTINGS", 1020f, 452f, 230f, 60f, Theme.Secondary, () =>
@@ -60,7 +63,7 @@ public static class MenuScene
     private static SceneObject RewardPanel(SceneObject canvas, MenuInput input)
     {
         var (dim, window) = Widgets.Modal(canvas, "WatchAdRewardPanel", "REWARD", 520f, 300f);
-        Widgets.Label(window, "Message", "You earned 1,000 coins!", 0f, 90f, 520f, 80f, 30f, TextAlignment.MiddleCenter, Theme.Coin);
+        Widgets.Label(window, "Message", "You earned 1,000 coins!", 0f, 90f, 520f, 80f, 30f, TextAlignment.MiddleCenter, Theme.Gold);
         Widgets.Button(window, "OkButton", "GREAT", 160f, 200f, 200f, 64f, Theme.Success, () => dim.SetActive(false));
         input.AddDialog(dim, () => dim.SetActive(false));
         return dim;

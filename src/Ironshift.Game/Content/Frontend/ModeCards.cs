@@ -37,10 +37,11 @@ public static class ModeCards
     private static void Lock(SceneObject card)
     {
         var overlay = UiBuilder.Image(card, "Lock", 0f, 0f, CardWidth, CardHeight, Colour.White);
-        overlay.Picture = Pictures.Rounded(new ButtonStyle(Colour.FromHex("#050A16F2"), Colour.FromHex("#050A16FA"), Colour.FromHex("#4A5466")), CardWidth, CardHeight, 22f);
+        overlay.Picture = Pictures.Rounded(new ButtonStyle(Colour.FromHex("#050A16B0"), Colour.FromHex("#050A16C8"), Colour.FromHex("#4A5466")), CardWidth, CardHeight, 22f);
         overlay.RaycastTarget = false;
-        Padlock(overlay.Object, (CardWidth / 2f) - 26f, 60f, 52f);
-        Widgets.Label(overlay.Object, "Text", "LOCKED", 0f, 130f, CardWidth, 40f, 26f, TextAlignment.MiddleCenter, Theme.MutedText);
+        // Lock and word sit in the icon's place, so the mode's name still reads, dimmed, below them.
+        Padlock(overlay.Object, (CardWidth / 2f) - 24f, 30f, 48f);
+        Widgets.Label(overlay.Object, "Text", "LOCKED", 0f, 88f, CardWidth, 36f, 22f, TextAlignment.MiddleCenter, Theme.MutedText);
         overlay.Object.SetActive(false);
     }
 

@@ -15,13 +15,11 @@ public static class ModeLevelScene
         var (canvas, frame) = Widgets.Screen(scene);
         var script = canvas.AddComponent<LevelSelectionScript>(s =>
         {
-            s.clickSound = MenuSounds.Click;
+            s.clickSound = FrontendSounds.Click;
             s.otherGameLink = links.OtherGame;
         });
         script.source = canvas.GetComponent<AudioSource>();
-        Widgets.Title(frame, "Heading", "SELECT MODE", 0f, 24f, Widgets.Width, 60f, 44f, Theme.Text);
-        Widgets.Button(frame, "BackButton", "BACK", 24f, 24f, 140f, 56f, Theme.Secondary, script.OnBack, 22f);
-        Widgets.Counter(frame, "Gems", StoreKeys.Total_Dimond, 1086f, 28f, Theme.Gem, round: false);
+        Widgets.Counter(frame, "Gems", StoreKeys.Total_Dimond, 1086f, 28f, Icons.Gem(64));
         Modes(frame, script);
         Levels(frame, script);
         ModeNotices.Build(canvas, script);
@@ -44,6 +42,9 @@ public static class ModeLevelScene
     {
         var container = UiBuilder.Panel(frame, "ModeContainer", 0f, 0f, Widgets.Width, Widgets.Height);
         script.ModeContainer = container;
+        // The heading and the way back to the menu belong to the mode view; the level view has its own.
+        Widgets.Title(container, "Heading", "SELECT MODE", 0f, 24f, Widgets.Width, 60f, 44f, Theme.Text);
+        Widgets.Button(container, "BackButton", "BACK", 24f, 24f, 140f, 56f, Theme.Secondary, script.OnBack, 22f);
         script.modeScroll = UiBuilder.ScrollView(container, "ModeScroll", 90f, 110f, 1100f, 530f, 530f, Colour.Clear);
         var content = script.modeScroll.Content!.Object;
         var cards = new (string Name, string Title, string Line, string Tint, int Mode)[]
@@ -92,7 +93,7 @@ public static class ModeLevelScene
         script.levelsM4 = minesButtons;
         script.levelsM6 = rankedButtons;
         script.levelSelection = [career, zombie, mines, ranked];
-        Widgets.Title(container, "LevelHeading", "SELECT LEVEL", 0f, 84f, Widgets.Width, 50f, 34f, Theme.Cyan);
+        Widgets.Title(container, "LevelHeading", "SELECT LEVEL", 0f, 24f, Widgets.Width, 60f, 44f, Theme.Text);
         Widgets.Button(container, "LevelBackButton", "MODES", 95f, 600f, 200f, 70f, Theme.Secondary, script.BackBtnClickLevel, 24f);
         script.nextBtn = Widgets.Button(container, "PlayButton", "PLAY", 985f, 594f, 200f, 80f, Theme.Primary, script.OnNext, 36f);
         script.lmsText = Widgets.Label(container, "LmsText", "Finish in the top three before the clock runs out!", 320f, 600f, 640f, 70f, 22f,

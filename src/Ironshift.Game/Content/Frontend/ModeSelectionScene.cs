@@ -10,8 +10,8 @@ public static class ModeSelectionScene
     public static void Build(Scene scene)
     {
         var (canvas, frame) = Widgets.Screen(scene);
-        canvas.AddComponent<LevelSelectionScript>(s => s.clickSound = MenuSounds.Click);
-        var screen = canvas.AddComponent<ModeSelectionScreen>(s => s.clickSound = MenuSounds.Click);
+        canvas.AddComponent<LevelSelectionScript>(s => s.clickSound = FrontendSounds.Click);
+        var screen = canvas.AddComponent<ModeSelectionScreen>(s => s.clickSound = FrontendSounds.Click);
         var modeList = UiBuilder.Panel(frame, "ModeList", 0f, 0f, Widgets.Width, Widgets.Height);
         screen.modeList = modeList;
         Widgets.Title(modeList, "Heading", "CHOOSE YOUR BATTLE", 0f, 24f, Widgets.Width, 60f, 44f, Theme.Text);

@@ -10,7 +10,7 @@ public static class ProfileEditor
     private const float WindowWidth = 900f;
     private const float WindowHeight = 560f;
 
-    public static PlayerProfile Build(SceneObject canvas, SceneObject frame, SceneObject dailyRewardsPanel, MenuInput input)
+    public static PlayerProfile Build(SceneObject canvas, SceneObject frame, SceneObject? dailyRewardsPanel, MenuInput input)
     {
         var avatars = Art.Avatars();
         var (dim, window) = Widgets.Modal(canvas, "ProfileCanvas", "PLAYER PROFILE", WindowWidth, WindowHeight);

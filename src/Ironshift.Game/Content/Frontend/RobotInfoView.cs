@@ -28,7 +28,7 @@ public sealed class RobotInfoView : Behaviour
         var owned = selection.ShownRobotOwned;
         Set(robotName, robot.Name, robot.Accent);
         Set(robotLine, robot.Line, null);
-        Set(status, owned ? "OWNED" : "LOCKED", owned ? FrontendTheme.Green : FrontendTheme.Red);
+        Set(status, owned ? "OWNED" : "LOCKED", owned ? Theme.Green : Theme.Red);
         int[] values = [robot.Power, robot.Speed, robot.Armour];
         for (var i = 0; i < ratings.Count && i < values.Length; i++)
         {
@@ -36,7 +36,7 @@ public sealed class RobotInfoView : Behaviour
             ratings[i].Color = robot.Accent;
         }
         for (var i = 0; i < dots.Count; i++)
-            dots[i].Color = i == index ? robot.Accent : FrontendTheme.Steel;
+            dots[i].Color = i == index ? robot.Accent : Theme.Panel.Rim;
         var coins = Store.GetInt(StoreKeys.LevelPoints);
         Set(confirmMessage, $"Buy {robot.Name} for {Number(price)} coins?", null);
         Set(congratsMessage, $"{robot.Name} is yours. Take it into battle!", null);

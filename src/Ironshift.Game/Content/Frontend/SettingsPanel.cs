@@ -14,9 +14,9 @@ public static class SettingsPanel
     public static SceneObject Build(SceneObject parent)
     {
         var (dim, window) = Widgets.Modal(parent, "SettingsPanel", "SETTINGS", WindowWidth, WindowHeight);
-        var menu = dim.AddComponent<SettingsMenu>(m => m.clickSound = MenuSounds.Click);
+        var menu = dim.AddComponent<SettingsMenu>(m => m.clickSound = FrontendSounds.Click);
         SettingsRows.Display(window, menu, 30f, 76f);
-        SettingsRows.Audio(window, menu, 30f, 346f);
+        SettingsRows.Audio(window, menu, 30f, 364f);
         SettingsRows.Controls(window, menu, 580f, 76f);
         menu.rebindMessage = Widgets.Label(window, "RebindMessage", "", 580f, 520f, 510f, 50f, 18f, TextAlignment.MiddleCenter, Theme.Cyan);
         Widgets.Button(window, "DefaultsButton", "RESTORE DEFAULTS", 580f, 574f, 260f, 56f, Theme.Secondary, menu.RestoreDefaults, 20f);

@@ -32,7 +32,7 @@ public static class SettingsRows
         for (var i = 0; i < channels.Length; i++)
         {
             var channel = channels[i];
-            var (slider, value) = SliderRow(window, $"{channel}Volume", $"{channel} volume", x, y + 40f + (i * 46f), 0f, 1f);
+            var (slider, value) = SliderRow(window, $"{channel}Volume", $"{channel} volume", x, y + 40f + (i * 44f), 0f, 1f);
             slider.OnValueChanged = v => menu.SetVolume(channel, v);
             menu.volumeSliders[channel] = slider;
             menu.volumeValues[channel] = value;
@@ -69,7 +69,7 @@ public static class SettingsRows
     {
         Label(window, name + "Label", label, x, y);
         var slider = UiBuilder.Slider(window, name, x + LabelWidth, y + 10f, 220f, 28f, min, max, min);
-        slider.TrackColor = Theme.BarTrack;
+        slider.TrackColor = Theme.Deep;
         slider.FillColor = Theme.Cyan;
         slider.HandleColor = Theme.Text;
         slider.Colors = Theme.Tints;

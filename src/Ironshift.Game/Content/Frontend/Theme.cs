@@ -10,10 +10,12 @@ public static class Theme
     public static readonly Colour MutedText = Colour.FromHex("#9FB4D4");
     public static readonly Colour Accent = Colour.FromHex("#FF9A2E");
     public static readonly Colour Cyan = Colour.FromHex("#4FD8FF");
-    public static readonly Colour Gem = Colour.FromHex("#6FE3FF");
-    public static readonly Colour Coin = Colour.FromHex("#FFD24A");
+    public static readonly Colour Gold = Colour.FromHex("#FFD24A");
+    public static readonly Colour Green = Colour.FromHex("#36D17C");
+    public static readonly Colour Red = Colour.FromHex("#FF5C5C");
+    public static readonly Colour Violet = Colour.FromHex("#B36BFF");
     public static readonly Colour Dim = Colour.FromHex("#040A18C8");
-    public static readonly Colour BarTrack = Colour.FromHex("#0A1428");
+    public static readonly Colour Deep = Colour.FromHex("#0A1428");
 
     public static readonly ButtonStyle Primary = new("#FFB04A", "#E0621A", "#FFE0A8");
     public static readonly ButtonStyle Secondary = new("#3F6596", "#223E66", "#77A8E0");
@@ -22,6 +24,9 @@ public static class Theme
     public static readonly ButtonStyle Panel = new("#1B2F52", "#0F1D38", "#3E6AA6");
     public static readonly ButtonStyle Card = new("#24406C", "#13254A", "#5A8CCB");
     public static readonly ButtonStyle Locked = new("#2A3342", "#181E29", "#4A5466");
+
+    /// <summary>A money box: a dark inset with a rim in the currency's colour.</summary>
+    public static ButtonStyle Inset(Colour rim) => new(Panel.Bottom, Deep, rim);
 
     /// <summary>Tints a styled control takes by state: a little dim at rest, full on hover, darker pressed.</summary>
     public static readonly ColorBlock Tints = new(

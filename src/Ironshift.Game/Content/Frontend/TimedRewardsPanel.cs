@@ -22,10 +22,10 @@ public static class TimedRewardsPanel
         if (scene.FindComponent<TimedRewards>(includeInactive: true) is null)
             scene.CreateObject("TimedRewards").AddComponent<TimedRewards>(r => r.Prizes = [.. TimedRewardsCatalog.Prizes]);
 
-        var (root, panel, card) = FrontendUi.Overlay(scene, PanelName, 42, Width, Height, "TIMED GIFTS");
+        var (root, panel, card) = Widgets.Overlay(scene, PanelName, 42, Width, Height, "TIMED GIFTS");
         root.AddComponent<TimedPrizeListener>();
-        FrontendUi.CloseButton(card, Width, () => panel.SetActive(false));
-        FrontendUi.Label(card, "Hint", "Each gift comes back when its timer runs out.", 0f, 62f, Width, 30f, 18f, TextAlignment.MiddleCenter, FrontendTheme.TextSoft);
+        Widgets.CloseButton(card, Width, () => panel.SetActive(false));
+        Widgets.Label(card, "Hint", "Each gift comes back when its timer runs out.", 0f, 62f, Width, 30f, 18f, TextAlignment.MiddleCenter, Theme.MutedText);
 
         var prizes = TimedRewardsCatalog.Prizes;
         var gap = (Width - (prizes.Count * PrizeWidth)) / (prizes.Count + 1);
@@ -38,7 +38,7 @@ public static class TimedRewardsPanel
             v.WaitingColour = new Colour(0.6f, 0.65f, 0.75f);
         });
 
-        var (opener, _) = FrontendUi.Launcher(holder, "TimedRewardsButton", UiPictures.Clock(96, FrontendTheme.Cyan, FrontendTheme.Backdrop), "TIMED GIFTS", "Free coins and gems", FrontendTheme.Cyan);
+        var (opener, _) = Widgets.Launcher(holder, "TimedRewardsButton", Icons.Clock(96, Theme.Cyan, Theme.Deep), "TIMED GIFTS", "Free coins and gems", Theme.Cyan);
         opener.OnClick = () => panel.SetActive(true);
         return view;
     }
@@ -46,14 +46,14 @@ public static class TimedRewardsPanel
     private static TimedPrizeSlot BuildPrize(SceneObject card, int index, TimedPrize prize, float x, float y)
     {
         var gem = prize.Unit == "Gems";
-        var accent = gem ? FrontendTheme.Violet : FrontendTheme.Gold;
-        var face = FrontendUi.Card(card, "Prize" + index.ToString(CultureInfo.InvariantCulture), x, y, PrizeWidth, PrizeHeight, FrontendTheme.Tile, FrontendTheme.Card, accent);
+        var accent = gem ? Theme.Violet : Theme.Gold;
+        var face = Widgets.Panel(card, "Prize" + index.ToString(CultureInfo.InvariantCulture), x, y, PrizeWidth, PrizeHeight, Theme.Card with { Rim = accent }, 14f);
         var tile = face.Object;
-        FrontendUi.Icon(tile, "Icon", gem ? UiPictures.Gem(84) : UiPictures.Coin(84), (PrizeWidth - 84f) / 2f, 22f, 84f);
-        FrontendUi.Label(tile, "Amount", "x" + prize.Reward.ToString(CultureInfo.InvariantCulture), 0f, 112f, PrizeWidth, 40f, 32f, TextAlignment.MiddleCenter, accent);
-        FrontendUi.Label(tile, "Unit", prize.Unit.ToUpperInvariant(), 0f, 150f, PrizeWidth, 24f, 18f, TextAlignment.MiddleCenter, FrontendTheme.TextSoft);
-        var timer = FrontendUi.Label(tile, "Timer", "", 0f, 178f, PrizeWidth, 28f, 20f, TextAlignment.MiddleCenter, FrontendTheme.Cyan);
-        var claim = FrontendUi.Button(tile, "ClaimButton", "CLAIM", 25f, 220f, PrizeWidth - 50f, 52f, FrontendTheme.Action, fontSize: 24f);
+        Widgets.Icon(tile, "Icon", gem ? Icons.Gem(84) : Icons.Coin(84), (PrizeWidth - 84f) / 2f, 22f, 84f);
+        Widgets.Label(tile, "Amount", "x" + prize.Reward.ToString(CultureInfo.InvariantCulture), 0f, 112f, PrizeWidth, 40f, 32f, TextAlignment.MiddleCenter, accent);
+        Widgets.Label(tile, "Unit", prize.Unit.ToUpperInvariant(), 0f, 150f, PrizeWidth, 24f, 18f, TextAlignment.MiddleCenter, Theme.MutedText);
+        var timer = Widgets.Label(tile, "Timer", "", 0f, 178f, PrizeWidth, 28f, 20f, TextAlignment.MiddleCenter, Theme.Cyan);
+        var claim = Widgets.Button(tile, "ClaimButton", "CLAIM", 25f, 220f, PrizeWidth - 50f, 52f, Theme.Success, fontSize: 24f);
         return new TimedPrizeSlot { Index = index, Timer = timer, Claim = claim, Face = face };
     }
 }

@@ -4,33 +4,9 @@ using Ironshift.Platform.UI;
 
 namespace Ironshift.Game.Content.Frontend;
 
-/// <summary>
-/// The front end's pictures, drawn in code from distance fields so edges are smooth: rounded cards with a
-/// gradient and a rim, and small icons. Each is made once per look and size.
-/// </summary>
-public static class UiPictures
+/// <summary>The front end's small icons, drawn in code from distance fields so edges are smooth; made once per look and size.</summary>
+public static class Icons
 {
-    private static readonly Dictionary<string, Picture> _made = new(StringComparer.Ordinal);
-
-    /// <summary>A rounded rectangle of the given size in pixels, shading from top to bottom colour, with a rim.</summary>
-    public static Picture Card(int width, int height, Colour top, Colour bottom, Colour rim, float radius = 14f, float rimWidth = 2f) =>
-        Make($"card {width}x{height} {top} {bottom} {rim} {radius} {rimWidth}", width, height, (p, size) =>
-        {
-            var distance = RoundedBox(p - (size / 2f), (size / 2f) - new Vector2(1f), radius);
-            var body = Mix(top, bottom, p.Y / size.Y);
-            var colour = Mix(body, rim, 1f - Coverage(distance + rimWidth));
-            return colour.WithAlpha(colour.A * Coverage(distance));
-        });
-
-    /// <summary>A filled circle with an optional ring.</summary>
-    public static Picture Disc(int size, Colour fill, Colour ring, float ringWidth = 0f) =>
-        Make($"disc {size} {fill} {ring} {ringWidth}", size, size, (p, extent) =>
-        {
-            var distance = Vector2.Distance(p, extent / 2f) - (extent.X / 2f) + 1f;
-            var colour = ringWidth > 0f ? Mix(fill, ring, 1f - Coverage(distance + ringWidth)) : fill;
-            return colour.WithAlpha(colour.A * Coverage(distance));
-        });
-
     public static Picture Coin(int size) =>
         Make($"coin {size}", size, size, (p, extent) =>
         {
@@ -38,10 +14,10 @@ public static class UiPictures
             var r = (extent.X / 2f) - 1f;
             var distance = Vector2.Distance(p, centre) - r;
             var shine = 0.5f + (0.5f * Math.Clamp((centre.Y - p.Y + (centre.X - p.X)) / (2f * r), -1f, 1f));
-            var face = Mix(Colour.FromHex("#d48a12"), Colour.FromHex("#ffe27a"), shine);
-            var rim = Mix(face, Colour.FromHex("#a35f05"), 1f - Coverage(distance + (r * 0.16f)));
+            var face = Pictures.Mix(Colour.FromHex("#d48a12"), Colour.FromHex("#ffe27a"), shine);
+            var rim = Pictures.Mix(face, Colour.FromHex("#a35f05"), 1f - Coverage(distance + (r * 0.16f)));
             var mark = Coverage(Segment(p, centre + new Vector2(0f, -r * 0.45f), centre + new Vector2(0f, r * 0.45f)) - (r * 0.12f));
-            var colour = Mix(rim, Colour.FromHex("#b8730a"), mark);
+            var colour = Pictures.Mix(rim, Colour.FromHex("#b8730a"), mark);
             return colour.WithAlpha(Coverage(distance));
         });
 
@@ -54,7 +30,7 @@ public static class UiPictures
             var pavilion = (Math.Abs(q.X) * 0.95f) + (q.Y * 0.95f) - 0.85f;
             var distance = q.Y < -0.25f ? crown : Math.Max(pavilion, Math.Abs(q.X) - 0.9f);
             var facet = q.X * (q.Y < -0.25f ? 0.6f : 1f) > 0f ? 0.75f : 1f;
-            var colour = Mix(Colour.FromHex("#ff8df0"), Colour.FromHex("#7b3dff"), (q.Y + 1f) / 2f);
+            var colour = Pictures.Mix(Colour.FromHex("#ff8df0"), Colour.FromHex("#7b3dff"), (q.Y + 1f) / 2f);
             colour = new Colour(colour.R * facet, colour.G * facet, colour.B * facet);
             return colour.WithAlpha(Coverage(distance * extent.X / 2f));
         });
@@ -163,12 +139,8 @@ public static class UiPictures
 
     private static Picture Make(string key, int width, int height, Func<Vector2, Vector2, Colour> shade)
     {
-        if (_made.TryGetValue(key, out var picture))
-            return picture;
         var size = new Vector2(width, height);
-        picture = Picture.Create(key, width, height, (x, y) => shade(new Vector2(x + 0.5f, y + 0.5f), size));
-        _made[key] = picture;
-        return picture;
+        return Pictures.Cached(key, () => Picture.Create(key, width, height, (x, y) => shade(new Vector2(x + 0.5f, y + 0.5f), size)));
     }
 
     private static float RoundedBox(Vector2 p, Vector2 half, float radius)
@@ -186,10 +158,4 @@ public static class UiPictures
 
     /// <summary>How much of a pixel a shape covers, from its signed distance (negative inside).</summary>
     private static float Coverage(float distance) => Math.Clamp(0.5f - distance, 0f, 1f);
-
-    private static Colour Mix(Colour a, Colour b, float t)
-    {
-        t = Math.Clamp(t, 0f, 1f);
-        return new Colour(a.R + ((b.R - a.R) * t), a.G + ((b.G - a.G) * t), a.B + ((b.B - a.B) * t), a.A + ((b.A - a.A) * t));
-    }
 }

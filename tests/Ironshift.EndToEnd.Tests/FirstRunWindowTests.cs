@@ -1,0 +1,79 @@
+using System.Diagnostics;
+
+namespace Ironshift.EndToEnd.Tests;
+
+public sealed class FirstRunWindowTests : IDisposable
+{
+    private const string Calendar = "DailyRewardsPanelCanvas/DailyRewardsPanel";
+    private const string Profile = "Canvas/ProfileCanvas/Window/ProfilePanel";
+    private const string TypedName = "Rook Vexa";
+
+    // Generous: a slow machine starts the runtime, builds the scenes and writes the dump once a second.
+    private static readonly TimeSpan _firstScreen = TimeSpan.FromSeconds(40);
+    private static readonly TimeSpan _nextScreen = TimeSpan.FromSeconds(20);
+
+    private readonly GameProcess _game = new();
+
+    public void Dispose() => _game.Dispose();
+
+    [XInputFact]
+    public async Task A_fresh_install_clicks_from_consent_through_the_menu_and_profile_to_career_level_1_and_stores_the_first_run()
+    {
+        var dump = Path.Combine(_game.DataDir, "ui.json");
+        using var game = _game.Start(["--seconds", "120", "--window", "1280x720", "--ui-dump", dump]);
+        try
+        {
+            await ClickWhenShown(game, dump, w => w.Path == "Canvas/Consent/Dialog/Window/yesButton", _firstScreen);
+
+            // Start-up loading runs by itself; the menu opens with the editor under the first day's calendar.
+            await CloseCalendar(game, dump, _firstScreen);
+            await ClickWhenShown(game, dump, w => w.Path == $"{Profile}/NameInput", _nextScreen);
+            XInput.Type(game, TypedName);
+            await UiDumpReader.WaitFor(dump, w => w.Any(x => x.Path == $"{Profile}/NameInput" && x.Text == TypedName), _nextScreen);
+            await ClickWhenShown(game, dump, w => w.Path == $"{Profile}/SaveButton", _nextScreen);
+
+            // Saving the profile the first time opens the calendar once more.
+            await CloseCalendar(game, dump, _nextScreen);
+            await ClickWhenShown(game, dump, w => w.Path == "Canvas/Panel/PlayButton" && w.Text == "PLAY", _nextScreen);
+            await ClickWhenShown(game, dump, w => w.Path == "Canvas/NextButton", _nextScreen);
+            await ClickWhenShown(game, dump, w => w.Path.EndsWith("/CareerMode", StringComparison.Ordinal), _nextScreen);
+            await ClickWhenShown(game, dump, w => w.Path.EndsWith("/CareerLevels/Level1", StringComparison.Ordinal), _nextScreen);
+            await ClickWhenShown(game, dump, w => w.Path == "Canvas/Panel/LevelContainer/PlayButton", _nextScreen);
+
+            await UiDumpReader.WaitFor(dump, w => w.Any(x => x.Path.StartsWith("GamePlay (coming soon)/", StringComparison.Ordinal)), _nextScreen);
+        }
+        finally
+        {
+            game.Kill(entireProcessTree: true);
+            await game.WaitForExitAsync();
+        }
+
+        var store = StoreDump();
+        Assert.Equal(
+            ("1", "1", "1", "25", "1", TypedName, "1"),
+            (store["IsFirstTime"], store["M4Unlocked"], store["M6Unlocked"], store["Total_Dimond"], store["DiamondsUpdate"], store["name"], store["IsFirstTimePP"]));
+    }
+
+    private static async Task CloseCalendar(Process game, string dump, TimeSpan limit)
+    {
+        await ClickWhenShown(game, dump, w => w.Path == $"{Calendar}/Card/CloseButton", limit);
+        await UiDumpReader.WaitFor(dump, w => !w.Any(x => x.Path.StartsWith(Calendar, StringComparison.Ordinal)), limit);
+    }
+
+    private static async Task ClickWhenShown(Process game, string dump, Func<UiDumpReader.Widget, bool> match, TimeSpan limit)
+    {
+        var widgets = await UiDumpReader.WaitFor(dump, w => w.Any(x => match(x) && x.Interactable), limit);
+        var target = widgets.First(x => match(x) && x.Interactable);
+        XInput.Click(game, target.X + (target.W / 2), target.Y + (target.H / 2));
+    }
+
+    private Dictionary<string, string> StoreDump()
+    {
+        var (exitCode, output, errors) = _game.Run(["--store-dump"]);
+        Assert.True(exitCode == 0, $"exit {exitCode}: {errors}");
+        return output.Split('\n', StringSplitOptions.RemoveEmptyEntries)
+            .Select(line => line.Split('\t'))
+            .Where(parts => parts.Length == 3)
+            .ToDictionary(parts => parts[0], parts => parts[2]);
+    }
+}
