@@ -40,7 +40,17 @@ public sealed class FirstRunWindowTests : IDisposable
             await ClickWhenShown(game, dump, w => w.Path.EndsWith("/CareerLevels/Level1", StringComparison.Ordinal), _nextScreen);
             await ClickWhenShown(game, dump, w => w.Path == "Canvas/Panel/LevelContainer/PlayButton", _nextScreen);
 
-            await UiDumpReader.WaitFor(dump, w => w.Any(x => x.Path.StartsWith("GamePlay (coming soon)/", StringComparison.Ordinal)), _nextScreen);
+            // The mission opens on the level's briefing, under the interstitial that Play asked for; the player closes it, then OK starts the level.
+            await UiDumpReader.WaitFor(dump, w => w.Any(x => x.Path == "GamePlayCanvas/LevelPanel/levelNumberText" && x.Text == "Level : 1"), _nextScreen);
+            const string AdClose = "AdsManager/HouseAdsCanvas/FullScreenAd/Card/Close";
+            var shown = await UiDumpReader.WaitFor(dump, w => w.Any(x => x.Path == AdClose || x.Path == "InstructionCanvas/Card/okButton"), _nextScreen);
+            if (shown.Any(x => x.Path == AdClose))
+            {
+                await ClickWhenShown(game, dump, w => w.Path == AdClose, _nextScreen);
+                await UiDumpReader.WaitFor(dump, w => !w.Any(x => x.Path == AdClose), _nextScreen);
+            }
+            await ClickWhenShown(game, dump, w => w.Path == "InstructionCanvas/Card/okButton", _nextScreen);
+            await UiDumpReader.WaitFor(dump, w => !w.Any(x => x.Path.StartsWith("InstructionCanvas/", StringComparison.Ordinal)), _nextScreen);
         }
         finally
         {

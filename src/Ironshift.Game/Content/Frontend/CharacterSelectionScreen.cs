@@ -1,3 +1,4 @@
+using Ironshift.Game.Content.Models;
 using Ironshift.Game.Frontend;
 using Ironshift.Platform.Audio;
 using Ironshift.Platform.Core;
@@ -116,8 +117,8 @@ public static class CharacterSelectionScreen
         var dots = new List<Image>();
         const float Size = 14f;
         const float Gap = 12f;
-        var left = (ScreenWidth - ((ShowcaseRobots.Count * Size) + ((ShowcaseRobots.Count - 1) * Gap))) / 2f;
-        for (var i = 0; i < ShowcaseRobots.Count; i++)
+        var left = (ScreenWidth - ((RobotModels.Count * Size) + ((RobotModels.Count - 1) * Gap))) / 2f;
+        for (var i = 0; i < RobotModels.Count; i++)
         {
             var dot = UiBuilder.Image(canvas, "Dot" + i, left + (i * (Size + Gap)), ScreenHeight - 34f, Size, Size, Theme.Panel.Rim);
             dot.Round = true;

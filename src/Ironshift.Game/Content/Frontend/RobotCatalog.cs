@@ -9,11 +9,11 @@ public static class RobotCatalog
 
     public static readonly IReadOnlyList<Entry> Robots =
     [
-        new("STRIKER", "The starter: quick, steady, always ready.", 0, 5, 6, 5, Colour.FromHex("#3fd2ff")),
-        new("VANGUARD", "Heavy shoulders and a cannon to match.", 3000, 7, 5, 7, Colour.FromHex("#ff6a4d")),
-        new("TEMPEST", "Light frame built for speed in the air.", 6000, 6, 9, 4, Colour.FromHex("#ffd23d")),
-        new("TITAN", "A walking fortress with twin cannons.", 12000, 9, 3, 10, Colour.FromHex("#5ee08a")),
-        new("PHANTOM", "Hovers, strikes and is gone again.", 20000, 9, 8, 7, Colour.FromHex("#c77bff")),
+        new("BRAWLER", "The starter: heavy gauntlets and a grille that means business.", 0, 6, 5, 6, Colour.FromHex("#ff5a4a")),
+        new("RACER", "A windscreen on its chest and wheels on its shins.", 3000, 5, 9, 4, Colour.FromHex("#5ee08a")),
+        new("SENTINEL", "Tall, watchful, with a rotor folded on its back.", 6000, 7, 7, 6, Colour.FromHex("#c77bff")),
+        new("BASTION", "Armoured plates and twin shoulder cannons.", 12000, 9, 3, 10, Colour.FromHex("#3fa9ff")),
+        new("FALCON", "Gold wings and a jet pack: the sky is its street.", 20000, 9, 8, 7, Colour.FromHex("#ffd23d")),
     ];
 
     /// <summary>Coin prices of robots 1 to 4, as the selection screen takes them.</summary>

@@ -1,4 +1,5 @@
 using System.Numerics;
+using Ironshift.Game.Content.Models;
 using Ironshift.Platform.Core;
 using Ironshift.Platform.Rendering;
 
@@ -40,10 +41,10 @@ public static class ShowcaseStage
         var turntable = scene.CreateObject("Turntable");
         turntable.AddComponent<ShowcaseTurntable>();
         var containers = new List<SceneObject>();
-        for (var i = 0; i < ShowcaseRobots.Count; i++)
+        for (var i = 0; i < RobotModels.Count; i++)
         {
             var container = turntable.CreateChild("Robot" + i + "Container");
-            ShowcaseRobots.Build(scene, container, i);
+            RobotModels.Build(scene, container, i);
             containers.Add(container);
         }
         return containers;
