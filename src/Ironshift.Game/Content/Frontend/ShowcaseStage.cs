@@ -44,11 +44,15 @@ public static class ShowcaseStage
         for (var i = 0; i < RobotModels.Count; i++)
         {
             var container = turntable.CreateChild("Robot" + i + "Container");
-            RobotModels.Build(scene, container, i);
+            var robot = RobotModels.Build(scene, container, i);
+            container.Transform.LocalScale = Vector3.One * (ShownHeight / MathF.Max(0.1f, ModelBounds.Height(robot)));
             containers.Add(container);
         }
         return containers;
     }
+
+    // Every robot stands this tall on the turntable, whatever its own size, so the camera frames each one.
+    private const float ShownHeight = 2.1f;
 
     private static void AddLamp(Scene scene, string name, Vector3 position, Colour colour, float intensity)
     {

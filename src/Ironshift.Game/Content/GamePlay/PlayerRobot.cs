@@ -3,7 +3,6 @@ using Ironshift.Game.Content.Models;
 using Ironshift.Platform.Core;
 using Ironshift.Platform.Packages.ThirdPerson;
 using Ironshift.Platform.Physics;
-using Ironshift.Platform.Rendering;
 
 namespace Ironshift.Game.Content.GamePlay;
 
@@ -18,7 +17,7 @@ public static class PlayerRobot
         root.Tag = Tag;
         root.Layer = PhysicsLayers.Player;
         var model = RobotModels.Build(scene, root, robotIndex);
-        var height = ModelHeight(model);
+        var height = MathF.Max(1f, ModelBounds.Height(model));
         var radius = MathF.Min(0.8f, height * 0.2f);
         model.Transform.LocalPosition = new Vector3(0f, -height / 2f, 0f);
         root.Transform.Position = feet + new Vector3(0f, (height / 2f) + 0.05f, 0f);
@@ -27,14 +26,5 @@ public static class PlayerRobot
         var controls = root.AddComponent<ThirdPersonController>();
         root.SetActive(true);
         return controls;
-    }
-
-    private static float ModelHeight(SceneObject model)
-    {
-        var renderers = model.GetComponentsOnOrBelow<MeshRenderer>(includeInactive: true);
-        if (renderers.Count == 0)
-            return 3f;
-        var bounds = renderers.Skip(1).Aggregate(renderers[0].Bounds, static (all, r) => all.Encapsulate(r.Bounds));
-        return MathF.Max(1f, bounds.Max.Y - model.Transform.Position.Y);
     }
 }
