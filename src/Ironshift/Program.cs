@@ -102,7 +102,7 @@ public static class Program
         }
         using (host)
         {
-            SettingsStore.Open(host, hostOptions.Folders.SettingsFile, settings);
+            SettingsStore.Open(host, hostOptions.Folders.SettingsFile, settings).Changed += changed => host.Window.Apply(changed.Display);
             if (!LoadFirstScene(host, options))
                 return BadArguments;
             host.Run(new DesktopRun

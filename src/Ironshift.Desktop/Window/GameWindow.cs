@@ -12,7 +12,7 @@ public sealed class GameWindow : IDisposable
 {
     public const string Title = "Ironshift";
 
-    private readonly DisplayMode _fullMode;
+    private DisplayMode _fullMode;
     private WindowSize _windowedSize;
     private DisplayMode _mode = DisplayMode.Windowed;
     private bool _open;
@@ -70,6 +70,28 @@ public sealed class GameWindow : IDisposable
         var alt = Raylib.IsKeyDown(KeyboardKey.LeftAlt) || Raylib.IsKeyDown(KeyboardKey.RightAlt);
         if (Raylib.IsKeyPressed(KeyboardKey.F11) || (alt && Raylib.IsKeyPressed(KeyboardKey.Enter)))
             SwitchTo(_mode == DisplayMode.Windowed ? _fullMode : DisplayMode.Windowed);
+    }
+
+    /// <summary>Takes changed display settings at once: mode, window size, vsync and the frame cap.</summary>
+    public void Apply(DisplaySettings display)
+    {
+        if (display.Mode == DisplayMode.Windowed)
+        {
+            SwitchTo(DisplayMode.Windowed);
+            var size = new WindowSize(Math.Max(display.Width, WindowSize.MinimumWidth), Math.Max(display.Height, WindowSize.MinimumHeight));
+            if (size.Width != Raylib.GetScreenWidth() || size.Height != Raylib.GetScreenHeight())
+                Raylib.SetWindowSize(size.Width, size.Height);
+        }
+        else
+        {
+            _fullMode = display.Mode;
+            SwitchTo(display.Mode);
+        }
+        if (display.VSync)
+            Raylib.SetWindowState(ConfigFlags.VSyncHint);
+        else
+            Raylib.ClearWindowState(ConfigFlags.VSyncHint);
+        Raylib.SetTargetFPS(Math.Max(display.FrameCap, 0));
     }
 
     public void SwitchTo(DisplayMode mode)

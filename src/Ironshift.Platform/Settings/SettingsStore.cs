@@ -19,6 +19,9 @@ public sealed class SettingsStore
 
     public GameSettings Current { get; }
 
+    /// <summary>Raised after every change, once it is applied and written (the window follows display changes here).</summary>
+    public event Action<GameSettings>? Changed;
+
     public static SettingsStore? Of(GameHost host) => host.Services.Find<SettingsStore>();
 
     /// <summary>Reads the file (falling back value by value), applies it to the host and keeps the store in the host's services.</summary>
@@ -44,6 +47,7 @@ public sealed class SettingsStore
         {
             Log.Warning($"Settings could not be written to {FilePath} ({error.Message}); they hold until the game closes.");
         }
+        Changed?.Invoke(Current);
     }
 
     private void Apply()

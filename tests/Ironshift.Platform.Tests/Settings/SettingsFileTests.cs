@@ -86,10 +86,13 @@ public sealed class SettingsFileTests : IDisposable
     {
         using var host = HeadlessHost.ForTest();
         var store = SettingsStore.Open(host, FilePath);
+        GameSettings? told = null;
+        store.Changed += changed => told = changed;
 
-        store.Change(s => s.MouseSensitivity = 3f);
+        store.Change(s => (s.MouseSensitivity, s.Display.FrameCap) = (3f, 144));
 
         Assert.Equal(3f, host.Input.MouseSensitivity);
         Assert.Equal(3f, SettingsFile.Load(FilePath).MouseSensitivity);
+        Assert.Equal(144, told?.Display.FrameCap);
     }
 }
