@@ -55,6 +55,12 @@ public sealed partial class GameManager
         SpawnExplosion();
         activePlayer?.SetActive(false);
         CountDeath();
+        if (Mode == 6)
+        {
+            currentRank = EvaluateRank();
+            Hud?.GameOverUI(currentRank <= WinningRank, 0f);
+            return;
+        }
         Hud?.GameOverUI(false, 0f);
     }
 

@@ -65,18 +65,6 @@ public sealed partial class UIManager : Behaviour
         Schedule(nameof(DisableMessages), MessageSeconds);
     }
 
-    /// <summary>The result screen: victory or defeat. Shown once per mission.</summary>
-    public void GameOverUI(bool status, float delay)
-    {
-        if (panelShown)
-            return;
-        panelShown = true;
-        resultStatus = status;
-        if (Store.GetInt(StoreKeys.Velmora_Rds) == 0 && AdsManager.Instance.Exists())
-            AdsManager.Instance.HideBanner();
-        (status ? gameWinScreen : gameLoseScreen)?.SetActive(true);
-    }
-
     public void OnRestart()
     {
         Time.TimeScale = 1f;

@@ -19,6 +19,7 @@ public static class MissionPanels
     {
         var hud = scene.CreateObject("UIManager").AddComponent<UIManager>();
         HealthBar(hudCanvas, mission, hud);
+        Cash(hudCanvas, hud);
         var overlay = UiBuilder.Canvas(scene, "MissionOverlayCanvas", sortOrder: 20);
         hud.damageSprite = FullScreen(overlay, "damageSprite", _warning.WithAlpha(0.25f));
         hud.mission_failed_message = Message(overlay, "mission_failed_message", "MISSION FAILED");
@@ -40,6 +41,16 @@ public static class MissionPanels
         mission.HealthFill = UiBuilder.Image(frame, "HealthFill", 6, 6, 308, 28, _health);
         mission.HealthFill.FillMethod = FillMethod.Horizontal;
         hud.healthPercentageText = UiBuilder.Text(frame, "healthPercentageText", "100%", 0, 0, 320, 40, 22, TextAlignment.MiddleCenter);
+    }
+
+    private static void Cash(SceneObject canvas, UIManager hud)
+    {
+        var box = UiBuilder.Image(canvas, "CashPanel", 680, 28, 200, 40, _card).Object;
+        UiBuilder.Text(box, "Label", "CASH", 12, 0, 70, 40, 18).Color = new Colour(1f, 0.82f, 0.25f);
+        hud.currentScore = UiBuilder.Text(box, "currentScore", "0", 80, 0, 108, 40, 22, TextAlignment.MiddleRight);
+        hud.popReward = UiBuilder.Panel(canvas, "popReward", 680, 74, 200, 36);
+        UiBuilder.Text(hud.popReward, "Text", "", 0, 0, 200, 36, 24, TextAlignment.MiddleCenter).Color = new Colour(1f, 0.82f, 0.25f);
+        hud.popReward.SetActive(false);
     }
 
     private static SceneObject RevivePanel(SceneObject canvas)
