@@ -1,4 +1,5 @@
 using System.Numerics;
+using Ironshift.Game.Content.Frontend;
 using Ironshift.Game.Mission;
 using Ironshift.Platform.Core;
 using Ironshift.Platform.UI;
@@ -29,7 +30,11 @@ public static class MissionPanels
         Message(overlay, "boundaryMessage", "TURN BACK: EDGE OF THE CITY");
         hud.deathSfx = overlay.CreateChild("deathSfx", active: false);
         hud.revivePanel = RevivePanel(overlay);
-        hud.pauseScreen = Dialog(overlay, "pauseScreen", "PAUSED", ("RESUME", hud.OnResume), ("RESTART", hud.OnRestart), ("MENU", hud.GoToMainMenu));
+        SceneObject? settings = null;
+        hud.pauseScreen = Dialog(overlay, "pauseScreen", "PAUSED",
+            ("RESUME", hud.OnResume), ("SETTINGS", () => settings?.SetActive(true)), ("RESTART", hud.OnRestart), ("MENU", hud.GoToMainMenu));
+        // Built after the pause screen so it draws over it.
+        settings = SettingsPanel.Build(overlay);
         hud.gameLoseScreen = Dialog(overlay, "gameLoseScreen", "MISSION FAILED", ("RESTART", hud.OnRestart), ("MENU", hud.GoToMainMenu));
         hud.gameWinScreen = Dialog(overlay, "gameWinScreen", "VICTORY", ("MENU", hud.GoToMainMenu));
         return hud;

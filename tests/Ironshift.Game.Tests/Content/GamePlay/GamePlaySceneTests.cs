@@ -92,6 +92,10 @@ public sealed class GamePlaySceneTests : IDisposable
         Assert.Equal(0f, _host.Clock.TimeScale);
         Assert.True(_host.FindByPath("MissionOverlayCanvas/pauseScreen")!.ActiveInHierarchy);
 
+        Assert.True(_host.Click("MissionOverlayCanvas/pauseScreen/Card/SETTINGSButton"));
+        _host.Step();
+        Assert.True(_host.FindByPath("MissionOverlayCanvas/SettingsPanel")!.ActiveInHierarchy);
+
         Assert.True(_host.Click("MissionOverlayCanvas/pauseScreen/Card/RESUMEButton"));
         _host.Step();
         Assert.Equal(1f, _host.Clock.TimeScale);
