@@ -39,6 +39,8 @@ public sealed partial class UIManager
         if (!panelShown)
         {
             panelShown = true;
+            All_Sound_off();
+            myAudio?.PlayOneShot(status ? winSound : loseSound);
             if (status)
                 RecordVictory();
             else
