@@ -3,16 +3,16 @@ using Ironshift.Platform.Core;
 
 namespace Ironshift.Game.Mission;
 
-/// <summary>The calm and fight music, and the HUD's own sounds: clicks, the pause and the result stings.</summary>
+/// <summary>The calm, fight and result music, and the HUD's own sounds: clicks and the pause.</summary>
 public sealed partial class UIManager
 {
     public SceneObject? GamePlay_Bg;
     public SceneObject? Fight_bg;
+    public SceneObject? Win_Bg;
+    public SceneObject? Lose_Bg;
     public AudioSource? myAudio;
     public AudioClip? pauseSound;
     public AudioClip? clickSound;
-    public AudioClip? winSound;
-    public AudioClip? loseSound;
 
     /// <summary>An enemy has seen the player: the fight music takes over.</summary>
     public void Fight_Sound_Active()
@@ -36,5 +36,20 @@ public sealed partial class UIManager
     {
         GamePlay_Bg?.SetActive(false);
         Fight_bg?.SetActive(false);
+    }
+
+    /// <summary>The result screen's music: everything else in the scene falls silent and the win or lose music plays.</summary>
+    private void PlayResultMusic(bool won)
+    {
+        foreach (var source in Scenes.FindComponents<AudioSource>())
+            source.Mute = true;
+        All_Sound_off();
+        var music = won ? Win_Bg : Lose_Bg;
+        music?.SetActive(true);
+        if (music?.GetComponent<AudioSource>() is { } result)
+        {
+            result.Mute = false;
+            result.Play();
+        }
     }
 }

@@ -39,8 +39,7 @@ public sealed partial class UIManager
         if (!panelShown)
         {
             panelShown = true;
-            All_Sound_off();
-            myAudio?.PlayOneShot(status ? winSound : loseSound);
+            PlayResultMusic(status);
             if (status)
                 RecordVictory();
             else

@@ -45,18 +45,27 @@ public sealed class MissionMusicTests
     [Theory]
     [InlineData(true)]
     [InlineData(false)]
-    public void The_result_screen_stops_the_music_and_plays_its_sting(bool won)
+    public void The_result_screen_silences_the_scene_and_plays_its_own_music(bool won)
     {
         using var m = new MissionFixture(mode: 1);
         MissionAudio.Build(m.Host.Scene, m.Hud);
+        var engine = m.Host.Scene.CreateObject("Engine").AddComponent<AudioSource>(s =>
+        {
+            s.Clip = MissionSounds.Death;
+            s.Loop = true;
+        });
         m.Host.Step();
         m.Hud.Fight_Sound_Active();
+        engine.Play();
 
         m.Hud.GameOverUI(won, 0f);
         m.Host.Step();
 
         Assert.Equal((false, false), (m.Hud.GamePlay_Bg!.ActiveSelf, m.Hud.Fight_bg!.ActiveSelf));
-        Assert.Equal([won ? MissionMusic.WinSting : MissionMusic.LoseSting], Playing(m));
+        var sting = won ? MissionMusic.WinSting : MissionMusic.LoseSting;
+        var heard = AudioMixer.Of(m.Host).Voices.Where(v => v.Gain > 0f).Select(v => v.Clip);
+        Assert.Equal([sting], heard);
+        Assert.True(engine.Mute);
     }
 
     [Fact]

@@ -5,18 +5,18 @@ using Ironshift.Platform.Core;
 
 namespace Ironshift.Game.Content.GamePlay;
 
-/// <summary>The mission's sound: the calm and fight music objects, the HUD's own sounds, the death sound and, in last robot standing, the announcer.</summary>
+/// <summary>The mission's sound: the calm, fight, win and lose music objects, the HUD's own sounds, the death sound and, in last robot standing, the announcer.</summary>
 public static class MissionAudio
 {
     public static void Build(Scene scene, UIManager hud)
     {
-        hud.GamePlay_Bg = Music(scene, "GamePlay_Bg", MissionMusic.CalmLoop);
-        hud.Fight_bg = Music(scene, "Fight_bg", MissionMusic.FightLoop);
+        hud.GamePlay_Bg = Music(scene, "GamePlay_Bg", MissionMusic.CalmLoop, loop: true);
+        hud.Fight_bg = Music(scene, "Fight_bg", MissionMusic.FightLoop, loop: true);
         hud.myAudio = hud.Object.AddComponent<AudioSource>(s => s.Channel = AudioChannel.UI);
         hud.pauseSound = MissionSounds.Pause;
         hud.clickSound = MissionSounds.Click;
-        hud.winSound = MissionMusic.WinSting;
-        hud.loseSound = MissionMusic.LoseSting;
+        hud.Win_Bg = Music(scene, "Win_Bg", MissionMusic.WinSting, loop: false);
+        hud.Lose_Bg = Music(scene, "Lose_Bg", MissionMusic.LoseSting, loop: false);
         // The death effect object is shown once, when the player's robot goes down.
         hud.deathSfx?.AddComponent<AudioSource>(s =>
         {
@@ -39,13 +39,13 @@ public static class MissionAudio
         });
     }
 
-    private static SceneObject Music(Scene scene, string name, AudioClip clip)
+    private static SceneObject Music(Scene scene, string name, AudioClip clip, bool loop)
     {
         var music = scene.CreateObject(name, active: false);
         music.AddComponent<AudioSource>(s =>
         {
             s.Clip = clip;
-            s.Loop = true;
+            s.Loop = loop;
             s.Channel = AudioChannel.Music;
             s.Volume = 0.6f;
         });
