@@ -20,8 +20,8 @@ public static class MissionSounds
     private static AudioClip Coins()
     {
         var track = new SampleTrack(0.3, wraps: false);
-        track.Note(0, 0.06, SampleTrack.Pitch(83), 0.3f, 0.5f, release: 0.02);
-        track.Note(0.07, 0.15, SampleTrack.Pitch(88), 0.3f, 0.5f, release: 0.08);
+        track.Note(0, 0.06, SampleTrack.Pitch(83), 0.55f, 0.5f, release: 0.02);
+        track.Note(0.07, 0.15, SampleTrack.Pitch(88), 0.55f, 0.5f, release: 0.08);
         return track.ToClip("coin", streamed: false);
     }
 
