@@ -11,6 +11,7 @@ public static class Program
         ["render"] = RenderBench.Run,
         ["ui"] = UiBench.Run,
         ["city"] = CityBench.Run,
+        ["sound"] = SoundBench.Run,
     };
 
     /// <summary>Runs every suite, or the ones named on the command line.</summary>

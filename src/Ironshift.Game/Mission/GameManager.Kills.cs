@@ -1,3 +1,4 @@
+using System.Globalization;
 using Ironshift.Game.Frontend;
 using Ironshift.Platform.Core;
 
@@ -95,6 +96,8 @@ public sealed partial class GameManager
         enemyCounter++;
         killCount = enemyCounter;
         aliveEnemies--;
+        if (Vorn_XRemainingBots.instance.Exists())
+            Vorn_XRemainingBots.instance.PlayVoiceOver(aliveEnemies.ToString(CultureInfo.InvariantCulture));
         currentRank = EvaluateRank();
         if (enemyCounter >= (levelStatsRef?.totalKills ?? int.MaxValue))
         {

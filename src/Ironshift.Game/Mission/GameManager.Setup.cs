@@ -82,6 +82,7 @@ public sealed partial class GameManager
             rewardBtn?.SetActive(true);
         StartLevel();
         counterData?.SetActive(true);
+        Hud?.Gameplay_Sound_Active();
     }
 
     public void StartLevel()
@@ -133,5 +134,6 @@ public sealed partial class GameManager
         GeneralCanvas?.SetActive(true);
         robotCanvas?.SetActive(true);
         enemyCounter = 0;
+        Hud?.Gameplay_Sound_Active();
     }
 }

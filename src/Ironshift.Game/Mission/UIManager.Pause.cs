@@ -30,8 +30,10 @@ public sealed partial class UIManager
             AdsManager.Instance.HideBanner();
             AdsManager.Instance.ShowInterstitial();
         }
+        myAudio?.PlayOneShot(pauseSound);
         _muted.Clear();
-        foreach (var source in Scenes.FindComponents<AudioSource>())
+        // The HUD's own source stays audible so the pause sound is heard.
+        foreach (var source in Scenes.FindComponents<AudioSource>().Where(s => s != myAudio))
         {
             source.Mute = true;
             _muted.Add(source);
@@ -45,6 +47,7 @@ public sealed partial class UIManager
 
     public void OnResume()
     {
+        myAudio?.PlayOneShot(clickSound);
         foreach (var source in _muted)
         {
             if (source.Exists())

@@ -39,6 +39,7 @@ public sealed partial class UIManager
         if (!panelShown)
         {
             panelShown = true;
+            PlayResultMusic(status);
             if (status)
                 RecordVictory();
             else

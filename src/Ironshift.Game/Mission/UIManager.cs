@@ -67,12 +67,14 @@ public sealed partial class UIManager : Behaviour
 
     public void OnRestart()
     {
+        myAudio?.PlayOneShot(clickSound);
         Time.TimeScale = 1f;
         Scenes.Load(Content.GameScenes.GamePlay);
     }
 
     public void GoToMainMenu()
     {
+        myAudio?.PlayOneShot(clickSound);
         Time.TimeScale = 1f;
         Scenes.Load(Content.GameScenes.Menu);
     }

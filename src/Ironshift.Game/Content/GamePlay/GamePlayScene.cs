@@ -31,7 +31,7 @@ public static class GamePlayScene
         mission.robotCamera = camera;
 
         var hud = MissionHud.BuildGeneral(scene, mission);
-        MissionPanels.Build(scene, mission, hud);
+        MissionAudio.Build(scene, MissionPanels.Build(scene, mission, hud));
         Hazards(city);
         var objectives = mission.targetHolder!;
         mission.levels = MissionLevels.Build(scene, "Levels", LevelTable.Career, objectives);
