@@ -58,7 +58,7 @@ public sealed class FirstRunWindowTests : IDisposable
             await game.WaitForExitAsync();
         }
 
-        var store = StoreDump();
+        var store = _game.ReadStore();
         Assert.Equal(
             ("1", "1", "1", "25", "1", TypedName, "1"),
             (store["IsFirstTime"], store["M4Unlocked"], store["M6Unlocked"], store["Total_Dimond"], store["DiamondsUpdate"], store["name"], store["IsFirstTimePP"]));
@@ -75,15 +75,5 @@ public sealed class FirstRunWindowTests : IDisposable
         var widgets = await UiDumpReader.WaitFor(dump, w => w.Any(x => match(x) && x.Interactable), limit);
         var target = widgets.First(x => match(x) && x.Interactable);
         XInput.Click(game, target.X + (target.W / 2), target.Y + (target.H / 2));
-    }
-
-    private Dictionary<string, string> StoreDump()
-    {
-        var (exitCode, output, errors) = _game.Run(["--store-dump"]);
-        Assert.True(exitCode == 0, $"exit {exitCode}: {errors}");
-        return output.Split('\n', StringSplitOptions.RemoveEmptyEntries)
-            .Select(line => line.Split('\t'))
-            .Where(parts => parts.Length == 3)
-            .ToDictionary(parts => parts[0], parts => parts[2]);
     }
 }

@@ -6,16 +6,6 @@ public sealed class FrontEndWindowTests : IDisposable
 
     public void Dispose() => _game.Dispose();
 
-    private Dictionary<string, string> StoreDump()
-    {
-        var (exitCode, output, errors) = _game.Run(["--store-dump"]);
-        Assert.True(exitCode == 0, $"exit {exitCode}: {errors}");
-        return output.Split('\n', StringSplitOptions.RemoveEmptyEntries)
-            .Select(line => line.Split('\t'))
-            .Where(parts => parts.Length == 3)
-            .ToDictionary(parts => parts[0], parts => parts[2]);
-    }
-
     private static int Count(PngImage image, Func<byte, byte, byte, bool> match)
     {
         var count = 0;
@@ -43,7 +33,7 @@ public sealed class FrontEndWindowTests : IDisposable
         var accept = Count(image, static (r, g, b) => g > 100 && g > r + 50 && g > b + 20);
         var decline = Count(image, static (r, g, b) => r > 120 && r > g + 60 && r > b + 60);
         Assert.True(accept > 5000 && decline > 5000, $"accept-green pixels {accept}, decline-red pixels {decline}");
-        Assert.DoesNotContain("IsFirstTime", StoreDump().Keys);
+        Assert.DoesNotContain("IsFirstTime", _game.ReadStore().Keys);
     }
 
     [DisplayFact]
@@ -54,7 +44,7 @@ public sealed class FrontEndWindowTests : IDisposable
         var (exitCode, _, errors) = _game.Run(["--scene", "Menu", "--frames", "60", "--window", "1280x720", "--ui-dump", dump]);
 
         Assert.True(exitCode == 0, $"exit {exitCode}: {errors}");
-        var store = StoreDump();
+        var store = _game.ReadStore();
         Assert.Equal(("1", "1", "25", "1"), (store["M4Unlocked"], store["M6Unlocked"], store["Total_Dimond"], store["DiamondsUpdate"]));
         Assert.Equal(("Player Name", "99"), (store["name"], store["avatar"]));
         var shown = await UiDumpReader.WaitFor(dump, _ => true, TimeSpan.FromSeconds(5));

@@ -65,6 +65,18 @@ public sealed class GameProcess : IDisposable
         return Process.Start(start) ?? throw new InvalidOperationException("The game did not start.");
     }
 
+    /// <summary>Every saved key and its value, as the game's --store-dump prints them for this data folder.</summary>
+    public Dictionary<string, string> ReadStore()
+    {
+        var (exitCode, output, errors) = Run(["--store-dump"]);
+        if (exitCode != 0)
+            throw new InvalidOperationException($"--store-dump exited {exitCode}: {errors}");
+        return output.Split('\n', StringSplitOptions.RemoveEmptyEntries)
+            .Select(line => line.Split('\t'))
+            .Where(parts => parts.Length == 3)
+            .ToDictionary(parts => parts[0], parts => parts[2]);
+    }
+
     public void Dispose()
     {
         if (Directory.Exists(DataDir))
