@@ -2,6 +2,7 @@ using System.Globalization;
 using System.Numerics;
 using Ironshift.Game.Frontend;
 using Ironshift.Platform.Core;
+using Ironshift.Platform.Packages.Minimap;
 using Ironshift.Platform.Physics;
 using Ironshift.Platform.Services.Analytics;
 
@@ -31,9 +32,13 @@ public sealed partial class GameManager
             StartSequence(openWorldTextoff());
             okButton?.SetActive(false);
             generalCanvas?.SetActive(true);
-            return;
         }
-        ShowInstructionPanel();
+        else
+        {
+            ShowInstructionPanel();
+        }
+        if (miniMapCanvas?.GetComponent<Minimap>() is { } map)
+            map.Target = activePlayer?.Transform;
     }
 
     private void UseRobotBody()

@@ -63,6 +63,7 @@ public sealed partial class GameManager : Behaviour
     public SceneObject? targetHolder;
     public SceneObject? PlayerPosition;
     public SceneObject? robotCamera;
+    public SceneObject? miniMapCanvas;
 
     public SceneObject? fire1;
     public SceneObject? fire2;

@@ -1,7 +1,10 @@
+using System.Numerics;
 using Ironshift.Game.Content.City;
 using Ironshift.Game.Content.Levels;
+using Ironshift.Game.Content.Models;
 using Ironshift.Game.Mission;
 using Ironshift.Platform.Core;
+using Ironshift.Platform.Packages.Minimap;
 using Ironshift.Platform.Packages.ThirdPerson;
 using Ironshift.Platform.Rendering;
 
@@ -33,6 +36,7 @@ public static class GamePlayScene
         var hud = MissionHud.BuildGeneral(scene, mission);
         MissionAudio.Build(scene, MissionPanels.Build(scene, mission, hud));
         Hazards(city);
+        MapMarkers(city);
         var objectives = mission.targetHolder!;
         mission.levels = MissionLevels.Build(scene, "Levels", LevelTable.Career, objectives);
         mission.levelsLMS = MissionLevels.Build(scene, "LevelsLMS", LevelTable.LastRobotStanding, objectives);
@@ -47,6 +51,16 @@ public static class GamePlayScene
         city.WaterSurface.AddComponent<WaterMover>();
         foreach (var edge in city.Boundaries)
             edge.AddComponent<Boundary>(b => b.message = WarningFor(edge));
+    }
+
+    private static void MapMarkers(CityInfo city)
+    {
+        var grey = new Colour(0.55f, 0.58f, 0.64f);
+        foreach (var building in city.Buildings)
+        {
+            var bounds = ModelBounds.Of(building);
+            building.AddComponent<MinimapMarker>(m => (m.Colour, m.WorldSize) = (grey, new Vector2(bounds.Size.X, bounds.Size.Z)));
+        }
     }
 
     private static SceneObject? WarningFor(SceneObject edge) =>

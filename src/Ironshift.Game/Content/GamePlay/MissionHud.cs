@@ -4,6 +4,7 @@ using Ironshift.Game.Content.Levels;
 using Ironshift.Game.Mission;
 using Ironshift.Platform.Core;
 using Ironshift.Platform.Input;
+using Ironshift.Platform.Packages.Minimap;
 using Ironshift.Platform.Packages.TouchControls;
 using Ironshift.Platform.UI;
 
@@ -33,8 +34,17 @@ public static class MissionHud
         mission.openWorlText = UiBuilder.Text(canvas, "openWorlText", "BATTLE ZONE — roam the city", 0, 0, 900, 80, 48, TextAlignment.MiddleCenter).Object;
         Anchor(mission.openWorlText, new Vector2(0.5f, 0.3f), Vector2.Zero, new Vector2(900f, 80f));
         mission.openWorlText.SetActive(false);
+        mission.miniMapCanvas = BuildMinimap(canvas);
         mission.generalCanvas = mission.GeneralCanvas = canvas;
         return canvas;
+    }
+
+    private static SceneObject BuildMinimap(SceneObject canvas)
+    {
+        var map = UiBuilder.Image(canvas, "miniMapCanvas", 0, 0, 200, 200, new Colour(0.08f, 0.1f, 0.14f, 0.85f)).Object;
+        Anchor(map, new Vector2(1f, 0f), new Vector2(-20f, 84f), new Vector2(200f, 200f));
+        map.AddComponent<Minimap>(m => m.Size = 200f);
+        return map;
     }
 
     /// <summary>The instruction canvas: one hidden briefing panel per level index and the OK button that starts the level.</summary>
