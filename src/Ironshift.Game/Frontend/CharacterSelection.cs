@@ -60,8 +60,7 @@ public sealed class CharacterSelection : Behaviour
         }
         instance = this;
         Device.Of(Host).SleepTimeout = ScreenSleep.NeverSleep;
-        if (Store.GetInt(StoreKeys.Velmora_Rds) == 0)
-            AdsManager.Instance?.ShowBanner();
+        AdsManager.WhenAdsAllowed(Store)?.ShowBanner();
     }
 
     protected override void OnEnable()

@@ -18,7 +18,6 @@ public sealed class InitialLoading : Behaviour
 
     private void AtFull()
     {
-        if (Store.GetInt(StoreKeys.Velmora_Rds) == 0)
-            AdsManager.Instance?.ShowBanner();
+        AdsManager.WhenAdsAllowed(Store)?.ShowBanner();
     }
 }

@@ -109,8 +109,7 @@ public sealed class LevelSelection : Behaviour
         myAudio?.PlayOneShot(clickSound);
         LoadingDailog?.SetActive(true);
         StartSequence(LoadingBar.Run(Scenes, PlayScene, LoadingFiller, percentageTxt, LoadingBar.LevelList));
-        if (Store.GetInt(StoreKeys.Velmora_Rds) == 0)
-            AdsManager.Instance?.ShowInterstitial();
+        AdsManager.WhenAdsAllowed(Store)?.ShowInterstitial();
     }
 
     public void BackToMenu()

@@ -129,8 +129,7 @@ public sealed partial class LevelSelectionScript
     public void OnNext()
     {
         PlayBtnSound();
-        if (Store.GetInt(StoreKeys.Velmora_Rds) == 0)
-            AdsManager.Instance?.ShowInterstitial();
+        AdsManager.WhenAdsAllowed(Store)?.ShowInterstitial();
         Loading(nextSceneName);
         if (ProgressionText(modeNumber) is { } text)
             AnalyticsRecorder.For(Host).NewProgressionEvent(ProgressionStatus.Start, text);

@@ -65,8 +65,7 @@ public sealed partial class LevelSelectionScript : Behaviour
         instance = this;
         LevelContainer?.SetActive(false);
         SetLevelText();
-        if (Store.GetInt(StoreKeys.Velmora_Rds) == 0)
-            AdsManager.Instance?.ShowBanner();
+        AdsManager.WhenAdsAllowed(Store)?.ShowBanner();
         Store.SetInt(StoreKeys.CurrentLevel, 1);
         lmsText?.Object.SetActive(false);
     }

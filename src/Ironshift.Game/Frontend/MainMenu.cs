@@ -28,8 +28,6 @@ public sealed class MainMenu : Behaviour
 
     private static bool IsPhone(PlatformKind kind) => kind is PlatformKind.Android or PlatformKind.IPhone;
 
-    private bool AdsAllowed => Store.GetInt(StoreKeys.Velmora_Rds) == 0;
-
     protected override void OnCreate()
     {
         if (instance.Exists() && instance != this)
@@ -45,12 +43,11 @@ public sealed class MainMenu : Behaviour
         Time.TimeScale = 1f;
         AnalyticsRecorder.For(Host).NewProgressionEvent(ProgressionStatus.Start, "MainMenu");
         var device = Device.Of(Host);
-        if (IsPhone(device.Platform) && AdsAllowed)
-            AdsManager.Instance?.ShowBanner();
+        if (IsPhone(device.Platform))
+            AdsManager.WhenAdsAllowed(Store)?.ShowBanner();
         UpdateDiamondsEconomy();
         device.SleepTimeout = ScreenSleep.NeverSleep;
-        if (AdsAllowed)
-            AdsManager.Instance?.ShowBanner();
+        AdsManager.WhenAdsAllowed(Store)?.ShowBanner();
     }
 
     public void UpdateDiamondsEconomy()
@@ -65,8 +62,8 @@ public sealed class MainMenu : Behaviour
     {
         myAudio?.PlayOneShot(playSound);
         LoadingDailog?.SetActive(true);
-        if (IsPhone(Device.Of(Host).Platform) && AdsAllowed)
-            AdsManager.Instance?.ShowInterstitial();
+        if (IsPhone(Device.Of(Host).Platform))
+            AdsManager.WhenAdsAllowed(Store)?.ShowInterstitial();
         Loading(PlayScene);
     }
 

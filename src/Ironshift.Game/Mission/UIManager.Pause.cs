@@ -1,4 +1,3 @@
-using Ironshift.Game.Frontend;
 using Ironshift.Game.Services;
 using Ironshift.Platform.Audio;
 using Ironshift.Platform.Core;
@@ -25,10 +24,10 @@ public sealed partial class UIManager
 
     public void OnPause()
     {
-        if (Store.GetInt(StoreKeys.Velmora_Rds) == 0 && AdsManager.Instance.Exists())
+        if (AdsManager.WhenAdsAllowed(Store) is { } ads)
         {
-            AdsManager.Instance.HideBanner();
-            AdsManager.Instance.ShowInterstitial();
+            ads.HideBanner();
+            ads.ShowInterstitial();
         }
         myAudio?.PlayOneShot(pauseSound);
         _muted.Clear();
@@ -57,10 +56,10 @@ public sealed partial class UIManager
         Time.TimeScale = 1f;
         Mission?.activePlayer?.SetActive(true);
         pauseScreen?.SetActive(false);
-        if (Store.GetInt(StoreKeys.Velmora_Rds) == 0 && AdsManager.Instance.Exists())
+        if (AdsManager.WhenAdsAllowed(Store) is { } ads)
         {
-            AdsManager.Instance.HideBanner();
-            AdsManager.Instance.ShowBanner();
+            ads.HideBanner();
+            ads.ShowBanner();
         }
         Paused = false;
     }

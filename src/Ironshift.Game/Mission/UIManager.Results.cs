@@ -45,8 +45,7 @@ public sealed partial class UIManager
             else
                 RecordDefeat();
         }
-        if (Store.GetInt(StoreKeys.Velmora_Rds) == 0 && AdsManager.Instance.Exists())
-            AdsManager.Instance.HideBanner();
+        AdsManager.WhenAdsAllowed(Store)?.HideBanner();
     }
 
     private void RecordDefeat()
@@ -101,8 +100,7 @@ public sealed partial class UIManager
         Mission?.activePlayer?.SetActive(false);
         var mode = GameManager.Mode;
         var toSelection = (mode == 1 && current is 5 or 30) || (mode is >= 3 and <= 6 && current == 30);
-        if (Store.GetInt(StoreKeys.Velmora_Rds) == 0 && AdsManager.Instance.Exists())
-            AdsManager.Instance.ShowInterstitial();
+        AdsManager.WhenAdsAllowed(Store)?.ShowInterstitial();
         Time.TimeScale = 1f;
         Scenes.Load(toSelection ? Content.GameScenes.LevelSelection : Content.GameScenes.GamePlay);
     }

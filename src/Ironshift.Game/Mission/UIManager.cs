@@ -40,10 +40,10 @@ public sealed partial class UIManager : Behaviour
 
     protected override void OnStart()
     {
-        if (Store.GetInt(StoreKeys.Velmora_Rds) == 0 && AdsManager.Instance.Exists())
+        if (AdsManager.WhenAdsAllowed(Store) is { } ads)
         {
-            AdsManager.Instance.HideBanner();
-            AdsManager.Instance.ShowBanner();
+            ads.HideBanner();
+            ads.ShowBanner();
         }
         if (healthPercentageText is not null)
             healthPercentageText.Content = "100%";

@@ -44,6 +44,13 @@ public sealed partial class AdsManager : Behaviour
         all = 3,
     }
 
+    /// <summary>
+    /// The advertising layer as the screens may ask it: only when it exists and the player has not had the ads
+    /// removed ("velmora_rds"); null otherwise, so a caller's request is simply skipped.
+    /// </summary>
+    public static AdsManager? WhenAdsAllowed(Platform.Storage.ProgressStore store) =>
+        Instance.Exists() && store.GetInt(StoreKeys.Velmora_Rds) == 0 ? Instance : null;
+
     private AdNetwork Network => AdNetwork.For(Host);
 
     private AdRequest KeywordRequest => AdRequest.WithKeyword(RequestKeyword);

@@ -29,7 +29,7 @@ public sealed class MinimapTests : IDisposable
         var panel = UiBuilder.Panel(canvas, "Map", 0, 0, 200, 200);
         panel.AddComponent<Minimap>(m => (m.Target, m.WorldRadius, m.Size) = (player.Transform, 100f, 200f));
         Marker("NorthEast", new Vector3(150f, 0f, 150f));
-        var hidden = Marker("FarAway", new Vector3(400f, 0f, 100f));
+        Marker("FarAway", new Vector3(400f, 0f, 100f));
         var beside = Marker("Beside", new Vector3(100f, 0f, 100f));
         beside.GetComponent<MinimapMarker>()!.Enabled = false;
 

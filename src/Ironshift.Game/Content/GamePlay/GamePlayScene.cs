@@ -23,7 +23,7 @@ public static class GamePlayScene
         var mission = scene.CreateObject("GameManager", active: false).AddComponent<GameManager>();
         mission.PlayerPosition = city.PlayerPosition;
 
-        var robot = PlayerRobot.Build(scene, GameManager.SelectedRobot, city.SpawnPoints[0].Position, city.SpawnPoints[0].Rotation);
+        var robot = PlayerRobot.Build(scene, GameManager.SelectedRobot);
         robot.Object.SetActive(false);
         mission.robotPlayer = robot.Object;
         var camera = scene.CreateObject("Main Camera", active: false);
