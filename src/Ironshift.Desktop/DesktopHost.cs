@@ -60,7 +60,7 @@ public sealed class DesktopHost : GameHost
             _audio.Muted = _background.Update(Clock, GameWindow.InBackground);
             ReportBackground(_background.Paused);
             ScreenInfo.Of(this).Resize(GameWindow.RenderWidth, GameWindow.RenderHeight);
-            var delta = frame == 1 ? 0f : GameWindow.FrameTime;
+            var delta = frame == 1 ? 0f : run.FixedFrameTime ?? GameWindow.FrameTime;
             ran += delta;
             RunFrame(delta);
             if (ran >= nextReport)

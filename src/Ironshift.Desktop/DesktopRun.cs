@@ -12,6 +12,9 @@ public sealed record DesktopRun
     /// <summary>Where to save the last frame as a PNG.</summary>
     public string? ScreenshotPath { get; init; }
 
+    /// <summary>Seconds of game time each frame advances whatever the real frame took; null uses the real frame time.</summary>
+    public float? FixedFrameTime { get; init; }
+
     /// <summary>Called about once a second of real time and once more at the end (the UI dump).</summary>
     public Action? EverySecond { get; init; }
 }

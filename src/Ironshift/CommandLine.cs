@@ -16,6 +16,7 @@ public static class CommandLine
           --window WxH        open the window at this size (default from settings, 1280x720)
           --screenshot PATH   save the last frame as a PNG (after --frames N, default 60), then exit
           --ui-dump PATH      keep a JSON list of the visible widgets in PATH (every second and at exit)
+          --fixed-step        advance 1/60 s of play every frame, however long it took (repeatable screenshots)
           --mode M --level L --robot R
                               start straight into a mission: mode 1-6, level from 1, robot 0-4
           --scene NAME        start in this scene instead of the first one
@@ -35,6 +36,7 @@ public static class CommandLine
             options = flag switch
             {
                 "--headless" => options with { Headless = true },
+                "--fixed-step" => options with { FixedStep = true },
                 "--store-dump" => options with { StoreDump = true },
                 "--help" or "-h" => options with { Help = true },
                 "--frames" => options with { Frames = PositiveInt(flag, Value(args, ref i)) },

@@ -26,6 +26,8 @@ public sealed record LaunchOptions
 
     public string? UiDumpPath { get; init; }
 
+    public bool FixedStep { get; init; }
+
     public int? Mode { get; init; }
 
     public int? Level { get; init; }

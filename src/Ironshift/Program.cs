@@ -110,6 +110,7 @@ public static class Program
                 Frames = options.Frames,
                 Seconds = options.Seconds,
                 ScreenshotPath = options.ScreenshotPath,
+                FixedFrameTime = options.FixedStep ? HeadlessHost.DefaultFrameTime : null,
                 EverySecond = UiDumper(host, options),
             });
         }

@@ -11,7 +11,7 @@ public sealed class SandboxWindowTests : IDisposable
     {
         var shot = Path.Combine(_game.DataDir, "sandbox.png");
 
-        var (exitCode, _, errors) = _game.Run(["--scene", "Sandbox", "--frames", "90", "--screenshot", shot, "--window", "1280x720"]);
+        var (exitCode, _, errors) = _game.Run(["--scene", "Sandbox", "--frames", "90", "--fixed-step", "--seed", "1", "--screenshot", shot, "--window", "1280x720"]);
 
         Assert.True(exitCode == 0, $"exit {exitCode}: {errors}");
         var image = PngImage.Read(shot);
