@@ -105,8 +105,7 @@ public sealed partial class GameManager
             activeLevel = container.GetChild(levelNum);
             levelStatsRef = activeLevel.GetComponent<LevelStats>();
         }
-        if (mode == 5 && levelStatsRef is not null)
-            levelStatsRef.totalKills = totalZombies;
+        StartModeExtras(mode);
         levelObjectives = levelStatsRef?.mainObjectives ?? [];
         enemy_robot_total = levelStatsRef?.totalKills ?? 0;
         activeLevel?.SetActive(true);

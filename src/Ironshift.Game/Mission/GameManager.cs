@@ -82,12 +82,16 @@ public sealed partial class GameManager : Behaviour
     {
         instance = this;
         isDeadFirstTime = 0;
+        RobotSelected();
     }
 
     protected override void OnStart()
     {
         playerHealth = StartHealth;
+        Hud?.ShowHealth(playerHealth);
         enemyCounter = 0;
+        Hud?.ShowHideCount();
+        ChangeMats();
         SetModes();
         healthImageUnit = 1f / playerHealth;
         if (Mode == 6)
@@ -109,11 +113,6 @@ public sealed partial class GameManager : Behaviour
     public void UnlockFirePower() => Hide(fire1, fire2, fire3);
 
     public void UnlockTornadoPower() => Hide(tornado1, tornado2, tornado3);
-
-    /// <summary>Dresses the player in the bonus robot's skin set; the skins come with the form-switching work.</summary>
-    public void RewardRobot()
-    {
-    }
 
     private static void Hide(params SceneObject?[] targets)
     {

@@ -45,6 +45,9 @@ public sealed partial class UIManager
         SetText(earnedCashText, inGameCashCount - CompletionBonus);
     }
 
+    /// <summary>The cash texts as the HUD starts.</summary>
+    public void ShowCashStart() => ShowCash();
+
     public void DisablePopupReward() => popReward?.SetActive(false);
 
     private void Pay(int amount)

@@ -10,6 +10,8 @@ public sealed partial class UIManager
 {
     private readonly List<AudioSource> _muted = [];
 
+    public Ironshift.Platform.UI.Text? pauseText;
+
     public bool Paused { get; private set; }
 
     protected override void OnUpdate()

@@ -13,6 +13,7 @@ public sealed partial class UIManager
     public const float CelebrationSeconds = 4f;
 
     public SceneObject[] objectsToDisable = [];
+    public Ironshift.Platform.UI.Text? failText;
 
     /// <summary>The ending of a victory: a pause to celebrate, the scene cleared, an interstitial, then the win screen.</summary>
     public void WaitForCelebrations() => StartSequence(Celebrate());

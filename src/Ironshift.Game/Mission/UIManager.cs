@@ -45,8 +45,15 @@ public sealed partial class UIManager : Behaviour
             ads.HideBanner();
             ads.ShowBanner();
         }
+        ShowCashStart();
+        ShowPowerUps();
+        ShowGems();
+        ApplyFormLocks();
+        ApplyCareerProgress();
+        ResetCounterTexts();
         if (healthPercentageText is not null)
             healthPercentageText.Content = "100%";
+        ApplyRankTexts();
     }
 
     /// <summary>Shows one message after <paramref name="delay"/> seconds, replacing any other, and hides it 2 seconds later.</summary>

@@ -5,8 +5,6 @@ using Ironshift.Game.Content.Models;
 using Ironshift.Game.Mission;
 using Ironshift.Platform.Core;
 using Ironshift.Platform.Packages.Minimap;
-using Ironshift.Platform.Packages.ThirdPerson;
-using Ironshift.Platform.Rendering;
 
 namespace Ironshift.Game.Content.GamePlay;
 
@@ -23,18 +21,12 @@ public static class GamePlayScene
         var mission = scene.CreateObject("GameManager", active: false).AddComponent<GameManager>();
         mission.PlayerPosition = city.PlayerPosition;
 
-        var robot = PlayerRobot.Build(scene, GameManager.SelectedRobot);
-        robot.Object.SetActive(false);
-        mission.robotPlayer = robot.Object;
-        var camera = scene.CreateObject("Main Camera", active: false);
-        camera.Tag = Camera.MainCameraTag;
-        camera.AddComponent<Camera>(c => c.Far = 1200f);
-        camera.AddComponent<OrbitCamera>(o => o.Target = robot.Transform);
-        robot.View = camera.Transform;
-        mission.robotCamera = camera;
+        PlayerForms.Build(scene, mission);
 
-        var hud = MissionHud.BuildGeneral(scene, mission);
-        MissionAudio.Build(scene, MissionPanels.Build(scene, mission, hud));
+        var hud = MissionPanels.Build(scene, mission, MissionHud.BuildGeneral(scene, mission));
+        ResultScreens.Build(scene, hud);
+        ModeScreens.Build(scene, mission, hud);
+        MissionAudio.Build(scene, hud);
         Hazards(city);
         MapMarkers(city);
         var objectives = mission.targetHolder!;

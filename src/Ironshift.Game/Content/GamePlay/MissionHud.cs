@@ -7,6 +7,7 @@ using Ironshift.Platform.Input;
 using Ironshift.Platform.Packages.Minimap;
 using Ironshift.Platform.Packages.TouchControls;
 using Ironshift.Platform.UI;
+using static Ironshift.Game.Content.GamePlay.MissionWidgets;
 
 namespace Ironshift.Game.Content.GamePlay;
 
@@ -83,7 +84,4 @@ public static class MissionHud
         line.SetActive(false);
         return line;
     }
-
-    private static void Anchor(SceneObject target, Vector2 anchor, Vector2 offset, Vector2 size, Vector2? pivot = null) =>
-        target.GetComponent<RectTransform>()!.SetAnchored(anchor, offset, size, pivot ?? anchor);
 }

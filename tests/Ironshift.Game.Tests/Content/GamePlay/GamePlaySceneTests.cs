@@ -114,7 +114,7 @@ public sealed class GamePlaySceneTests : IDisposable
 
         Assert.True(_host.Click("MissionOverlayCanvas/revivePanel/Card/noThanks"));
         _host.Step();
-        Assert.True(_host.FindByPath("MissionOverlayCanvas/gameLoseScreen")!.ActiveInHierarchy);
+        Assert.True(_host.FindByPath("ResultCanvas/gameLoseScreen")!.ActiveInHierarchy);
         Assert.Equal(1, _host.Store.GetInt("CDeaths"));
     }
 
