@@ -9,6 +9,7 @@ public static class Program
         ["navigation"] = NavigationBench.Run,
         ["physics"] = PhysicsBench.Run,
         ["render"] = RenderBench.Run,
+        ["gameplay"] = GamePlayBench.Run,
         ["ui"] = UiBench.Run,
         ["city"] = CityBench.Run,
         ["sound"] = SoundBench.Run,

@@ -19,6 +19,7 @@ public static class CommandLine
           --fixed-step        advance 1/60 s of play every frame, however long it took (repeatable screenshots)
           --mode M --level L --robot R
                               start straight into a mission: mode 1-6, level from 1, robot 0-4
+          --cheats            in a mission, F5 hurts the player, F6 downs an enemy, F8 finishes the level
           --scene NAME        start in this scene instead of the first one
           --seed N            seed the game's random source (repeatable runs)
           --data-dir DIR      keep saves, settings and the log in DIR (also IRONSHIFT_DATA_DIR)
@@ -37,6 +38,7 @@ public static class CommandLine
             {
                 "--headless" => options with { Headless = true },
                 "--fixed-step" => options with { FixedStep = true },
+                "--cheats" => options with { Cheats = true },
                 "--store-dump" => options with { StoreDump = true },
                 "--help" or "-h" => options with { Help = true },
                 "--frames" => options with { Frames = PositiveInt(flag, Value(args, ref i)) },

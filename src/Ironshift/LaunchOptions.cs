@@ -28,6 +28,9 @@ public sealed record LaunchOptions
 
     public bool FixedStep { get; init; }
 
+    /// <summary>Play-testing keys in a mission.</summary>
+    public bool Cheats { get; init; }
+
     public int? Mode { get; init; }
 
     public int? Level { get; init; }

@@ -3,6 +3,7 @@ using Ironshift.Desktop;
 using Ironshift.Desktop.Window;
 using Ironshift.Game.Content;
 using Ironshift.Game.Frontend;
+using Ironshift.Game.Playtest;
 using Ironshift.Platform.Core;
 using Ironshift.Platform.Hosting;
 using Ironshift.Platform.Settings;
@@ -123,6 +124,7 @@ public static class Program
     private static bool LoadFirstScene(GameHost host, LaunchOptions options)
     {
         GameScenes.Register(host.Scenes);
+        host.Services.Set(new PlaytestOptions(options.Cheats));
         if (options.StartsMission)
             MissionChoices.Apply(host, options.Mode ?? 1, options.Level ?? 1, options.Robot ?? 0);
         var first = options.Scene ?? (options.StartsMission ? GameScenes.GamePlay : GameScenes.First);

@@ -3,6 +3,7 @@ using Ironshift.Game.Content.City;
 using Ironshift.Game.Content.Levels;
 using Ironshift.Game.Content.Models;
 using Ironshift.Game.Mission;
+using Ironshift.Game.Playtest;
 using Ironshift.Platform.Core;
 using Ironshift.Platform.Packages.Minimap;
 
@@ -34,6 +35,8 @@ public static class GamePlayScene
         mission.levelsLMS = MissionLevels.Build(scene, "LevelsLMS", LevelTable.LastRobotStanding, objectives);
         mission.levelsM3 = MissionLevels.Build(scene, "LevelsM3", LevelTable.MinesAndZombies, objectives);
         MissionHud.BuildInstructions(scene, mission, Briefings(GameManager.Mode));
+        if (PlaytestOptions.Of(scene.Host).Cheats)
+            scene.CreateObject("PlaytestKeys").AddComponent<PlaytestKeys>();
         mission.Object.SetActive(true);
     }
 
