@@ -23,22 +23,22 @@ public sealed class FirstRunWindowTests : IDisposable
         using var game = _game.Start(["--seconds", "120", "--window", "1280x720", "--ui-dump", dump]);
         try
         {
-            await ClickWhenShown(game, dump, w => w.Path == "Canvas/Consent/Dialog/Window/yesButton", _firstScreen);
+            await WindowDriver.ClickWhenShown(game, dump, w => w.Path == "Canvas/Consent/Dialog/Window/yesButton", _firstScreen);
 
             // Start-up loading runs by itself; the menu opens with the editor under the first day's calendar.
             await CloseCalendar(game, dump, _firstScreen);
-            await ClickWhenShown(game, dump, w => w.Path == $"{Profile}/NameInput", _nextScreen);
+            await WindowDriver.ClickWhenShown(game, dump, w => w.Path == $"{Profile}/NameInput", _nextScreen);
             XInput.Type(game, TypedName);
             await UiDumpReader.WaitFor(dump, w => w.Any(x => x.Path == $"{Profile}/NameInput" && x.Text == TypedName), _nextScreen);
-            await ClickWhenShown(game, dump, w => w.Path == $"{Profile}/SaveButton", _nextScreen);
+            await WindowDriver.ClickWhenShown(game, dump, w => w.Path == $"{Profile}/SaveButton", _nextScreen);
 
             // Saving the profile the first time opens the calendar once more.
             await CloseCalendar(game, dump, _nextScreen);
-            await ClickWhenShown(game, dump, w => w.Path == "Canvas/Panel/PlayButton" && w.Text == "PLAY", _nextScreen);
-            await ClickWhenShown(game, dump, w => w.Path == "Canvas/NextButton", _nextScreen);
-            await ClickWhenShown(game, dump, w => w.Path.EndsWith("/CareerMode", StringComparison.Ordinal), _nextScreen);
-            await ClickWhenShown(game, dump, w => w.Path.EndsWith("/CareerLevels/Level1", StringComparison.Ordinal), _nextScreen);
-            await ClickWhenShown(game, dump, w => w.Path == "Canvas/Panel/LevelContainer/PlayButton", _nextScreen);
+            await WindowDriver.ClickWhenShown(game, dump, w => w.Path == "Canvas/Panel/PlayButton" && w.Text == "PLAY", _nextScreen);
+            await WindowDriver.ClickWhenShown(game, dump, w => w.Path == "Canvas/NextButton", _nextScreen);
+            await WindowDriver.ClickWhenShown(game, dump, w => w.Path.EndsWith("/CareerMode", StringComparison.Ordinal), _nextScreen);
+            await WindowDriver.ClickWhenShown(game, dump, w => w.Path.EndsWith("/CareerLevels/Level1", StringComparison.Ordinal), _nextScreen);
+            await WindowDriver.ClickWhenShown(game, dump, w => w.Path == "Canvas/Panel/LevelContainer/PlayButton", _nextScreen);
 
             // The mission opens on the level's briefing, under the interstitial that Play asked for; the player closes it, then OK starts the level.
             await UiDumpReader.WaitFor(dump, w => w.Any(x => x.Path == "GamePlayCanvas/LevelPanel/levelNumberText" && x.Text == "Level : 1"), _nextScreen);
@@ -46,10 +46,10 @@ public sealed class FirstRunWindowTests : IDisposable
             var shown = await UiDumpReader.WaitFor(dump, w => w.Any(x => x.Path == AdClose || x.Path == "InstructionCanvas/Card/okButton"), _nextScreen);
             if (shown.Any(x => x.Path == AdClose))
             {
-                await ClickWhenShown(game, dump, w => w.Path == AdClose, _nextScreen);
+                await WindowDriver.ClickWhenShown(game, dump, w => w.Path == AdClose, _nextScreen);
                 await UiDumpReader.WaitFor(dump, w => !w.Any(x => x.Path == AdClose), _nextScreen);
             }
-            await ClickWhenShown(game, dump, w => w.Path == "InstructionCanvas/Card/okButton", _nextScreen);
+            await WindowDriver.ClickWhenShown(game, dump, w => w.Path == "InstructionCanvas/Card/okButton", _nextScreen);
             await UiDumpReader.WaitFor(dump, w => !w.Any(x => x.Path.StartsWith("InstructionCanvas/", StringComparison.Ordinal)), _nextScreen);
         }
         finally
@@ -66,14 +66,7 @@ public sealed class FirstRunWindowTests : IDisposable
 
     private static async Task CloseCalendar(Process game, string dump, TimeSpan limit)
     {
-        await ClickWhenShown(game, dump, w => w.Path == $"{Calendar}/Card/CloseButton", limit);
+        await WindowDriver.ClickWhenShown(game, dump, w => w.Path == $"{Calendar}/Card/CloseButton", limit);
         await UiDumpReader.WaitFor(dump, w => !w.Any(x => x.Path.StartsWith(Calendar, StringComparison.Ordinal)), limit);
-    }
-
-    private static async Task ClickWhenShown(Process game, string dump, Func<UiDumpReader.Widget, bool> match, TimeSpan limit)
-    {
-        var widgets = await UiDumpReader.WaitFor(dump, w => w.Any(x => match(x) && x.Interactable), limit);
-        var target = widgets.First(x => match(x) && x.Interactable);
-        XInput.Click(game, target.X + (target.W / 2), target.Y + (target.H / 2));
     }
 }

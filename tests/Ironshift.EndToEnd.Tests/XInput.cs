@@ -19,6 +19,9 @@ public static class XInput
     /// <summary>Types text into the game's window key by key, as a player would; the field must have the focus.</summary>
     public static void Type(Process game, string text) => Run("type", "--window", WindowOf(game), "--delay", "80", text);
 
+    /// <summary>Presses and releases one key (an X key name such as "F5") in the game's window.</summary>
+    public static void Key(Process game, string key) => Run("key", "--window", WindowOf(game), "--delay", "120", key);
+
     private static string WindowOf(Process game) =>
         Run("search", "--sync", "--onlyvisible", "--pid", game.Id.ToString(System.Globalization.CultureInfo.InvariantCulture)).Split('\n', StringSplitOptions.RemoveEmptyEntries)[0];
 

@@ -88,6 +88,15 @@ public sealed class CommandLineTests : IDisposable
     }
 
     [Fact]
+    public void A_headless_career_mission_runs_five_seconds_and_exits_cleanly()
+    {
+        var result = GameProcess.Run(["--headless", "--mode", "1", "--level", "3", "--seconds", "5", "--data-dir", _folder]);
+
+        Assert.Equal(0, result.ExitCode);
+        Assert.DoesNotContain("[error]", result.Errors, StringComparison.Ordinal);
+    }
+
+    [Fact]
     public void The_store_dump_prints_each_saved_key()
     {
         Assert.Equal(0, GameProcess.Run(["--headless", "--frames", "1", "--data-dir", _folder]).ExitCode);

@@ -1,4 +1,4 @@
 namespace Ironshift.Platform.Services.Analytics;
 
-/// <summary>One recorded progression event.</summary>
-public sealed record ProgressionEvent(DateTime AtUtc, ProgressionStatus Status, string Text);
+/// <summary>One recorded progression event; the time is UTC.</summary>
+public sealed record ProgressionEvent(DateTime Time, ProgressionStatus Status, string Text);
