@@ -21,6 +21,9 @@ public sealed class MeshRenderer : Behaviour
     /// <summary>The material shared with other renderers; null draws the default light grey.</summary>
     public Material? Material { get; set; }
 
+    /// <summary>Which entry of a material list this renderer wears when it is dressed from one (see <see cref="Dress"/>).</summary>
+    public int MaterialIndex { get; set; }
+
     /// <summary>Multiplies the material's colour for this renderer alone (a hit flash) without a material of its own.</summary>
     public Colour Tint { get; set; } = Colour.White;
 
@@ -52,6 +55,16 @@ public sealed class MeshRenderer : Behaviour
 
     /// <summary>True while some enabled camera of the host could see the renderer.</summary>
     public bool IsVisible => CameraVisibility.IsVisibleToAnyCamera(this);
+
+    /// <summary>
+    /// Takes entry <see cref="MaterialIndex"/> of a material list, or its last entry when the list is shorter, since a
+    /// renderer draws one material where a list names one per part; an empty list leaves the material as it is.
+    /// </summary>
+    public void Dress(IReadOnlyList<Material> materials)
+    {
+        if (materials.Count > 0)
+            Material = materials[Math.Clamp(MaterialIndex, 0, materials.Count - 1)];
+    }
 
     protected internal override void OnEnable() => RenderRegistry.For(Host).Add(this);
 

@@ -85,4 +85,24 @@ public sealed class ThirdPersonTests : IDisposable
 
         Assert.True(camera.Transform.Position.Z > wall.Transform.Position.Z + 0.4f);
     }
+
+    [Theory]
+    [InlineData(0f)]
+    [InlineData(90f)]
+    [InlineData(-135f)]
+    public void An_orbit_camera_told_to_start_behind_its_target_looks_the_way_the_target_faces(float targetYaw)
+    {
+        var (walker, _) = NewWalker(viewYaw: 0);
+        walker.Transform.EulerAngles = new Vector3(0, targetYaw, 0);
+        var camera = _host.Scene.CreateObject("Camera").AddComponent<OrbitCamera>(o =>
+        {
+            o.Target = walker.Transform;
+            o.StartBehindTarget = true;
+        });
+
+        _host.Step(2);
+
+        var look = camera.Transform.Forward with { Y = 0f };
+        Assert.True(Vector3.Dot(Vector3.Normalize(look), walker.Transform.Forward) > 0.99f);
+    }
 }

@@ -25,6 +25,7 @@ public static class GamePlayScene
         PlayerForms.Build(scene, mission);
 
         var hud = MissionPanels.Build(scene, mission, MissionHud.BuildGeneral(scene, mission));
+        FormPopups.Build(scene, hud);
         ResultScreens.Build(scene, hud);
         ModeScreens.Build(scene, mission, hud);
         MissionAudio.Build(scene, hud);

@@ -1,23 +1,117 @@
+using System.Numerics;
+using Ironshift.Game.Content.Models;
+using Ironshift.Game.Frontend;
 using Ironshift.Game.Mission;
 using Ironshift.Platform.Core;
 using Ironshift.Platform.Packages.ThirdPerson;
 using Ironshift.Platform.Rendering;
+using Ironshift.Platform.UI;
+using static Ironshift.Game.Content.GamePlay.MissionWidgets;
 
 namespace Ironshift.Game.Content.GamePlay;
 
-/// <summary>The player's bodies in the gameplay scene and the camera that follows them; the mission controller places and shows them.</summary>
+/// <summary>
+/// The player's bodies in the gameplay scene, all hidden: the preset robot (worn by robots 0, 3 and 4) and the own
+/// bodies of robots 1 and 2, the seven vehicle forms, the third-person mode's pilot, their cameras and canvases, and
+/// the five skin sets. The mission controller picks the chosen robot's entries, dresses, places and shows them.
+/// </summary>
 public static class PlayerForms
 {
+    /// <summary>The robots with a body of their own instead of the preset one; entry i of the per-robot arrays is robot i + 1.</summary>
+    public static readonly int[] OwnBodyRobots = [1, 2];
+
+    public const float RobotMissileRadius = 12f;
+
     public static void Build(Scene scene, GameManager mission)
     {
-        var robot = PlayerRobot.Build(scene, GameManager.SelectedRobot);
-        robot.Object.SetActive(false);
-        mission.robotPlayer = robot.Object;
-        var camera = scene.CreateObject("Main Camera", active: false);
+        var selected = GameManager.SelectedRobot;
+        var (spawn, facing) = SpawnOf(scene, mission);
+        var camera = FollowCamera(scene, "Main Camera", active: false);
+
+        var preset = Robot(scene, OwnBodyRobots.Contains(selected) ? 0 : Math.Clamp(selected, 0, RobotModels.Count - 1), PlayerRobot.Name, spawn, facing, camera);
+        var presetControls = RobotControls.Build(scene, "RobotCanvas");
+        mission.robotPlayer = preset.Object;
+        mission.robotCanvas = presetControls.Canvas;
+        mission.transformBtn = presetControls.TransformButton;
+        mission.buttonsContainer = presetControls.ButtonRing;
+        mission.robotMissilePoints = MissileRing(spawn, RobotMissileRadius);
+
+        var own = OwnBodyRobots.Select(r => (Body: Robot(scene, r, $"{PlayerRobot.Name} {r}", spawn, facing, camera), Controls: RobotControls.Build(scene, $"RobotCanvas {r}"))).ToArray();
+        mission.robots = [.. own.Select(o => o.Body.Object)];
+        mission.canvases = [.. own.Select(o => o.Controls.Canvas)];
+        mission.animators = [.. own.Select(o => o.Controls.ButtonRing)];
+        mission.transformbtns = [.. own.Select(o => o.Controls.TransformButton)];
+        mission.pointsRobot = [.. own.Select(_ => new MissilePoints { robotMissile = MissileRing(spawn, RobotMissileRadius) })];
+
+        var chosen = Array.IndexOf(OwnBodyRobots, selected) is var i and >= 0 ? own[i].Body : preset;
+        camera.GetComponent<OrbitCamera>()!.Target = chosen.Transform;
+        mission.robotCamera = mission.robotCam = camera;
+
+        var flying = VehicleForms.Build(scene, mission, spawn, facing, selected);
+        DressLists(mission, chosen.Object, flying);
+        PlayerSkins.Fill(mission);
+        ThirdPerson(scene, mission, spawn, facing);
+    }
+
+    /// <summary>The spawn point of the level the mission will play, where every body starts out.</summary>
+    private static (Vector3 Position, Quaternion Rotation) SpawnOf(Scene scene, GameManager mission)
+    {
+        var points = mission.PlayerPosition;
+        if (points is null || points.ChildCount == 0)
+            return (Vector3.Zero, Quaternion.Identity);
+        var index = Math.Clamp(scene.Host.Store.GetInt(StoreKeys.CurrentLevel) - 1, 0, points.ChildCount - 1);
+        var spawn = points.GetChild(index).Transform;
+        return (spawn.Position, spawn.Rotation);
+    }
+
+    /// <summary>Eight strike targets in a ring around a point.</summary>
+    public static Vector3[] MissileRing(Vector3 centre, float radius) =>
+        [.. Enumerable.Range(0, 8).Select(i => centre + (radius * new Vector3(MathF.Sin(i * MathF.Tau / 8f), 0f, MathF.Cos(i * MathF.Tau / 8f))))];
+
+    private static ThirdPersonController Robot(Scene scene, int robotIndex, string name, Vector3 spawn, Quaternion facing, SceneObject camera)
+    {
+        var body = PlayerRobot.Build(scene, robotIndex, name);
+        body.Transform.Position = spawn;
+        body.Transform.Rotation = facing;
+        body.View = camera.Transform;
+        return body;
+    }
+
+    private static SceneObject FollowCamera(Scene scene, string name, bool active)
+    {
+        var camera = scene.CreateObject(name, active: active);
         camera.Tag = Camera.MainCameraTag;
         camera.AddComponent<Camera>(c => c.Far = 1200f);
-        camera.AddComponent<OrbitCamera>(o => o.Target = robot.Transform);
-        robot.View = camera.Transform;
-        mission.robotCamera = camera;
+        camera.AddComponent<OrbitCamera>(o => o.StartBehindTarget = true);
+        return camera;
+    }
+
+    private static void DressLists(GameManager mission, SceneObject chosen, SceneObject flying)
+    {
+        // A body holds its model as its one child.
+        var robot = RobotModels.PartsOf(chosen.GetChild(0));
+        mission.RobotBody = [.. robot.RobotBody, .. SkinPart.RenderersIn(flying, SkinGroup.RobotBody)];
+        mission.robotLegs = [.. robot.RobotLegs, .. SkinPart.RenderersIn(flying, SkinGroup.RobotLegs)];
+        mission.RightFootTrails = [.. robot.RightFootTrails];
+        mission.LeftFootTrails = [.. robot.LeftFootTrails];
+    }
+
+    /// <summary>The third-person mode's preset player: the pilot, its own follow camera and the free-look hint.</summary>
+    private static void ThirdPerson(Scene scene, GameManager mission, Vector3 spawn, Quaternion facing)
+    {
+        var camera = FollowCamera(scene, "TPCamera", active: false);
+        var pilot = PlayerRobot.Walker(scene, "ThirdPersonPlayer", root => PilotModel.Build(scene, root));
+        pilot.Transform.Position = spawn;
+        pilot.Transform.Rotation = facing;
+        pilot.View = camera.Transform;
+        camera.GetComponent<OrbitCamera>()!.Target = pilot.Transform;
+        mission.activePlayer = pilot.Object;
+        mission.tpcam = camera;
+
+        var canvas = UiBuilder.Canvas(scene, "freeLookCanvas");
+        canvas.SetActive(false);
+        var hint = UiBuilder.Text(canvas, "Hint", "FREE LOOK — move the mouse to look around", 0, 0, 700, 40, 22, TextAlignment.MiddleCenter);
+        Anchor(hint.Object, new Vector2(0.5f, 0f), new Vector2(0f, 96f), new Vector2(700f, 40f));
+        mission.freeLookCanvas = canvas;
     }
 }

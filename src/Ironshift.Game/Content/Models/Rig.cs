@@ -30,15 +30,10 @@ public static class Rig
         {
             r.Shape = shape;
             r.Material = paint.Material;
+            r.MaterialIndex = paint.Slot;
         });
         if (paint.Group is { } group)
-        {
-            part.AddComponent<SkinPart>(s =>
-            {
-                s.Group = group;
-                s.Slot = paint.Slot;
-            });
-        }
+            part.AddComponent<SkinPart>(s => s.Group = group);
         return part;
     }
 

@@ -5,7 +5,7 @@ namespace Ironshift.Game.Content.Models;
 
 /// <summary>
 /// One skin set: a material list per body the robot can take (robot body, legs, sports car, racing car, bus, jet, drone,
-/// helicopter body and rotor). A renderer wears the entry its <see cref="SkinPart.Slot"/> names.
+/// helicopter body and rotor). A renderer wears the entry its <see cref="MeshRenderer.MaterialIndex"/> names.
 /// </summary>
 public sealed record RobotSkin(
     int Set,
@@ -38,6 +38,9 @@ public sealed record RobotSkin(
     public void ApplyTo(SceneObject root)
     {
         foreach (var group in Enum.GetValues<SkinGroup>())
-            SkinPart.Apply(SkinPart.RenderersIn(root, group), For(group));
+        {
+            foreach (var renderer in SkinPart.RenderersIn(root, group))
+                renderer.Dress(For(group));
+        }
     }
 }

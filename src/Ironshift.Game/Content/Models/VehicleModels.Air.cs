@@ -9,7 +9,8 @@ public static partial class VehicleModels
     public const string DroneName = "Drone";
     public const string JetName = "Jet";
     public const string HelicopterName = "Helicopter";
-    public const string FlyingRobotName = "FlyingRobot";
+    // Missile strikes pick their targets by body name and treat any name with "Robot" in it as the robot on foot.
+    public const string FlyingRobotName = "FlyingRobo";
     public const string MainRotorName = "Wings";
     public const string TailRotorName = "TailRotor";
 

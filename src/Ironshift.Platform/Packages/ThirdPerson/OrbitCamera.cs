@@ -30,12 +30,20 @@ public sealed class OrbitCamera : Behaviour
 
     public bool LockCursorOnClick = true;
 
+    /// <summary>Swings behind the target on the first frame it follows, once the target has been placed.</summary>
+    public bool StartBehindTarget;
+
+    private bool _started;
+
     private const float WallMargin = 0.3f;
 
     protected internal override void OnLateUpdate()
     {
         if (Target is null || !Target.Exists())
             return;
+        if (StartBehindTarget && !_started)
+            SnapBehindTarget();
+        _started = true;
         HandleCursor();
         Yaw = Euler.Wrap(Yaw + (Input.GetAxis(Axes.MouseX) * Sensitivity));
         Pitch = Math.Clamp(Pitch - (Input.GetAxis(Axes.MouseY) * Sensitivity), MinimumPitch, MaximumPitch);
@@ -48,6 +56,16 @@ public sealed class OrbitCamera : Behaviour
             reach = MathF.Max(0.5f, hit.Distance - WallMargin);
         Transform.Position = pivot + (back * reach);
         Transform.Rotation = rotation;
+    }
+
+    /// <summary>Turns the camera to look the way the target faces.</summary>
+    public void SnapBehindTarget()
+    {
+        if (Target is null || !Target.Exists())
+            return;
+        var facing = Target.Forward with { Y = 0f };
+        if (facing.LengthSquared() > 1e-6f)
+            Yaw = Euler.Wrap(Euler.ToDegrees(MathF.Atan2(facing.X, facing.Z)));
     }
 
     private void HandleCursor()

@@ -83,8 +83,8 @@ public sealed class RobotModelTests
         gold.ApplyTo(robot);
 
         var parts = RobotModels.PartsOf(robot);
-        Assert.All(parts.RobotBody, r => Assert.Same(gold.RobotMat[r.Object.GetComponent<SkinPart>()!.Slot], r.Material));
-        Assert.All(parts.RobotLegs, r => Assert.Same(gold.RobotLegMat[r.Object.GetComponent<SkinPart>()!.Slot], r.Material));
+        Assert.All(parts.RobotBody, r => Assert.Same(gold.RobotMat[r.MaterialIndex], r.Material));
+        Assert.All(parts.RobotLegs, r => Assert.Same(gold.RobotLegMat[r.MaterialIndex], r.Material));
         var before = RobotSkins.ForRobot(0).RobotMat;
         Assert.DoesNotContain(robot.GetComponentsOnOrBelow<MeshRenderer>(), r => before.Contains(r.Material!));
     }
@@ -98,8 +98,8 @@ public sealed class RobotModelTests
 
         var copy = host.Scene.Spawn(template);
 
-        var original = template.GetComponentsOnOrBelow<SkinPart>(includeInactive: true).Select(p => (p.Group, p.Slot, p.Object.Path[template.Name.Length..]));
-        var copied = copy.GetComponentsOnOrBelow<SkinPart>(includeInactive: true).Select(p => (p.Group, p.Slot, p.Object.Path[copy.Name.Length..]));
+        var original = template.GetComponentsOnOrBelow<SkinPart>(includeInactive: true).Select(p => (p.Group, p.Object.GetComponent<MeshRenderer>()!.MaterialIndex, p.Object.Path[template.Name.Length..]));
+        var copied = copy.GetComponentsOnOrBelow<SkinPart>(includeInactive: true).Select(p => (p.Group, p.Object.GetComponent<MeshRenderer>()!.MaterialIndex, p.Object.Path[copy.Name.Length..]));
         Assert.Equal(original, copied);
     }
 }

@@ -36,7 +36,8 @@ public sealed class VehicleAndEnemyModelTests
         {
             var renderers = SkinPart.RenderersIn(vehicle, group);
             Assert.NotEmpty(renderers);
-            SkinPart.Apply(renderers, RobotSkins.Set(4).For(group));
+            foreach (var renderer in renderers)
+                renderer.Dress(RobotSkins.Set(4).For(group));
             Assert.All(renderers, r => Assert.Contains(r.Material!, RobotSkins.Set(4).For(group)));
         }
         Assert.InRange(ModelBounds.Of(vehicle).Min.Y, -0.05f, 0.05f);
