@@ -57,7 +57,7 @@ public static class HudMessages
     {
         var strip = UiBuilder.Image(overlay, name, 0, 0, _bannerSize.X, _bannerSize.Y, MissionWidgets.Panel);
         strip.RaycastTarget = false;
-        Anchor(strip.Object, new Vector2(0.5f, 0.26f), Vector2.Zero, _bannerSize);
+        Anchor(strip.Object, new Vector2(0.5f, 0.34f), Vector2.Zero, _bannerSize);
         UiBuilder.Image(strip.Object, "Edge", 0, 0, _bannerSize.X, 4, Accent).RaycastTarget = false;
         strip.Object.SetActive(false);
         return strip.Object;

@@ -23,8 +23,8 @@ public static class HudStatus
         ("SHIELD", new Colour(0.35f, 0.7f, 1f)),
     ];
 
-    private const float PowerUpSize = 58f;
-    private const float PowerUpGap = 8f;
+    private const float PowerUpSize = 64f;
+    private const float PowerUpGap = 6f;
     private const int FirstModeFourPowerUp = 6;
 
     public static void Build(SceneObject hudCanvas, UIManager hud)
@@ -76,7 +76,7 @@ public static class HudStatus
             var slot = i < FirstModeFourPowerUp ? i : i - FirstModeFourPowerUp;
             var (label, colour) = _powerUps[i];
             var tile = UiBuilder.Image(row, $"PowerUp {i}", slot * (PowerUpSize + PowerUpGap), 0, PowerUpSize, PowerUpSize, MissionWidgets.Card).Object;
-            var disc = UiBuilder.Image(tile, "Icon", 16, 6, 26, 26, colour);
+            var disc = UiBuilder.Image(tile, "Icon", 19, 7, 26, 26, colour);
             disc.Round = true;
             UiBuilder.Text(tile, "Label", label, 0, 34, PowerUpSize, 20, 11, TextAlignment.MiddleCenter).Color = colour;
             tile.SetActive(false);
