@@ -7,7 +7,7 @@ namespace Ironshift.Game.Mission;
 
 /// <summary>
 /// The gameplay scene's HUD controller: messages, the health text and damage overlay, the revive offer, pause
-/// and resume, and the result screen. Other mission parts reach it through <see cref="instance"/>.
+/// and resume, fades, and the result screen. Other mission parts reach it through <see cref="instance"/>.
 /// </summary>
 public sealed partial class UIManager : Behaviour
 {
@@ -19,6 +19,10 @@ public sealed partial class UIManager : Behaviour
     public SceneObject? mission_failed_message;
     public SceneObject? enemy_skill;
     public SceneObject? health_pickup_message;
+    public Text? health_text;
+    public SceneObject? kick_power_message;
+    public SceneObject? ball_power_message;
+    public SceneObject? drone_message;
     public SceneObject? temp_message_receiver;
     public Text? healthPercentageText;
     public SceneObject? damageSprite;
@@ -56,7 +60,10 @@ public sealed partial class UIManager : Behaviour
         ApplyRankTexts();
     }
 
-    /// <summary>Shows one message after <paramref name="delay"/> seconds, replacing any other, and hides it 2 seconds later.</summary>
+    /// <summary>
+    /// Shows one message after <paramref name="delay"/> seconds, replacing any other, and hides whatever message
+    /// shows 2 seconds later: an older message's hide therefore cuts a newer one short.
+    /// </summary>
     public void show_message_Function(SceneObject? message, float delay) => StartSequence(ShowMessage(message, delay));
 
     /// <summary>Hides the message shown last.</summary>
@@ -65,12 +72,18 @@ public sealed partial class UIManager : Behaviour
     private IEnumerator<Wait> ShowMessage(SceneObject? message, float delay)
     {
         yield return Wait.Seconds(delay);
-        foreach (var other in new[] { mission_scuessfull_message, mission_failed_message, enemy_skill, health_pickup_message })
+        foreach (var other in MainMessages)
             other?.SetActive(false);
         message?.SetActive(true);
         temp_message_receiver = message;
         Schedule(nameof(DisableMessages), MessageSeconds);
     }
+
+    private SceneObject?[] MainMessages =>
+    [
+        mission_scuessfull_message, mission_failed_message, enemy_skill, dimpond_pickup_message, health_pickup_message,
+        missile_pickup_message, kick_power_message, ball_power_message, drone_message,
+    ];
 
     public void OnRestart()
     {

@@ -3,9 +3,7 @@ using System.Numerics;
 using Ironshift.Game.Content.Levels;
 using Ironshift.Game.Mission;
 using Ironshift.Platform.Core;
-using Ironshift.Platform.Input;
 using Ironshift.Platform.Packages.Minimap;
-using Ironshift.Platform.Packages.TouchControls;
 using Ironshift.Platform.UI;
 using static Ironshift.Game.Content.GamePlay.MissionWidgets;
 
@@ -17,21 +15,19 @@ public static class MissionHud
     private static readonly Colour _panel = new(0.05f, 0.08f, 0.14f, 0.78f);
     private static readonly Colour _accent = new(0.98f, 0.55f, 0.16f);
 
-    /// <summary>The HUD canvas, hidden until the mission shows it; its level caption goes to the mission controller.</summary>
+    /// <summary>The HUD canvas, hidden until the mission shows it: the level caption, the career objective, the menu button and the minimap.</summary>
     public static SceneObject BuildGeneral(Scene scene, GameManager mission)
     {
         var canvas = UiBuilder.Canvas(scene, "GamePlayCanvas");
         canvas.SetActive(false);
         var header = UiBuilder.Image(canvas, "LevelPanel", 20, 20, 300, 56, _panel);
-        mission.levelNumberText = UiBuilder.Text(header.Object, "levelNumberText", "", 16, 0, 280, 56, 28);
+        mission.levelNumberText = UiBuilder.Text(header.Object, "levelNumberText", "", 16, 0, 150, 56, 26);
         mission.targetHolder = UiBuilder.Panel(canvas, "Objectives", 20, 86, 420, 40);
+        mission.targetHolder.AddComponent<LevelDataDisplayManager>(d => d.isTargetBase = true);
         var back = UiBuilder.Button(canvas, "MenuButton", "MENU", 0, 0, 140, 52, () => scene.Host.Scenes.Load(GameScenes.LevelSelection));
         Anchor(back.Object, new Vector2(1f, 0f), new Vector2(-20f, 20f), new Vector2(140f, 52f));
         var hint = UiBuilder.Text(canvas, "ControlsHint", "WASD move  ·  Shift run  ·  Space jump  ·  click to look around, Esc to free the mouse", 0, 0, 1280, 30, 18, TextAlignment.MiddleCenter);
         Anchor(hint.Object, new Vector2(0.5f, 1f), new Vector2(0f, -14f), new Vector2(1280f, 30f));
-        TouchControlsBuilder.Joystick(canvas, "Joystick");
-        var jump = TouchControlsBuilder.Button(canvas, "JumpButton", "JUMP", 0, 0, 120, scene.Host.Input.Bindings.KeyFor(GameAction.Jump));
-        Anchor(jump.Object, new Vector2(1f, 1f), new Vector2(-40f, -40f), new Vector2(120f));
         mission.openWorlText = UiBuilder.Text(canvas, "openWorlText", "BATTLE ZONE — roam the city", 0, 0, 900, 80, 48, TextAlignment.MiddleCenter).Object;
         Anchor(mission.openWorlText, new Vector2(0.5f, 0.3f), Vector2.Zero, new Vector2(900f, 80f));
         mission.openWorlText.SetActive(false);
@@ -80,7 +76,8 @@ public static class MissionHud
         var text = row.Points > 0
             ? $"Objective: {row.Points.ToString(CultureInfo.InvariantCulture)} points"
             : $"Objective: destroy {row.TotalKills.ToString(CultureInfo.InvariantCulture)} enemies";
-        var line = UiBuilder.Text(objectives, name, text, 0, 0, 420, 40, 22).Object;
+        var line = UiBuilder.Image(objectives, name, 0, 0, 420, 40, _panel).Object;
+        UiBuilder.Text(line, "Text", text, 14, 0, 400, 40, 22);
         line.SetActive(false);
         return line;
     }

@@ -7,8 +7,8 @@ using static Ironshift.Game.Content.GamePlay.MissionWidgets;
 namespace Ironshift.Game.Content.GamePlay;
 
 /// <summary>
-/// The HUD controller and what it shows over the mission: the health bar and percentage, the damage flash, the
-/// revive offer with its countdown, short messages, the pause screen, and the result screens.
+/// The HUD controller and what it shows over the mission: the health bar and percentage, cash, the status
+/// pieces and controls, the damage flash, messages, the revive offer with its countdown, the pause screen and the fade.
 /// </summary>
 public static class MissionPanels
 {
@@ -19,12 +19,11 @@ public static class MissionPanels
         var hud = scene.CreateObject("UIManager").AddComponent<UIManager>();
         HealthBar(hudCanvas, mission, hud);
         Cash(hudCanvas, hud);
+        HudStatus.Build(hudCanvas, hud);
+        HudControls.Build(scene, hudCanvas, hud);
         var overlay = UiBuilder.Canvas(scene, "MissionOverlayCanvas", sortOrder: 20);
         hud.damageSprite = FullScreen(overlay, "damageSprite", MissionWidgets.Warning.WithAlpha(0.25f));
-        hud.mission_failed_message = Message(overlay, "mission_failed_message", "MISSION FAILED");
-        hud.mission_scuessfull_message = Message(overlay, "mission_scuessfull_message", "MISSION COMPLETE");
-        hud.enemy_skill = Message(overlay, "enemy_skill", "ENEMY DOWN");
-        hud.health_pickup_message = Message(overlay, "health_pickup_message", "HEALTH RESTORED");
+        HudMessages.Build(overlay, hud);
         Message(overlay, "boundaryMessage", "TURN BACK: EDGE OF THE CITY");
         hud.deathSfx = overlay.CreateChild("deathSfx", active: false);
         hud.revivePanel = RevivePanel(overlay);
@@ -33,7 +32,19 @@ public static class MissionPanels
             ("RESUME", hud.OnResume), ("SETTINGS", () => settings?.SetActive(true)), ("RESTART", hud.OnRestart), ("MENU", hud.GoToMainMenu));
         // Built after the pause screen so it draws over it.
         settings = SettingsPanel.Build(overlay);
+        Fade(scene, hud, hudCanvas);
+        mission.robotCamera?.AddComponent<Pause>();
         return hud;
+    }
+
+    /// <summary>The black cut-scene fade on its own canvas over everything, and the HUD it hides.</summary>
+    private static void Fade(Scene scene, UIManager hud, SceneObject hudCanvas)
+    {
+        var canvas = UiBuilder.Canvas(scene, "FadeCanvas", sortOrder: 40);
+        hud.fadeImage = ScreenFade.Create(canvas, Colour.Black).GetComponent<Image>();
+        hud.fadeImage!.Object.SetActive(false);
+        canvas.SetActive(false);
+        hud.screensToDisable = [hudCanvas];
     }
 
     private static void HealthBar(SceneObject canvas, GameManager mission, UIManager hud)

@@ -1,0 +1,123 @@
+using Ironshift.Game.Content;
+using Ironshift.Game.Frontend;
+using Ironshift.Game.Mission;
+using Ironshift.Platform.Hosting;
+using Ironshift.Platform.Input;
+using Ironshift.Platform.Packages.ThirdPerson;
+using Ironshift.Platform.UI;
+
+namespace Ironshift.Game.Tests.Content.GamePlay;
+
+public sealed class HudSceneTests : IDisposable
+{
+    private const string Controls = "GamePlayCanvas/RobotControls";
+
+    private readonly HeadlessHost _host = HeadlessHost.ForTest(registerScenes: GameScenes.Register);
+
+    public HudSceneTests()
+    {
+        LevelSelectionScript.instance = null;
+        CharacterSelection.instance = null;
+        LevelStats.instance = null;
+    }
+
+    public void Dispose()
+    {
+        LevelSelectionScript.instance = null;
+        CharacterSelection.instance = null;
+        _host.Dispose();
+    }
+
+    private UIManager Hud => UIManager.instance!;
+
+    private bool Shown(string path) => _host.FindByPath(path)!.ActiveInHierarchy;
+
+    private void StartMission(int mode = 1, int level = 1)
+    {
+        MissionChoices.Apply(_host, mode, level, robot: 0);
+        _host.LoadScene(GameScenes.GamePlay);
+        _host.Step(2);
+    }
+
+    private void Tap(Key key)
+    {
+        _host.Press(key);
+        _host.Step();
+        _host.Release(key);
+        _host.Step();
+    }
+
+    [Fact]
+    public void The_scene_sets_every_hud_reference()
+    {
+        StartMission();
+
+        object?[] references =
+        [
+            Hud.mission_scuessfull_message, Hud.mission_failed_message, Hud.enemy_skill, Hud.dimpond_pickup_message, Hud.dimond_text,
+            Hud.health_pickup_message, Hud.health_text, Hud.missile_pickup_message, Hud.missile_text, Hud.all_missile_messages,
+            Hud.kick_power_message, Hud.ball_power_message, Hud.drone_message, Hud.bulletsUpgradeMsg, Hud.cracks, Hud.currentDimond,
+            Hud.currentRank, Hud.robot_Btn_magicBall, Hud.robot_btn_kick, Hud.robot_btn_kick2, Hud.robot_btn_kick3,
+            Hud.robot_Btn_magicBall_dumy, Hud.robot_Btn_magicBall_dumy2, Hud.robot_Btn_magicBall_dumy3, Hud.robot_btn_kick_dumy,
+            Hud.bombDefusedText, Hud.fadeImage, PointsHandler.instance,
+        ];
+        Assert.All(references, Assert.NotNull);
+        Assert.Equal(9, Hud.powerUps.Length);
+        Assert.NotEmpty(Hud.screensToDisable);
+        Assert.NotNull(Hud.cracks!.GetComponent<Image>()!.Picture);
+    }
+
+    [Fact]
+    public void Escape_frees_the_cursor_and_stops_the_mouse_look_while_paused_and_locks_it_again_on_resume()
+    {
+        StartMission();
+        Assert.True(_host.Click("InstructionCanvas/Card/okButton"));
+        _host.Step();
+        var look = _host.Scenes.FindComponent<OrbitCamera>()!;
+
+        Tap(Key.Escape);
+        Assert.True(Hud.Paused && Shown("MissionOverlayCanvas/pauseScreen"));
+        Assert.False(_host.Input.CursorLocked);
+        Assert.False(look.Enabled);
+
+        Tap(Key.Escape);
+        Assert.False(Hud.Paused || Shown("MissionOverlayCanvas/pauseScreen"));
+        Assert.Equal(1f, _host.Clock.TimeScale);
+        Assert.True(_host.Input.CursorLocked);
+        Assert.True(look.Enabled);
+    }
+
+    [Theory]
+    [InlineData(0, "Beginner", false, false)]
+    [InlineData(3, "Advanced", true, false)]
+    [InlineData(4, "Advanced", true, true)]
+    public void The_power_buttons_open_with_the_career_and_a_locked_one_says_when_it_opens(int levelsDone, string title, bool power3, bool power4)
+    {
+        _host.Store.SetInt(StoreKeys.LevelsDone, levelsDone);
+        StartMission();
+        _host.Advance(1f);
+
+        Assert.Equal(title, Hud.currentRank!.Content);
+        Assert.Equal(power3, _host.FindByPath($"{Controls}/PowerRowTop/Power3")!.GetComponent<Button>()!.Interactable);
+        Assert.Equal(power4, _host.FindByPath($"{Controls}/PowerRowBottom/Power4")!.GetComponent<Button>()!.Interactable);
+        Assert.True(_host.FindByPath($"{Controls}/PowerRowTop/Power1")!.GetComponent<Button>()!.Interactable);
+        Assert.Equal(!power4, _host.Click($"{Controls}/PowerRowBottom/Power6/Lock"));
+        _host.Step();
+        Assert.Equal(!power4, Hud.kick_power_message!.ActiveSelf);
+    }
+
+    [Theory]
+    [InlineData(1, true, false, true)]
+    [InlineData(4, false, true, false)]
+    [InlineData(5, false, false, false)]
+    [InlineData(6, false, false, false)]
+    public void Each_mode_shows_its_own_panels(int mode, bool objective, bool points, bool pointers)
+    {
+        StartMission(mode);
+
+        Assert.Equal(objective, Shown("GamePlayCanvas/Objectives"));
+        Assert.Equal(points, Shown("GamePlayCanvas/PointsPanel"));
+        Assert.Equal(pointers, Shown($"{Controls}/HandPointers"));
+        Assert.Equal(mode == 6, Shown("GamePlayCanvas/powerUps/PowerUp 0"));
+    }
+}
