@@ -25,7 +25,6 @@ public static class GamePlayScene
 
         var hud = MissionPanels.Build(scene, mission, MissionHud.BuildGeneral(scene, mission));
         ResultScreens.Build(scene, hud);
-        ModeScreens.Build(scene, mission, hud);
         MissionAudio.Build(scene, hud);
         Hazards(city);
         MapMarkers(city);
@@ -34,6 +33,7 @@ public static class GamePlayScene
         mission.levelsLMS = MissionLevels.Build(scene, "LevelsLMS", LevelTable.LastRobotStanding, objectives);
         mission.levelsM3 = MissionLevels.Build(scene, "LevelsM3", LevelTable.MinesAndZombies, objectives);
         MissionHud.BuildInstructions(scene, mission, Briefings(GameManager.Mode));
+        ModeScreens.Build(scene, mission, hud);
         mission.Object.SetActive(true);
     }
 
