@@ -52,7 +52,7 @@ public static class ModeCutscenes
 
         var second = Letterboxed(scene, "CutsceneObj2", active: false);
         Anchor(Caption(second, "Caption", "ONLY ONE WALKS OUT. FINISH IN THE TOP 14 TO WIN.").Object, new Vector2(0.5f, 1f), new Vector2(0f, -BarHeight / 2f), new Vector2(1100f, 60f), new Vector2(0.5f));
-        Shot(second, 19f, spawn, [new(-40f, 7f, -45f), new(30f, 9f, -35f), new(45f, 16f, 30f)]);
+        Shot(second, 19f, spawn, [new(-45f, 34f, -45f), new(30f, 28f, -40f), new(45f, 32f, 30f)]);
 
         var fade = UiBuilder.Canvas(scene, "CutsceneObjFade", sortOrder: 36);
         FullScreen(fade, "Black", Colour.Black).SetActive(true);

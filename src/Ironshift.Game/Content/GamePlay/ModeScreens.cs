@@ -70,7 +70,7 @@ public static class ModeScreens
     private static SimpleTimer SecondWaveTimer(SceneObject canvas)
     {
         var banner = UiBuilder.Image(canvas, "secondWaveTimer", 0, 0, 420, 150, Card).Object;
-        Anchor(banner, new Vector2(0.5f, 0.32f), Vector2.Zero, new Vector2(420f, 150f));
+        Anchor(banner, new Vector2(0.5f, 0.46f), Vector2.Zero, new Vector2(420f, 150f));
         UiBuilder.Text(banner, "Title", "WAVE 1 CLEARED — NEXT WAVE IN", 0, 14, 420, 34, 22, TextAlignment.MiddleCenter).Color = Gold;
         var count = UiBuilder.Text(banner, "timerText", "5", 0, 50, 420, 90, 72, TextAlignment.MiddleCenter);
         banner.SetActive(false);

@@ -30,7 +30,7 @@ public static class RankScreen
         UiBuilder.Text(card, "Heading", "MATCH OVER", 0, 26, _card.X, 30, 22, TextAlignment.MiddleCenter).Color = Accent;
         UiBuilder.Text(card, "YourRank", "YOUR RANK", 0, 64, _card.X, 40, 32, TextAlignment.MiddleCenter);
         UiBuilder.Text(card, "Hash", "#", 150, 110, 90, 170, 80, TextAlignment.MiddleRight).Color = Gold;
-        var rank = UiBuilder.Text(card, "myRankText", "0", 240, 100, 240, 190, 150, TextAlignment.MiddleLeft);
+        var rank = UiBuilder.Text(card, "myRankText", "0", 240, 110, 240, 170, 120, TextAlignment.MiddleLeft);
         rank.Color = Gold;
         hud.myRankText = rank;
         UiBuilder.Text(card, "BestLabel", "BEST RANK", 150, 300, 180, 36, 22, TextAlignment.MiddleRight);
