@@ -23,6 +23,7 @@ public sealed class GamePlayWindowTests : IDisposable
             var playing = await UiDumpReader.WaitFor(dump, w => !w.Any(x => x.Path.StartsWith("InstructionCanvas/", StringComparison.Ordinal)), _nextScreen);
 
             Assert.Contains(playing, w => w.Path == Health && w.Text == "100%");
+            Assert.Contains(playing, w => w.Path.EndsWith("/robotCount", StringComparison.Ordinal));
             var analytics = await File.ReadAllLinesAsync(Path.Combine(_game.DataDir, "analytics.jsonl"));
             Assert.Contains(analytics, line => line.Contains("\"text\":\"CareerMode3Started\"", StringComparison.Ordinal));
 

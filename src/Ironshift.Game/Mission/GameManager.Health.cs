@@ -58,7 +58,7 @@ public sealed partial class GameManager
         if (Mode == 6)
         {
             currentRank = EvaluateRank();
-            Hud?.GameOverUI(currentRank <= WinningRank, 0f);
+            StartRankScreen();
             return;
         }
         Hud?.GameOverUI(false, 0f);

@@ -1,6 +1,7 @@
 using System.Globalization;
 using Ironshift.Game.Frontend;
 using Ironshift.Platform.Core;
+using Ironshift.Platform.Services;
 
 namespace Ironshift.Game.Mission;
 
@@ -16,6 +17,15 @@ public sealed partial class GameManager
     /// <summary>Ranks up to this one open the next level.</summary>
     public const int UnlockingRank = 15;
 
+    /// <summary>Every so many rivals down, last robot standing takes an ad break.</summary>
+    public const int KillsPerAdBreak = 10;
+
+    public SceneObject? textFlyAnim;
+
+    private int _dronesDown;
+    private int _tanksDown;
+    private int _robotCarsDown;
+
     /// <summary>The kill route: count one kill and test the objective.</summary>
     public void killingGangstarCount()
     {
@@ -25,15 +35,37 @@ public sealed partial class GameManager
             return;
         }
         Hud?.AddToReward(KillCash);
+        if (levelNum == 1)
+            Hud?.countDrone();
         Hud?.show_message_Function(Hud.enemy_skill, 0.2f);
         killCount++;
         enemyCounter++;
         var stats = LevelStats.instance.Exists() ? LevelStats.instance : levelStatsRef;
         if (stats is not null && enemyCounter >= stats.totalKills && totalHammerKilled >= stats.hammerToKill && totalGorillaKilled >= stats.gorillasToKill)
             Complete();
+        if (Mode == 5)
+            UpdateWaveTexts();
     }
 
-    public void showEnemyRobot() => temp++;
+    /// <summary>One robot destroyed: the HUD's robot counter and kill text go up, with the counter's pulse.</summary>
+    public void showEnemyRobot()
+    {
+        temp++;
+        Hud?.ShowRobotsDestroyed(temp);
+        if (Hud?.robotCount?.GetComponent<Platform.Animation.Animator>() is { } pulse)
+        {
+            pulse.SetBool("killAnime", true);
+            Schedule(nameof(off_anime), 1.2f);
+        }
+    }
+
+    public void off_anime() => Hud?.robotCount?.GetComponent<Platform.Animation.Animator>()?.SetBool("killAnime", false);
+
+    public void showEnemyDrone() => _dronesDown++;
+
+    public void showEnemyTank() => _tanksDown++;
+
+    public void showEnemyRobotCars() => _robotCarsDown++;
 
     /// <summary>The points route: points count until the level's target is reached.</summary>
     public void AddPoints(int n)
@@ -89,6 +121,8 @@ public sealed partial class GameManager
             spawnEnemies = false;
     }
 
+    public void CloseAnim() => textFlyAnim?.SetActive(false);
+
     private void CountRivalDown()
     {
         Hud?.AddToReward(RivalKillCash);
@@ -96,14 +130,48 @@ public sealed partial class GameManager
         enemyCounter++;
         killCount = enemyCounter;
         aliveEnemies--;
-        if (Vorn_XRemainingBots.instance.Exists())
+        if (aliveEnemies is >= Vorn_XRemainingBots.Step and <= 100 && aliveEnemies % Vorn_XRemainingBots.Step == 0 && Vorn_XRemainingBots.instance.Exists())
             Vorn_XRemainingBots.instance.PlayVoiceOver(aliveEnemies.ToString(CultureInfo.InvariantCulture));
+        Hud?.UpdateTotalAliveText(aliveEnemies);
+        textFlyAnim?.SetActive(true);
+        Schedule(nameof(CloseAnim), 0.6f);
+        if (Device.Of(Host).IsNetworkReachable && enemyCounter % KillsPerAdBreak == 0)
+            StartSequence(ShowAdvertisment());
         currentRank = EvaluateRank();
         if (enemyCounter >= (levelStatsRef?.totalKills ?? int.MaxValue))
         {
             currentRank = EvaluateRank();
-            Hud?.GameOverUI(currentRank <= WinningRank, 0f);
+            StartRankScreen();
         }
+    }
+
+    /// <summary>Last robot standing is over: the rank screen, and from its button the result.</summary>
+    public void StartRankScreen()
+    {
+        if (Hud is { } hud)
+            StartSequence(hud.ShowRank());
+    }
+
+    // Wave texts follow the kills in order: the first wave's target, the pause when it is cleared, then the second wave's.
+    private void UpdateWaveTexts()
+    {
+        if (Hud is not { } hud)
+            return;
+        if (enemyCounter < zombieWave1)
+        {
+            hud.ShowWaves(0);
+            hud.ShowWaveTarget(enemyCounter, zombieWave1);
+        }
+        if (enemyCounter == zombieWave1)
+        {
+            hud.ShowWaves(1);
+            hud.ShowWaveTarget(enemyCounter, zombieWave1);
+            StartSequence(SpawnSecondWave());
+        }
+        if (enemyCounter > zombieWave1)
+            hud.ShowWaveTarget(enemyCounter - zombieWave1, zombieWave2);
+        if (enemyCounter >= totalZombies)
+            hud.ShowWaves(2);
     }
 
     private void Complete()

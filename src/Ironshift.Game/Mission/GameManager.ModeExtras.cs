@@ -1,11 +1,41 @@
+using Ironshift.Game.Frontend;
+using Ironshift.Platform.Core;
+using Timer = Ironshift.Game.Presentation.Timer;
+
 namespace Ironshift.Game.Mission;
 
 /// <summary>What each mode adds when its level starts.</summary>
 public sealed partial class GameManager
 {
+    /// <summary>Seconds of match time in last robot standing: a base, and more for each level.</summary>
+    public static float MatchSeconds(int currentLevel) => (currentLevel * 300) + 600;
+
+    public SceneObject? timebar;
+
     private void StartModeExtras(int mode)
     {
-        if (mode == 5 && levelStatsRef is not null)
-            levelStatsRef.totalKills = totalZombies;
+        switch (mode)
+        {
+            case 4:
+                ShowPointsTotal();
+                StartSequence(MissilesSpawning());
+                break;
+            case 5:
+                ShowPointsTotal();
+                if (levelStatsRef is not null)
+                    levelStatsRef.totalKills = totalZombies;
+                break;
+            case 6:
+                Hud?.totalAliveText?.Object.Parent?.SetActive(true);
+                Scenes.FindComponent<Timer>(includeInactive: true)?.StartTimer(MatchSeconds(CurrentLevelOf(this)));
+                timebar?.SetActive(true);
+                break;
+        }
+    }
+
+    private static void ShowPointsTotal()
+    {
+        if (PointsHandler.instance.Exists())
+            PointsHandler.instance.SetTotalPoints();
     }
 }

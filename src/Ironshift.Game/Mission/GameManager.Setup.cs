@@ -14,31 +14,64 @@ public sealed partial class GameManager
     /// <summary>Spawn points the battle zone picks from.</summary>
     public const int BattleZoneSpawnPoints = 10;
 
-    // The level screen writes at least 1; a mission started without it (a fresh save) plays level 1.
-    private static int CurrentLevelOf(Behaviour reader) => Math.Max(1, reader.Store.GetInt(StoreKeys.CurrentLevel));
+    internal static int CurrentLevelOf(Behaviour reader) => CurrentLevelIn(reader.Store);
+
+    /// <summary>The level being played, as the level screen left it; level 1 on a fresh save.</summary>
+    public static int CurrentLevelIn(Platform.Storage.ProgressStore store) => Math.Max(1, store.GetInt(StoreKeys.CurrentLevel));
 
     private void SetModes()
     {
         var mode = Mode;
-        if (mode != 3)
+        if (mode == 3)
+            UseThirdPersonBody();
+        else
             UseRobotBody();
         PlacePlayer(mode);
-        if (levelNumberText is not null)
-            levelNumberText.Content = mode == 2 ? "Battle ZONE" : "Level : " + CurrentLevelOf(this).ToString(CultureInfo.InvariantCulture);
         if (mode == 2)
-        {
-            targetHolder?.SetActive(false);
-            openWorlText?.SetActive(true);
-            StartSequence(openWorldTextoff());
-            okButton?.SetActive(false);
-            generalCanvas?.SetActive(true);
-        }
+            levelNumberText?.Content = "Battle ZONE";
         else
+            ShowLevelText();
+        switch (mode)
         {
-            ShowInstructionPanel();
+            case 1:
+                if (robotCam is not null && activePlayer is not null)
+                    robotCam.Transform.Position = activePlayer.Transform.Position;
+                if (levelNum == 0)
+                    cutsceneCo = StartSequence(CutScenePreview());
+                else
+                    ShowInstructionPanel();
+                break;
+            case 2:
+                targetHolder?.SetActive(false);
+                openWorlText?.SetActive(true);
+                StartSequence(openWorldTextoff());
+                okButton?.SetActive(false);
+                generalCanvas?.SetActive(true);
+                break;
+            case 5:
+                ShowInstructionPanel();
+                Hud?.ShowWaveTarget(enemyCounter, zombieWave1);
+                break;
+            case 6:
+                StartSequence(EnemyCutscene());
+                okButton?.SetActive(true);
+                break;
+            default:
+                ShowInstructionPanel();
+                break;
         }
         if (miniMapCanvas?.GetComponent<Minimap>() is { } map)
             map.Target = activePlayer?.Transform;
+    }
+
+    private void ShowLevelText() => levelNumberText?.Content = "Level : " + CurrentLevelOf(this).ToString(CultureInfo.InvariantCulture);
+
+    private void UseThirdPersonBody()
+    {
+        robotCamera?.SetActive(false);
+        tpcam?.SetActive(true);
+        freeLookCanvas?.SetActive(true);
+        activePlayer?.SetActive(true);
     }
 
     private void UseRobotBody()
@@ -108,11 +141,15 @@ public sealed partial class GameManager
         StartModeExtras(mode);
         levelObjectives = levelStatsRef?.mainObjectives ?? [];
         enemy_robot_total = levelStatsRef?.totalKills ?? 0;
+        Hud?.ShowTotalRobots(enemy_robot_total);
         activeLevel?.SetActive(true);
         aliveEnemies = enemy_robot_total + 1;
+        Hud?.UpdateTotalAliveText(aliveEnemies);
         enemyCounter = 0;
         if (levelObjectives.Length > 0)
             levelObjectives[0].SetActive(true);
+        if (levelNum is 0 or 1)
+            Hud?.countDrone();
         spawnEnemies = true;
         spawnMines = true;
         GALevel = levelNum + 1;

@@ -26,6 +26,9 @@ public sealed class Device
     /// <summary>Kept for the game to read and set; on the desktop the system's own power settings decide.</summary>
     public ScreenSleep SleepTimeout { get; set; } = ScreenSleep.SystemSetting;
 
+    /// <summary>Whether the network can be reached; a desktop is taken as connected, tests can take it away.</summary>
+    public bool IsNetworkReachable { get; set; } = true;
+
     /// <summary>A short shake of the gamepad, or a log line where there is none.</summary>
     public void Vibrate(float strength = 0.6f, float seconds = 0.3f)
     {

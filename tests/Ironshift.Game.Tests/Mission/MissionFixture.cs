@@ -9,7 +9,7 @@ namespace Ironshift.Game.Tests.Mission;
 /// <summary>The least mission: a controller, a HUD controller with its cash texts, and one level record.</summary>
 public sealed class MissionFixture : IDisposable
 {
-    public MissionFixture(int mode = 1, int level = 1, int totalKills = 5, int points = 0, int cashReward = 500)
+    public MissionFixture(int mode = 1, int level = 1, int totalKills = 5, int points = 0, int cashReward = 500, Action<UIManager, Ironshift.Platform.Core.Scene>? hud = null)
     {
         LevelSelectionScript.instance = new LevelSelectionScript { modeNumber = mode };
         LevelStats.instance = null;
@@ -21,6 +21,7 @@ public sealed class MissionFixture : IDisposable
             u.earnedCashText = Host.Scene.CreateObject("Earned").AddComponent<Text>();
             u.gameWinScreen = Host.Scene.CreateObject("Win", active: false);
             u.gameLoseScreen = Host.Scene.CreateObject("Lose", active: false);
+            hud?.Invoke(u, Host.Scene);
         });
         Stats = Host.Scene.CreateObject("Level").AddComponent<LevelStats>(s =>
         {

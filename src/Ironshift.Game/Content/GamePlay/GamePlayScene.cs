@@ -27,7 +27,6 @@ public static class GamePlayScene
         var hud = MissionPanels.Build(scene, mission, MissionHud.BuildGeneral(scene, mission));
         FormPopups.Build(scene, hud);
         ResultScreens.Build(scene, hud);
-        ModeScreens.Build(scene, mission, hud);
         MissionAudio.Build(scene, hud);
         Hazards(city);
         MapMarkers(city);
@@ -36,6 +35,7 @@ public static class GamePlayScene
         mission.levelsLMS = MissionLevels.Build(scene, "LevelsLMS", LevelTable.LastRobotStanding, objectives);
         mission.levelsM3 = MissionLevels.Build(scene, "LevelsM3", LevelTable.MinesAndZombies, objectives);
         MissionHud.BuildInstructions(scene, mission, Briefings(GameManager.Mode));
+        ModeScreens.Build(scene, mission, hud);
         if (PlaytestOptions.Of(scene.Host).Cheats)
             scene.CreateObject("PlaytestKeys").AddComponent<PlaytestKeys>();
         mission.Object.SetActive(true);

@@ -80,6 +80,7 @@ public sealed class GamePlaySceneTests : IDisposable
     [Fact]
     public void Escape_pauses_the_mission_behind_the_pause_screen_and_resumes_it()
     {
+        _host.Store.SetInt("CurrentLevel", 2);
         _host.LoadScene(GameScenes.GamePlay);
         _host.Step(2);
         Assert.True(_host.Click("InstructionCanvas/Card/okButton"));

@@ -32,7 +32,8 @@ public sealed class HudSceneTests : IDisposable
 
     private bool Shown(string path) => _host.FindByPath(path)!.ActiveInHierarchy;
 
-    private void StartMission(int mode = 1, int level = 1)
+    // Level 2: the first career level opens on its intro, which covers the HUD.
+    private void StartMission(int mode = 1, int level = 2)
     {
         MissionChoices.Apply(_host, mode, level, robot: 0);
         _host.LoadScene(GameScenes.GamePlay);
@@ -114,6 +115,13 @@ public sealed class HudSceneTests : IDisposable
     public void Each_mode_shows_its_own_panels(int mode, bool objective, bool points, bool pointers)
     {
         StartMission(mode);
+        // Last robot standing opens on its arena intro; the HUD comes with the briefing's OK.
+        if (mode == 6)
+        {
+            _host.Advance(30f);
+            Assert.True(_host.Click("InstructionCanvas/Card/okButton"));
+            _host.Step();
+        }
 
         Assert.Equal(objective, Shown("GamePlayCanvas/Objectives"));
         Assert.Equal(points, Shown("GamePlayCanvas/PointsPanel"));

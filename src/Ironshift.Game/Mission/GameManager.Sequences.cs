@@ -1,0 +1,123 @@
+using Ironshift.Game.Presentation;
+using Ironshift.Game.Services;
+using Ironshift.Platform.Core;
+
+namespace Ironshift.Game.Mission;
+
+/// <summary>The mission's scripted moments: the two intros, the mines-and-missiles strike marker, the ad break and the second zombie wave.</summary>
+public sealed partial class GameManager
+{
+    public const float StrikeSeconds = 9f;
+    public const float SecondWavePause = 5f;
+
+    public SceneObject? cutscene;
+    public SceneObject? cutsceneInstruction;
+    public SequenceHandle? cutsceneCo;
+    public SceneObject? CutsceneObj;
+    public SceneObject? CutsceneObj2;
+    public SceneObject? CutsceneObjFade;
+    public SceneObject? bulletPickups;
+    public SceneObject? missileSpawnCross;
+    public SimpleTimer? secondWaveTimer;
+
+    /// <summary>The career intro: the fly-over plays on its own; the briefing waits behind it.</summary>
+    public IEnumerator<Wait> CutScenePreview()
+    {
+        ShowInstructionPanel();
+        yield return Wait.NextFrame;
+    }
+
+    /// <summary>The intro's skip button.</summary>
+    public void SkipButton()
+    {
+        StopSequence(cutsceneCo);
+        cutsceneInstruction?.SetActive(false);
+        ShowInstructionPanel();
+        ShowLevelText();
+        Remove(cutscene);
+    }
+
+    /// <summary>The last-robot-standing intro: two shots of the arena with a fade between, then the briefing.</summary>
+    public IEnumerator<Wait> EnemyCutscene()
+    {
+        CutsceneObj?.SetActive(true);
+        yield return Wait.Seconds(10f);
+        CutsceneObj?.SetActive(false);
+        CutsceneObjFade?.SetActive(true);
+        CutsceneObj2?.SetActive(true);
+        yield return Wait.Seconds(0.5f);
+        CutsceneObjFade?.SetActive(false);
+        yield return Wait.Seconds(18.5f);
+        CutsceneObj2?.SetActive(false);
+        Landing_Instrction();
+        bulletPickups?.SetActive(true);
+    }
+
+    /// <summary>Mines and missiles: a strike marker near the player every 9 seconds, for as long as the player is on the ground.</summary>
+    public IEnumerator<Wait> MissilesSpawning()
+    {
+        while (true)
+        {
+            var name = activePlayer?.Name ?? "";
+            var isRobot = name.Contains("Robot", StringComparison.Ordinal);
+            var targets = isRobot ? robotMissilePoints
+                : name.Contains("F1", StringComparison.Ordinal) ? f1MissilePoints
+                : name.Contains("Bugatti", StringComparison.Ordinal) ? bugattiMissilePoints
+                : name.Contains("Bus", StringComparison.Ordinal) ? busMissilePoints
+                : null;
+            if (targets is null)
+                yield break;
+            var marker = missileSpawnCross;
+            var pointer = marker is { ChildCount: > 0 } ? marker.GetChild(0) : null;
+            if (marker is not null && targets.Length > 0)
+            {
+                marker.Transform.Position = targets[Random.Range(0, targets.Length)];
+                marker.SetActive(true);
+                if (isRobot)
+                    pointer?.SetActive(true);
+            }
+            yield return Wait.Seconds(StrikeSeconds);
+            marker?.SetActive(false);
+            pointer?.SetActive(false);
+        }
+    }
+
+    /// <summary>The last-robot-standing ad break: a short countdown with the game stopped, the interstitial, then the continue screen.</summary>
+    public IEnumerator<Wait> ShowAdvertisment()
+    {
+        yield return Wait.RealSeconds(2f);
+        Time.TimeScale = 0f;
+        var counter = Hud?.adsPopupCounter;
+        counter?.Object.Parent?.SetActive(true);
+        activePlayer?.SetActive(false);
+        SetAdCounter(counter, "Showing Ad in 3 secs");
+        yield return Wait.RealSeconds(1f);
+        SetAdCounter(counter, "Showing Ad in 2 secs");
+        yield return Wait.RealSeconds(1f);
+        SetAdCounter(counter, "Showing Ad in 1 secs");
+        yield return Wait.RealSeconds(1.25f);
+        counter?.Object.Parent?.SetActive(false);
+        if (AdsManager.Instance.Exists())
+            AdsManager.Instance.ShowInterstitial();
+        yield return Wait.RealSeconds(0.7f);
+        Hud?.ContinueScreen?.SetActive(true);
+    }
+
+    /// <summary>The pause between the zombie waves, counted down on screen, before the spawner lets the second wave out.</summary>
+    public IEnumerator<Wait> SpawnSecondWave()
+    {
+        secondWaveTimer?.Object.SetActive(true);
+        secondWaveTimer?.StartTimer(SecondWavePause);
+        yield return Wait.Seconds(SecondWavePause);
+        spawnEnemies = true;
+        yield return Wait.Seconds(0.2f);
+        Hud?.ShowWaveTarget(enemyCounter - zombieWave1, zombieWave2);
+        secondWaveTimer?.Object.SetActive(false);
+    }
+
+    private static void SetAdCounter(Ironshift.Platform.UI.Text? counter, string text)
+    {
+        if (counter is not null)
+            counter.Content = text;
+    }
+}

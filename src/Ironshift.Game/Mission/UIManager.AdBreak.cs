@@ -1,0 +1,20 @@
+using Ironshift.Platform.Core;
+using Ironshift.Platform.UI;
+
+namespace Ironshift.Game.Mission;
+
+/// <summary>The ad break's countdown panel and the continue screen that ends it.</summary>
+public sealed partial class UIManager
+{
+    /// <summary>The countdown text; its parent is the ad-break panel.</summary>
+    public Text? adsPopupCounter;
+    public SceneObject? ContinueScreen;
+
+    /// <summary>The continue button after an ad break: the game runs again.</summary>
+    public void OnContinueClick()
+    {
+        Time.TimeScale = 1f;
+        Mission?.activePlayer?.SetActive(true);
+        ContinueScreen?.SetActive(false);
+    }
+}

@@ -1,0 +1,88 @@
+using Ironshift.Game.Content;
+using Ironshift.Game.Content.GamePlay;
+using Ironshift.Game.Frontend;
+using Ironshift.Game.Mission;
+using Ironshift.Platform.Hosting;
+using Ironshift.Platform.Rendering;
+using Timer = Ironshift.Game.Presentation.Timer;
+
+namespace Ironshift.Game.Tests.Content.GamePlay;
+
+public sealed class ModeScenesTests : IDisposable
+{
+    private readonly HeadlessHost _host = HeadlessHost.ForTest(registerScenes: GameScenes.Register);
+
+    public ModeScenesTests() => LevelStats.instance = null;
+
+    public void Dispose()
+    {
+        LevelSelectionScript.instance = null;
+        CharacterSelection.instance = null;
+        _host.Dispose();
+    }
+
+    private static GameManager Mission() => GameManager.instance!;
+
+    private bool Showing(string path) => _host.FindByPath(path) is { ActiveInHierarchy: true };
+
+    [Fact]
+    public void Skipping_the_career_intro_removes_it_and_the_briefing_shows_once_even_after_the_fly_over_would_have_ended()
+    {
+        MissionChoices.Apply(_host, 1, 1, 0);
+        _host.LoadScene(GameScenes.GamePlay);
+        _host.Advance(1f);
+        Assert.True(Showing("cutscene/cutsceneInstruction"));
+        Assert.False(Showing("InstructionCanvas"));
+        Assert.Equal("CutsceneCamera", Camera.MainOf(_host)!.Object.Name);
+
+        Assert.True(_host.Click("cutscene/SkipButton"));
+        _host.Step();
+
+        Assert.Null(_host.FindByPath("cutscene"));
+        Assert.False(Mission().cutsceneCo!.IsRunning);
+        Assert.True(Showing("InstructionCanvas/Card/Instructions/Instruction 1"));
+        Assert.Same(Mission().robotCamera, Camera.MainOf(_host)!.Object);
+        Assert.True(_host.Click("InstructionCanvas/Card/okButton"));
+        _host.Advance(ModeCutscenes.FlyoverSeconds);
+        Assert.False(Showing("InstructionCanvas"));
+        Assert.True(Mission().spawnEnemies);
+    }
+
+    [Fact]
+    public void The_career_intro_left_to_play_ends_on_its_own_with_the_briefing()
+    {
+        MissionChoices.Apply(_host, 1, 1, 0);
+        _host.LoadScene(GameScenes.GamePlay);
+        _host.Advance(ModeCutscenes.FlyoverSeconds - 0.5f);
+        Assert.False(Showing("InstructionCanvas"));
+
+        _host.Advance(1f);
+
+        Assert.Null(_host.FindByPath("cutscene"));
+        Assert.True(Showing("InstructionCanvas/Card/okButton"));
+        Assert.Equal("Level : 1", Mission().levelNumberText!.Content);
+    }
+
+    [Fact]
+    public void Last_robot_standing_on_level_3_shows_the_arena_then_the_briefing_and_starts_a_1500_second_clock()
+    {
+        MissionChoices.Apply(_host, 6, 3, 0);
+        _host.LoadScene(GameScenes.GamePlay);
+        _host.Step(2);
+        Assert.True(Showing("CutsceneObj"));
+        _host.Advance(10.2f);
+        Assert.Equal((false, true), (Showing("CutsceneObj"), Showing("CutsceneObj2")));
+        _host.Advance(18.9f);
+        Assert.False(Showing("CutsceneObj2"));
+        Assert.True(Showing("InstructionCanvas/Card/Instructions/Instruction 3"));
+
+        Assert.True(_host.Click("InstructionCanvas/Card/okButton"));
+        _host.Step();
+
+        var timer = _host.Scenes.FindComponent<Timer>()!;
+        Assert.Equal((1500f, false), (timer.totalTime, timer.stop));
+        Assert.True(Showing("GamePlayCanvas/timebar"));
+        Assert.True(Showing("GamePlayCanvas/totalAlive"));
+        Assert.Equal("Total Alive: 25", UIManager.instance!.totalAliveText!.Content);
+    }
+}
