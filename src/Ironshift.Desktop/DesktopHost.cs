@@ -55,7 +55,7 @@ public sealed class DesktopHost : GameHost
         for (var frame = 1; !QuitRequested && !GameWindow.CloseRequested; frame++)
         {
             var last = frame >= frameLimit || (run.Seconds is { } limit && ran >= limit);
-            _captureTo = last ? run.ScreenshotPath : null;
+            _captureTo = last ? run.ScreenshotPath : Raylib.IsKeyPressed(KeyboardKey.F12) ? Screenshot.NextPath(Options.Folders.Data) : null;
             _window.HandleToggleKeys();
             _audio.Muted = _background.Update(Clock, GameWindow.InBackground);
             ReportBackground(_background.Paused);

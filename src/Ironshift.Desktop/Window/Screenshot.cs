@@ -6,6 +6,10 @@ namespace Ironshift.Desktop.Window;
 /// <summary>Saves the frame being drawn as a PNG, before it is shown.</summary>
 internal static class Screenshot
 {
+    /// <summary>Where the screenshot key saves a frame: a time-stamped file in the screenshots folder beside the saves.</summary>
+    public static string NextPath(string dataFolder) =>
+        Path.Combine(dataFolder, "screenshots", $"ironshift-{WallClock.Now:yyyyMMdd-HHmmss-fff}.png");
+
     public static void Save(string path)
     {
         Rlgl.DrawRenderBatchActive();

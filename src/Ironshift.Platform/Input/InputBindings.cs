@@ -3,10 +3,10 @@ namespace Ironshift.Platform.Input;
 /// <summary>The key and the gamepad button of each control, with rebinding that never leaves two controls on one key.</summary>
 public sealed class InputBindings
 {
-    /// <summary>Keys that move the robot or toggle fullscreen; a control cannot take them.</summary>
+    /// <summary>Keys that move the robot, toggle fullscreen or take a screenshot; a control cannot take them.</summary>
     public static readonly IReadOnlySet<Key> ReservedKeys = new HashSet<Key>
     {
-        Key.W, Key.A, Key.S, Key.D, Key.Up, Key.Down, Key.Left, Key.Right, Key.F11,
+        Key.W, Key.A, Key.S, Key.D, Key.Up, Key.Down, Key.Left, Key.Right, Key.F11, Key.F12,
     };
 
     private readonly Dictionary<GameAction, Key> _keys = [];
