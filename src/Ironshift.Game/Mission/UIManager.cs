@@ -71,18 +71,4 @@ public sealed partial class UIManager : Behaviour
         temp_message_receiver = message;
         Schedule(nameof(DisableMessages), MessageSeconds);
     }
-
-    public void OnRestart()
-    {
-        myAudio?.PlayOneShot(clickSound);
-        Time.TimeScale = 1f;
-        Scenes.Load(Content.GameScenes.GamePlay);
-    }
-
-    public void GoToMainMenu()
-    {
-        myAudio?.PlayOneShot(clickSound);
-        Time.TimeScale = 1f;
-        Scenes.Load(Content.GameScenes.Menu);
-    }
 }

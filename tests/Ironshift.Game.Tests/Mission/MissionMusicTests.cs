@@ -59,7 +59,7 @@ public sealed class MissionMusicTests
         engine.Play();
 
         m.Hud.GameOverUI(won, 0f);
-        m.Host.Step();
+        m.Host.Step(2);
 
         Assert.Equal((false, false), (m.Hud.GamePlay_Bg!.ActiveSelf, m.Hud.Fight_bg!.ActiveSelf));
         var sting = won ? MissionMusic.WinSting : MissionMusic.LoseSting;

@@ -24,7 +24,7 @@ public static class GamePlayScene
         PlayerForms.Build(scene, mission);
 
         var hud = MissionPanels.Build(scene, mission, MissionHud.BuildGeneral(scene, mission));
-        ResultScreens.Build(scene, hud);
+        ResultScreens.Build(scene, mission, hud);
         ModeScreens.Build(scene, mission, hud);
         MissionAudio.Build(scene, hud);
         Hazards(city);
