@@ -1,5 +1,7 @@
 using System.Globalization;
 using Ironshift.Game.Mission;
+using Ironshift.Platform.Hosting;
+using Ironshift.Platform.Rendering;
 using Ironshift.Platform.Services.Analytics;
 using Ironshift.Platform.UI;
 
@@ -213,5 +215,22 @@ public sealed class ResultScreenTests
         m.Host.Advance(1.8f);
 
         Assert.Equal(scene, m.Host.Scenes.ActiveSceneName);
+    }
+
+    [Theory]
+    [InlineData(60f, 40f)]
+    [InlineData(38f, 38f + (2f / 60f))]
+    [InlineData(20f, 35f + (5f / 60f))]
+    public void The_victory_camera_holds_the_main_view_between_35_and_40_degrees_and_eases_it_toward_40(float start, float after)
+    {
+        using var host = HeadlessHost.ForTest();
+        var camera = host.Scene.CreateObject("Cutscene Camera").AddComponent<Camera>(c => c.FieldOfView = start);
+        camera.Object.AddComponent<VictoryCam>();
+        host.Step();
+        camera.FieldOfView = start;
+
+        host.Step();
+
+        Assert.Equal(after, camera.FieldOfView, 0.001f);
     }
 }

@@ -28,9 +28,9 @@ public static class EndingCutscenes
     // Angles are degrees around the stage, 0 in front of the robot; streets run along the stage's forward axis, so the moves keep to it.
     private static readonly Move[] _moves =
     [
-        new(-70f, 70f, 9f, 8f, 2.4f, 3.4f, 2.4f, 18.5f),
-        new(18f, 0f, 17f, 6f, 0.6f, 1.3f, 2.9f, 12.5f),
-        new(0f, 35f, 8f, 13f, 1f, 14f, 2.2f, 18.5f),
+        new(-70f, 70f, 11f, 10f, 2.6f, 3.8f, 2.8f, 18.5f),
+        new(18f, 0f, 18f, 7f, 0.6f, 1.3f, 2.9f, 12.5f),
+        new(-5f, 25f, 8f, 13f, 1f, 14f, 2.2f, 18.5f),
     ];
 
     /// <summary>Builds the hidden container on the first three spawn points of the city and returns it.</summary>
@@ -63,8 +63,9 @@ public static class EndingCutscenes
                 Piece(stage, "Base", PrimitiveShape.Cylinder, new Vector3(0f, 0.25f, 0f), new Vector3(6.4f, 0.5f, 6.4f), steel);
                 Piece(stage, "Trim", PrimitiveShape.Cylinder, new Vector3(0f, 0.55f, 0f), new Vector3(5.2f, 0.1f, 5.2f), glow);
                 Piece(stage, "Top", PrimitiveShape.Cylinder, new Vector3(0f, 0.75f, 0f), new Vector3(4.4f, 0.3f, 4.4f), gold);
+                // The banners stand behind the robot, out of the way of the camera's arc in front.
                 for (var i = 0; i < 4; i++)
-                    Banner(stage, i, 45f + (i * 90f), 4.6f, i % 2 == 0 ? _orange : _cyan, steel);
+                    Banner(stage, i, 125f + (i * 36.7f), 4.2f, i % 2 == 0 ? _orange : _cyan, steel);
                 break;
             case 1:
                 Piece(stage, "Base", PrimitiveShape.Cube, new Vector3(0f, 0.45f, 0f), new Vector3(6f, 0.9f, 5f), steel);
@@ -79,8 +80,9 @@ public static class EndingCutscenes
                 Piece(stage, "Base", PrimitiveShape.Cylinder, new Vector3(0f, 0.3f, 0f), new Vector3(7.5f, 0.6f, 7.5f), steel);
                 Piece(stage, "Top", PrimitiveShape.Cylinder, new Vector3(0f, 0.75f, 0f), new Vector3(5f, 0.3f, 5f), steel);
                 Piece(stage, "Ring", PrimitiveShape.Cylinder, new Vector3(0f, 0.92f, 0f), new Vector3(5.3f, 0.06f, 5.3f), glow);
-                for (var i = 0; i < 6; i++)
-                    Pillar(stage, i * 60f, 3.4f, steel, gold);
+                // On the diagonals, so no pillar stands between the crane's arc in front and the robot.
+                for (var i = 0; i < 4; i++)
+                    Pillar(stage, 45f + (i * 90f), 3.4f, steel, gold);
                 break;
         }
         Lamp(stage, "Key Lamp", new Vector3(-3f, 4f, 3f), new Colour(1f, 0.95f, 0.85f), 2.4f);
@@ -135,9 +137,9 @@ public static class EndingCutscenes
                 p.PlayOnAwake = false;
                 p.StartColor = colour;
                 p.EndColor = colour.WithAlpha(0f);
-                p.StartSize = 0.55f;
-                p.EndSize = 0.15f;
-                p.StartSpeed = 7f;
+                p.StartSize = 1f;
+                p.EndSize = 0.3f;
+                p.StartSpeed = 6f;
                 p.SpreadAngle = 180f;
                 p.Gravity = 0.25f;
                 p.Lifetime = 1.6f;
@@ -147,8 +149,9 @@ public static class EndingCutscenes
         show.AddComponent<FireworkShow>(f =>
         {
             f.bursts = bursts;
-            f.minHeight = look == 2 ? 12f : 8f;
-            f.maxHeight = look == 2 ? 20f : 13f;
+            f.sparks = 90;
+            f.minHeight = look == 2 ? 10f : 6f;
+            f.maxHeight = look == 2 ? 18f : 9f;
         });
     }
 

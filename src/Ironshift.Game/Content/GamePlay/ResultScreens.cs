@@ -116,13 +116,13 @@ public static class ResultScreens
     private static SceneObject VictoryBanner(Scene scene)
     {
         var banner = UiBuilder.Canvas(scene, "victoryCanvas", sortOrder: 25);
-        var band = UiBuilder.Image(banner, "Band", 0f, 0f, Widgets.Width, 150f, Colour.White);
+        var band = UiBuilder.Image(banner, "Band", 0f, 0f, Widgets.Width, 130f, Colour.White);
         band.Picture = Pictures.Gradient(Colour.FromHex("#0A1428E6"), Colour.FromHex("#13254AB0"));
-        MissionWidgets.Anchor(band.Object, new Vector2(0.5f, 0.2f), Vector2.Zero, new Vector2(Widgets.Width + 40f, 150f));
+        MissionWidgets.Anchor(band.Object, new Vector2(0.5f, 0.86f), Vector2.Zero, new Vector2(Widgets.Width + 40f, 130f));
         UiBuilder.Image(band.Object, "Top Line", 0f, 0f, Widgets.Width + 40f, 4f, Theme.Gold);
-        UiBuilder.Image(band.Object, "Bottom Line", 0f, 146f, Widgets.Width + 40f, 4f, Theme.Gold);
-        Widgets.Title(band.Object, "Title", "MISSION COMPLETE", 0f, 14f, Widgets.Width + 40f, 90f, 78f, Theme.Gold);
-        Widgets.Label(band.Object, "Subtitle", "THE CITY IS SAFE AGAIN", 0f, 100f, Widgets.Width + 40f, 36f, 24f, TextAlignment.MiddleCenter, Theme.Text);
+        UiBuilder.Image(band.Object, "Bottom Line", 0f, 126f, Widgets.Width + 40f, 4f, Theme.Gold);
+        Widgets.Title(band.Object, "Title", "MISSION COMPLETE", 0f, 8f, Widgets.Width + 40f, 80f, 68f, Theme.Gold);
+        Widgets.Label(band.Object, "Subtitle", "THE CITY IS SAFE AGAIN", 0f, 86f, Widgets.Width + 40f, 36f, 24f, TextAlignment.MiddleCenter, Theme.Text);
         banner.SetActive(false);
         return banner;
     }
