@@ -41,7 +41,8 @@ public sealed partial class UIManager
     /// <summary>The result screen's music: everything else in the scene falls silent and the win or lose music plays.</summary>
     private void PlayResultMusic(bool won)
     {
-        foreach (var source in Scenes.FindComponents<AudioSource>())
+        // The HUD's own source stays audible so the result screen's buttons are heard.
+        foreach (var source in Scenes.FindComponents<AudioSource>().Where(s => s != myAudio))
             source.Mute = true;
         All_Sound_off();
         var music = won ? Win_Bg : Lose_Bg;

@@ -3,72 +3,83 @@ using Ironshift.Game.Frontend;
 using Ironshift.Game.Services;
 using Ironshift.Platform.Core;
 using Ironshift.Platform.Services.Analytics;
+using Ironshift.Platform.UI;
 
 namespace Ironshift.Game.Mission;
 
-/// <summary>The ending of a won mission, the result screen, and what a win unlocks.</summary>
+/// <summary>The result screen of a won or lost mission, and what a win unlocks.</summary>
 public sealed partial class UIManager
 {
-    /// <summary>Real seconds the celebration holds before the result screen.</summary>
-    public const float CelebrationSeconds = 4f;
+    public const string VictoryObjective = "Dangerous robots have invaded the earth and seek to take over the planet. Your objective is to find and destroy these evil robots and protect the earth. Use your awesome transformations and cool powers to defeat the robots.";
 
-    public SceneObject[] objectsToDisable = [];
-    public Ironshift.Platform.UI.Text? failText;
-
-    /// <summary>The ending of a victory: a pause to celebrate, the scene cleared, an interstitial, then the win screen.</summary>
-    public void WaitForCelebrations() => StartSequence(Celebrate());
-
-    private IEnumerator<Wait> Celebrate()
-    {
-        var level = Scenes.FindWithTag("myLevel");
-        yield return Wait.RealSeconds(CelebrationSeconds);
-        foreach (var target in objectsToDisable)
-            target.SetActive(false);
-        level?.SetActive(false);
-        Mission?.activePlayer?.SetActive(false);
-        if (AdsManager.Instance.Exists())
-            AdsManager.Instance.ShowInterstitial();
-        GameOverUI(true, 0f);
-    }
+    public SceneObject? aiController;
+    public Text? objectivePanel;
+    public Text? failText;
 
     /// <summary>The result screen: a victory or a defeat, filled once per mission.</summary>
-    public void GameOverUI(bool status, float delay)
+    public void GameOverUI(bool status, float delay) => StartSequence(ShowResult(status));
+
+    private IEnumerator<Wait> ShowResult(bool status)
     {
         resultStatus = status;
+        aiController?.SetActive(false);
         if (Mission is { } mission)
             mission.gameOver = true;
-        if (!panelShown)
-        {
-            panelShown = true;
-            PlayResultMusic(status);
-            if (status)
-                RecordVictory();
-            else
-                RecordDefeat();
-        }
+        yield return Wait.NextFrame;
+        if (!status)
+            ShowDefeat();
+        else if (!panelShown)
+            ShowVictory();
         AdsManager.WhenAdsAllowed(Store)?.HideBanner();
     }
 
-    private void RecordDefeat()
+    private void ShowDefeat()
     {
+        victoryCanvas?.SetActive(false);
+        if (panelShown)
+            return;
+        panelShown = true;
+        PlayResultMusic(won: false);
         gameLoseScreen?.SetActive(true);
         Mission?.activePlayer?.SetActive(false);
         SendProgression("Failed");
     }
 
-    private void RecordVictory()
+    private void ShowVictory()
     {
+        CutsceneEnd?.SetActive(false);
+        panelShown = true;
+        PlayResultMusic(won: true);
         isLvComplete = true;
         Mission?.generalCanvas?.SetActive(true);
         gameWinScreen?.SetActive(true);
+        victoryCanvas?.SetActive(false);
+        var mode = GameManager.Mode;
+        if (mode is 1 or >= 4 && objectivePanel is not null)
+            objectivePanel.Content = VictoryObjective;
+        // The bar tells what this win opens, so it reads the counters before the win is recorded.
+        if (mode == 1 && Store.GetInt(StoreKeys.LevelsDone) <= 5)
+        {
+            progressionPanel?.SetActive(true);
+            SetUpProgressionBar();
+        }
+        else if (mode == 4 && Store.GetInt(StoreKeys.LevelsDoneM4) <= 0)
+        {
+            progressionPanel?.SetActive(true);
+            SetUpProgressionBar3();
+        }
         UnlockNextLevel();
         foreach (var vehicle in Scenes.FindAllWithTag("Vehicle"))
             vehicle.Remove();
         Store.DeleteKey(StoreKeys.CDeaths);
         Mission?.activePlayer?.SetActive(false);
-        var levelCash = Mission?.levelStatsRef?.cashReward ?? 0;
-        Store.SetInt(StoreKeys.CashReward, Store.GetInt(StoreKeys.CashReward) + inGameCashCount + levelCash);
-        Pay(CompletionBonus);
+        var cashReward = Mission?.levelStatsRef?.cashReward ?? 0;
+        Store.SetInt(StoreKeys.CashReward, Store.GetInt(StoreKeys.CashReward) + inGameCashCount + cashReward);
+        if (levelCashReward is not null)
+            levelCashReward.Content = "YOU HAVE EARNED " + cashReward.ToString(CultureInfo.InvariantCulture) + " CASH REWARD";
+        inGameCashCount += CompletionBonus;
+        Store.SetInt(StoreKeys.LevelPoints, Store.GetInt(StoreKeys.LevelPoints) + CompletionBonus);
+        ShowCash();
         SendProgression("Completed");
         Scenes.FindWithTag("myLevel")?.SetActive(false);
     }
@@ -93,17 +104,11 @@ public sealed partial class UIManager
             Store.SetInt(StoreKeys.M5Unlocked, 1);
     }
 
-    /// <summary>The next-level button: one level on, or back to level selection after the last level of a run.</summary>
-    public void NextLevel()
+    /// <summary>Shows the HUD and the win screen, for a control that asks for them directly.</summary>
+    public void ONVictory()
     {
-        var current = Store.GetInt(StoreKeys.CurrentLevel);
-        Store.SetInt(StoreKeys.CurrentLevel, current + 1);
-        Mission?.activePlayer?.SetActive(false);
-        var mode = GameManager.Mode;
-        var toSelection = (mode == 1 && current is 5 or 30) || (mode is >= 3 and <= 6 && current == 30);
-        AdsManager.WhenAdsAllowed(Store)?.ShowInterstitial();
-        Time.TimeScale = 1f;
-        Scenes.Load(toSelection ? Content.GameScenes.LevelSelection : Content.GameScenes.GamePlay);
+        Mission?.generalCanvas?.SetActive(true);
+        gameWinScreen?.SetActive(true);
     }
 
     // Every progression event goes out with the start status; the outcome is in the text.

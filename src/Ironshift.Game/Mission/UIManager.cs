@@ -84,18 +84,4 @@ public sealed partial class UIManager : Behaviour
         mission_scuessfull_message, mission_failed_message, enemy_skill, dimpond_pickup_message, health_pickup_message,
         missile_pickup_message, kick_power_message, ball_power_message, drone_message,
     ];
-
-    public void OnRestart()
-    {
-        myAudio?.PlayOneShot(clickSound);
-        Time.TimeScale = 1f;
-        Scenes.Load(Content.GameScenes.GamePlay);
-    }
-
-    public void GoToMainMenu()
-    {
-        myAudio?.PlayOneShot(clickSound);
-        Time.TimeScale = 1f;
-        Scenes.Load(Content.GameScenes.Menu);
-    }
 }

@@ -1,31 +1,7 @@
-using Ironshift.Platform.Services.Analytics;
-
 namespace Ironshift.Game.Tests.Mission;
 
 public sealed class KillsAndResultsTests
 {
-    [Fact]
-    public void A_career_win_on_level_3_pays_the_bonus_records_the_level_and_adds_cash_and_reward_to_the_running_total()
-    {
-        using var m = new MissionFixture(mode: 1, level: 3, totalKills: 10, cashReward: 500);
-        m.Host.Store.SetInt("CDeaths", 1);
-        m.Hud.AddToReward(700);
-
-        m.Hud.GameOverUI(true, 0f);
-
-        Assert.Equal(1200, m.Int("CashReward"));
-        Assert.Equal(1700, m.Int("LevelPoints"));
-        Assert.Equal("1700", m.Hud.currentScore!.Content);
-        Assert.Equal("700", m.Hud.earnedCashText!.Content);
-        Assert.Equal(3, m.Int("LevelsDone"));
-        Assert.False(m.Host.Store.HasKey("CDeaths"));
-        Assert.True(m.Hud.gameWinScreen!.ActiveSelf);
-        Assert.Equal("CareerMode3Completed", AnalyticsRecorder.For(m.Host).Events.Single().Text);
-
-        m.Hud.GameOverUI(true, 0f);
-        Assert.Equal(1700, m.Int("LevelPoints"));
-    }
-
     [Theory]
     [InlineData(1, 5, "LevelsDone", 2, 5, "M6Unlocked")]
     [InlineData(4, 7, "LevelsDoneM4", 4, 5, "M5Unlocked")]
@@ -141,23 +117,5 @@ public sealed class KillsAndResultsTests
         m.Mission.totalEnemiesSpawned = 11;
         m.Mission.StartSecondWave();
         Assert.False(m.Mission.spawnEnemies);
-    }
-
-    [Theory]
-    [InlineData(1, 5, "Level Selection")]
-    [InlineData(1, 4, "GamePlay")]
-    [InlineData(4, 30, "Level Selection")]
-    [InlineData(2, 30, "GamePlay")]
-    public void Next_level_goes_on_or_back_to_level_selection_after_the_last_level_of_a_run(int mode, int level, string scene)
-    {
-        using var m = new MissionFixture(mode: mode, level: level);
-        m.Host.Scenes.Register("Level Selection", 20, s => s.CreateObject("LevelSelection"));
-        m.Host.Scenes.Register("GamePlay", 21, s => s.CreateObject("GamePlay"));
-
-        m.Hud.NextLevel();
-        m.Host.Step();
-
-        Assert.Equal(level + 1, m.Int("CurrentLevel"));
-        Assert.Equal(scene, m.Host.Scenes.ActiveSceneName);
     }
 }

@@ -59,7 +59,7 @@ public sealed class MissionMusicTests
         engine.Play();
 
         m.Hud.GameOverUI(won, 0f);
-        m.Host.Step();
+        m.Host.Step(2);
 
         Assert.Equal((false, false), (m.Hud.GamePlay_Bg!.ActiveSelf, m.Hud.Fight_bg!.ActiveSelf));
         var sting = won ? MissionMusic.WinSting : MissionMusic.LoseSting;
@@ -82,6 +82,22 @@ public sealed class MissionMusicTests
         Assert.True(Source(m.Hud.GamePlay_Bg).Mute);
         var pause = Assert.Single(AudioMixer.Of(m.Host).Voices, v => v.Clip == MissionSounds.Pause);
         Assert.True(pause.Gain > 0f);
+    }
+
+    [Fact]
+    public void The_result_screens_buttons_are_heard_over_the_muted_scene()
+    {
+        using var m = new MissionFixture(mode: 1);
+        MissionAudio.Build(m.Host.Scene, m.Hud);
+        m.Host.Step();
+        m.Hud.GameOverUI(false, 0f);
+        m.Host.Step(2);
+
+        m.Hud.OnRestart();
+        m.Host.Step();
+
+        var click = Assert.Single(AudioMixer.Of(m.Host).Voices, v => v.Clip == m.Hud.clickSound);
+        Assert.True(click.Gain > 0f);
     }
 
     [Fact]

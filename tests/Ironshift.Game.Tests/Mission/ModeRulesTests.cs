@@ -59,6 +59,7 @@ public sealed class ModeRulesTests
         Assert.Equal(levelsDone, m.Int("LevelsDoneM6"));
 
         m.Hud.CloseRankScreen();
+        m.Host.Step();
         Assert.Equal((won, !won), (m.Hud.gameWinScreen!.ActiveSelf, m.Hud.gameLoseScreen!.ActiveSelf));
         Assert.False(m.Hud.rankScreen.ActiveSelf);
     }

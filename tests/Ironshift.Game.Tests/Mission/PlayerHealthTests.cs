@@ -70,6 +70,7 @@ public sealed class PlayerHealthTests : IDisposable
         Assert.Equal(0.7f, _bar.FillAmount, 0.001f);
 
         _mission.ReducePlayerHealth(600f);
+        _host.Step();
         Assert.True(_mission.gameOver);
         Assert.True(_hud.gameLoseScreen!.ActiveSelf);
         Assert.False(_mission.activePlayer!.ActiveSelf);

@@ -26,7 +26,7 @@ public static class GamePlayScene
 
         var hud = MissionPanels.Build(scene, mission, MissionHud.BuildGeneral(scene, mission));
         FormPopups.Build(scene, hud);
-        ResultScreens.Build(scene, hud);
+        ResultScreens.Build(scene, mission, hud);
         MissionAudio.Build(scene, hud);
         Hazards(city);
         MapMarkers(city);
