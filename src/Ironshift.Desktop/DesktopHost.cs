@@ -22,6 +22,7 @@ public sealed class DesktopHost : GameHost
     private readonly UiPainter _ui;
     private readonly DesktopAudio _audio;
     private readonly BackgroundPause _background = new();
+    private readonly ScreenshotKey _screenshotKey = new();
     private string? _captureTo;
 
     /// <summary>Opens the window; throws <see cref="NoDisplayException"/> when there is none to open.</summary>
@@ -55,7 +56,7 @@ public sealed class DesktopHost : GameHost
         for (var frame = 1; !QuitRequested && !GameWindow.CloseRequested; frame++)
         {
             var last = frame >= frameLimit || (run.Seconds is { } limit && ran >= limit);
-            _captureTo = last ? run.ScreenshotPath : Raylib.IsKeyPressed(KeyboardKey.F12) ? Screenshot.NextPath(Options.Folders.Data) : null;
+            _captureTo = last ? run.ScreenshotPath : _screenshotKey.Requested(Options.Folders.Data);
             _window.HandleToggleKeys();
             _audio.Muted = _background.Update(Clock, GameWindow.InBackground);
             ReportBackground(_background.Paused);
@@ -88,6 +89,7 @@ public sealed class DesktopHost : GameHost
         if (_captureTo is { } path)
             Screenshot.Save(path);
         Raylib.EndDrawing();
+        _screenshotKey.RemoveStrayCopy();
     }
 
     public override void Dispose()

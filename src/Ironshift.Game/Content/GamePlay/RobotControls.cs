@@ -17,6 +17,8 @@ public static class RobotControls
         canvas.SetActive(false);
         var button = UiBuilder.Button(canvas, "transformBtn", "TRANSFORM", 0, 0, 150, 56).Object;
         Anchor(button, new Vector2(1f, 1f), new Vector2(-25f, -180f), new Vector2(150f, 56f));
+        // The vehicle forms cannot be driven yet; a button that promised them would do nothing.
+        button.SetActive(false);
         var ring = UiBuilder.Panel(canvas, "buttonsContainer", 0, 0, 420, 90);
         Anchor(ring, new Vector2(1f, 1f), new Vector2(-190f, -170f), new Vector2(420f, 90f));
         var animator = ring.AddComponent<Animator>(a => a.Controller = UiStates.ButtonRing);
