@@ -5,7 +5,7 @@ namespace Ironshift.Game.Content.City;
 
 /// <summary>
 /// The spawn points: the container "PlayerPosition" whose child i ("Spawn i") is level index i's start, each in the
-/// middle of a street between two crossings, facing along it. Child 0 is the street nearest the plaza; the first
+/// middle of a street between two crossings, facing along it towards the plaza. Child 0 is the street nearest the plaza; the first
 /// <see cref="CityLayout.BattleSpawnCount"/> are chosen farthest-first so the battle zone can start anywhere in the city.
 /// </summary>
 internal static class CitySpawns
@@ -15,7 +15,7 @@ internal static class CitySpawns
 
     public static (SceneObject Container, List<SpawnPoint> Points) Build(SceneObject city, CityLayout layout, GameRandom random, Vector3 plaza)
     {
-        var candidates = Candidates(layout);
+        var candidates = Candidates(layout, plaza);
         var chosen = new List<SpawnPoint>();
         var first = candidates.MinBy(c => Vector3.DistanceSquared(c.Position, plaza));
         Take(first);
@@ -54,21 +54,28 @@ internal static class CitySpawns
             chosen.Count == 0 ? float.PositiveInfinity : chosen.Min(c => Vector3.Distance(c.Position, point.Position));
     }
 
-    private static List<SpawnPoint> Candidates(CityLayout layout)
+    private static List<SpawnPoint> Candidates(CityLayout layout, Vector3 plaza)
     {
         var points = new List<SpawnPoint>();
-        var alongZ = Quaternion.Identity;
-        var alongX = Euler.ToQuaternion(new Vector3(0f, 90f, 0f));
         for (var i = 0; i <= layout.BlocksX; i++)
         {
             for (var row = 0; row < layout.BlocksZ; row++)
-                points.Add(new SpawnPoint(new Vector3(layout.StreetCentreX(i), 0f, layout.BlockCentreZ(row)), alongZ));
+            {
+                var position = new Vector3(layout.StreetCentreX(i), 0f, layout.BlockCentreZ(row));
+                points.Add(new SpawnPoint(position, Facing(position.Z <= plaza.Z ? 0f : 180f)));
+            }
         }
         for (var i = 0; i <= layout.BlocksZ; i++)
         {
             for (var column = 0; column < layout.BlocksX; column++)
-                points.Add(new SpawnPoint(new Vector3(layout.BlockCentreX(column), 0f, layout.StreetCentreZ(i)), alongX));
+            {
+                var position = new Vector3(layout.BlockCentreX(column), 0f, layout.StreetCentreZ(i));
+                points.Add(new SpawnPoint(position, Facing(position.X <= plaza.X ? 90f : -90f)));
+            }
         }
         return points;
     }
+
+    // A player who starts at the edge of the city should look into it, not out over the water.
+    private static Quaternion Facing(float yaw) => Euler.ToQuaternion(new Vector3(0f, yaw, 0f));
 }

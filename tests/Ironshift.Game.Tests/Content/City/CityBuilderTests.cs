@@ -105,8 +105,11 @@ public sealed class CityBuilderTests(CityFixture city) : IClassFixture<CityFixtu
         Assert.Equal(Info.SpawnPoints.Count, container.ChildCount);
         for (var i = 0; i < container.ChildCount; i++)
         {
-            Assert.True(Vector3.Distance(Info.SpawnPoints[i].Position, container.GetChild(i).Transform.Position) < 1e-3f);
-            Assert.Equal(0f, container.GetChild(i).Transform.Position.Y, 3);
+            var spawn = container.GetChild(i).Transform;
+            Assert.True(Vector3.Distance(Info.SpawnPoints[i].Position, spawn.Position) < 1e-3f);
+            Assert.Equal(0f, spawn.Position.Y, 3);
+            // Facing into the city, never out of it.
+            Assert.True(Vector3.Dot(spawn.Forward, Info.PlazaCentre - spawn.Position) >= 0f, $"spawn point {i} faces away from the plaza");
         }
         var battle = Info.SpawnPoints.Take(10).ToArray();
         for (var a = 0; a < battle.Length; a++)
