@@ -19,6 +19,9 @@ public static class GamePlayScene
     {
         CityAir.Apply(scene);
         var city = CityBuilder.Build(scene, CityLayout.Default, scene.Host.Random);
+        // Made before the mission controller so the waves are sized when its set-up writes the first target.
+        if (GameManager.Mode == 5)
+            scene.CreateObject("ZombieWaves").AddComponent<ZombieWaves>();
         var mission = scene.CreateObject("GameManager", active: false).AddComponent<GameManager>();
         mission.PlayerPosition = city.PlayerPosition;
 
@@ -64,9 +67,18 @@ public static class GamePlayScene
 
     private static IReadOnlyList<LevelRow> Briefings(int mode) => mode switch
     {
-        4 or 5 => LevelTable.MinesAndZombies,
+        4 => LevelTable.MinesAndZombies,
+        5 => [.. LevelTable.MinesAndZombies.Select(row => row with { Briefing = ZombieBriefing(row) })],
         6 => LevelTable.LastRobotStanding,
-        3 => [LevelTable.ThirdPerson],
+        // The third-person mode has one level; it plays from whichever level number it is started with.
+        3 => [.. LevelTable.Career.Select(row => LevelTable.ThirdPerson with { Level = row.Level })],
         _ => LevelTable.Career,
     };
+
+    // The zombie mode shares its levels with the mines and missiles; only its briefing is its own.
+    private static string ZombieBriefing(LevelRow row)
+    {
+        var (first, second) = ZombieWaves.SizesFor(row.Level - 1);
+        return $"The dead are rising: clear two waves, {first} zombies and then {second}, or collect {row.Points.ToString(System.Globalization.CultureInfo.InvariantCulture)} points.";
+    }
 }

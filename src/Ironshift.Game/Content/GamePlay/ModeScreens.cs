@@ -31,7 +31,6 @@ public static class ModeScreens
             case 5:
                 Waves(general, hud);
                 mission.secondWaveTimer = SecondWaveTimer(general);
-                scene.CreateObject("ZombieWaves").AddComponent<ZombieWaves>();
                 break;
             case 6:
                 RivalsPanel(general, mission, hud);

@@ -85,4 +85,16 @@ public sealed class ModeScenesTests : IDisposable
         Assert.True(Showing("GamePlayCanvas/totalAlive"));
         Assert.Equal("Total Alive: 25", UIManager.instance!.totalAliveText!.Content);
     }
+
+    [Fact]
+    public void The_zombie_mode_sizes_its_waves_before_the_briefing_shows_its_target()
+    {
+        MissionChoices.Apply(_host, 5, 2, 0);
+        _host.LoadScene(GameScenes.GamePlay);
+        _host.Step(2);
+
+        Assert.Equal((5, 8, 13), (Mission().zombieWave1, Mission().zombieWave2, Mission().totalZombies));
+        Assert.Equal("TARGET: 0/5", UIManager.instance!.wavesRemainingTarget!.Content);
+        Assert.Contains("5 zombies and then 8", _host.FindByPath("InstructionCanvas/Card/Instructions/Instruction 2/Briefing")!.GetComponent<Ironshift.Platform.UI.Text>()!.Content, StringComparison.Ordinal);
+    }
 }
