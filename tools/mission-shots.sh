@@ -1,6 +1,6 @@
 #!/bin/sh
 # Plays a mission in a real window the way a tester would and saves what the player sees at four moments:
-# the briefing, play after OK, the revive offer and the victory. Needs an X display (or run under
+# the briefing, play after OK, the revive offer, the ending and the result screen. Needs an X display (or run under
 # xvfb-run -a -s "-screen 0 1280x720x24") and xdotool. Usage: tools/mission-shots.sh [OUT_DIR] [MODE LEVEL ROBOT]
 set -eu
 
@@ -25,13 +25,25 @@ shoot() {
     for step in "$@"; do
         eval "$step"
     done
-    xdotool key F12
-    until ls "$data"/screenshots/*.png >/dev/null 2>&1; do sleep 0.2; done
+    # A key sent while the window is still taking the focus can be lost: press again until the picture is there.
+    until ls "$data"/screenshots/*.png >/dev/null 2>&1; do
+        xdotool windowfocus "$window" key F12
+        sleep 2
+    done
     cp "$(ls -t "$data"/screenshots/*.png | head -n 1)" "$out/$shot"
     kill "$game" 2>/dev/null || true
     wait "$game" 2>/dev/null || true
     rm -rf "$data"
     echo "$out/$shot"
+}
+
+# Keys go to the focused window; the game's own cursor capture can take the focus away for a moment.
+press() {
+    xdotool windowfocus --sync "$window" key --delay 150 "$@"
+}
+
+hold() {
+    xdotool windowfocus --sync "$window" keydown "$1" sleep "$2" keyup "$1"
 }
 
 ok() {
@@ -41,6 +53,7 @@ ok() {
 }
 
 shoot briefing.png "sleep 1"
-shoot playing.png ok "sleep 1" "xdotool keydown w sleep 2.5 keyup w" "sleep 0.5"
-shoot revive.png ok "sleep 1" "xdotool key --delay 150 F5 F5 F5 F5" "sleep 1"
-shoot victory.png ok "sleep 1" "xdotool key F8" "sleep 16"
+shoot playing.png ok "sleep 1" "hold w 2.5" "sleep 0.5"
+shoot revive.png ok "sleep 1" "press F5 F5 F5 F5" "sleep 1"
+shoot ending.png ok "sleep 1" "press F8" "sleep 16"
+shoot result.png ok "sleep 1" "press F8" "sleep 28"

@@ -69,7 +69,8 @@ public static class HudStatus
 
     private static SceneObject[] PowerUps(SceneObject canvas)
     {
-        var row = UiBuilder.Panel(canvas, "powerUps", 20, 136, 6 * (PowerUpSize + PowerUpGap), PowerUpSize);
+        // Under the mode's counter panel, which takes the left column from y 140.
+        var row = UiBuilder.Panel(canvas, "powerUps", 20, 248, 6 * (PowerUpSize + PowerUpGap), PowerUpSize);
         var items = new SceneObject[_powerUps.Length];
         for (var i = 0; i < items.Length; i++)
         {
