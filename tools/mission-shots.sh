@@ -46,14 +46,19 @@ hold() {
     xdotool windowfocus --sync "$window" keydown "$1" sleep "$2" keyup "$1"
 }
 
-ok() {
-    at="$(python3 -c "import json,sys; w=[x for x in json.load(open(sys.argv[1])) if x['path']=='InstructionCanvas/Card/okButton'][0]; print(w['x']+w['w']//2, w['y']+w['h']//2)" "$data/ui.json")"
+# Clicks the middle of the widget with this path, as the UI dump places it.
+click() {
+    at="$(python3 -c "import json,sys; w=[x for x in json.load(open(sys.argv[1])) if x['path']==sys.argv[2]][0]; print(w['x']+w['w']//2, w['y']+w['h']//2)" "$data/ui.json" "$1")"
     # shellcheck disable=SC2086
     xdotool mousemove --window "$window" $at sleep 0.2 mousedown 1 sleep 0.25 mouseup 1
+}
+
+ok() {
+    click InstructionCanvas/Card/okButton
 }
 
 shoot briefing.png "sleep 1"
 shoot playing.png ok "sleep 1" "hold w 2.5" "sleep 0.5"
 shoot revive.png ok "sleep 1" "press F5 F5 F5 F5" "sleep 1"
 shoot ending.png ok "sleep 1" "press F8" "sleep 16"
-shoot result.png ok "sleep 1" "press F8" "sleep 28"
+shoot result.png ok "sleep 1" "press F8" "sleep 27" "click AdsManager/HouseAdsCanvas/FullScreenAd/Card/Close" "sleep 5"
