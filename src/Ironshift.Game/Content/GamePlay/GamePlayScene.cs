@@ -37,11 +37,21 @@ public static class GamePlayScene
         mission.levels = MissionLevels.Build(scene, "Levels", LevelTable.Career, objectives);
         mission.levelsLMS = MissionLevels.Build(scene, "LevelsLMS", LevelTable.LastRobotStanding, objectives);
         mission.levelsM3 = MissionLevels.Build(scene, "LevelsM3", LevelTable.MinesAndZombies, objectives);
+        if (GameManager.Mode == 3)
+            PresetThirdPersonLevel(scene, mission, objectives);
         MissionHud.BuildInstructions(scene, mission, Briefings(GameManager.Mode));
         ModeScreens.Build(scene, mission, hud);
         if (PlaytestOptions.Of(scene.Host).Cheats)
             scene.CreateObject("PlaytestKeys").AddComponent<PlaytestKeys>();
         mission.Object.SetActive(true);
+    }
+
+    // The third-person mode picks no level of its own: it plays the one the scene presets.
+    private static void PresetThirdPersonLevel(Scene scene, GameManager mission, SceneObject objectives)
+    {
+        var level = MissionLevels.Build(scene, "LevelThirdPerson", [LevelTable.ThirdPerson], objectives).GetChild(0);
+        mission.activeLevel = level;
+        mission.levelStatsRef = level.GetComponent<LevelStats>();
     }
 
     private static void Hazards(CityInfo city)

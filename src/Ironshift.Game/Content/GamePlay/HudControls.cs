@@ -39,6 +39,14 @@ public static class HudControls
         var (top, bottom) = PowerButtons(controls, hud);
         var pointers = HandPointers(controls);
         jump.GetComponent<Button>()!.OnClick = () => pointers.ClosePointer(1);
+        // The third-person character has no robot powers.
+        if (GameManager.Mode == 3)
+        {
+            top.SetActive(false);
+            bottom.SetActive(false);
+            controls.AddComponent<EnableButtons>(e => e.touchBtns = [stick, jump.Object]);
+            return;
+        }
         controls.AddComponent<EnableButtons>(e => e.touchBtns = [stick, jump.Object, top, bottom]);
     }
 

@@ -97,4 +97,24 @@ public sealed class ModeScenesTests : IDisposable
         Assert.Equal("TARGET: 0/5", UIManager.instance!.wavesRemainingTarget!.Content);
         Assert.Contains("5 zombies and then 8", _host.FindByPath("InstructionCanvas/Card/Instructions/Instruction 2/Briefing")!.GetComponent<Ironshift.Platform.UI.Text>()!.Content, StringComparison.Ordinal);
     }
+
+    [Fact]
+    public void The_third_person_mode_plays_its_preset_level_with_the_pilot_and_wins_on_its_points()
+    {
+        MissionChoices.Apply(_host, 3, 1, 0);
+        _host.LoadScene(GameScenes.GamePlay);
+        _host.Step(2);
+        Assert.True(_host.Click("InstructionCanvas/Card/okButton"));
+        _host.Step();
+
+        var stats = Mission().levelStatsRef!;
+        Assert.Same(stats.Object, Mission().activeLevel);
+        Assert.True(Mission().activeLevel!.ActiveSelf);
+        Assert.True(Mission().activePlayer!.ActiveInHierarchy);
+        Assert.False(Showing("GamePlayCanvas/RobotControls/PowerRowTop"));
+
+        Mission().AddPoints(stats.points);
+        Mission().CheckGameOver();
+        Assert.True(Mission().gameComplete);
+    }
 }
