@@ -81,15 +81,7 @@ public static class GamePlayBench
             $"gameplay: window 1280x720, {parts.Count} primitives: ours {ours:F2} ms/frame with HUD ({host.Renderer.StaticBatchCount} merged meshes), bare raylib {bare:F2} ms/frame without HUD, ratio {ours / bare:F2}"));
     }
 
-    private static double Measure(Action frame)
-    {
-        for (var i = 0; i < WarmUpFrames; i++)
-            frame();
-        var watch = Stopwatch.StartNew();
-        for (var i = 0; i < MeasuredFrames; i++)
-            frame();
-        return watch.Elapsed.TotalMilliseconds / MeasuredFrames;
-    }
+    private static double Measure(Action frame) => FrameTimer.Measure(frame, WarmUpFrames, MeasuredFrames);
 
     // What a first raylib program would do: one immediate-mode shape per part, every frame, in a mirrored world
     // since raylib's is right-handed.

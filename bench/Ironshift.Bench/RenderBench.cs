@@ -1,4 +1,3 @@
-using System.Diagnostics;
 using System.Globalization;
 using System.Numerics;
 using Ironshift.Desktop;
@@ -72,15 +71,7 @@ public static class RenderBench
             $"render: {boxes} boxes: ours {ours:F2} ms/frame ({host.Renderer.StaticBatchCount} merged meshes), bare raylib {bare:F2} ms/frame, ratio {ours / bare:F2}"));
     }
 
-    private static double Measure(Action frame)
-    {
-        for (var i = 0; i < WarmUpFrames; i++)
-            frame();
-        var watch = Stopwatch.StartNew();
-        for (var i = 0; i < MeasuredFrames; i++)
-            frame();
-        return watch.Elapsed.TotalMilliseconds / MeasuredFrames;
-    }
+    private static double Measure(Action frame) => FrameTimer.Measure(frame, WarmUpFrames, MeasuredFrames);
 
     private static void BuildCity(Scene scene, int boxes)
     {
