@@ -15,7 +15,7 @@ public static class MissionHud
     private static readonly Colour _panel = new(0.05f, 0.08f, 0.14f, 0.78f);
     private static readonly Colour _accent = new(0.98f, 0.55f, 0.16f);
 
-    /// <summary>The HUD canvas, hidden until the mission shows it: the level caption, the career objective, the menu button and the minimap.</summary>
+    /// <summary>The HUD canvas, hidden until the mission shows it: the level caption, the career objective and the minimap.</summary>
     public static SceneObject BuildGeneral(Scene scene, GameManager mission)
     {
         var canvas = UiBuilder.Canvas(scene, "GamePlayCanvas");
@@ -24,8 +24,6 @@ public static class MissionHud
         mission.levelNumberText = UiBuilder.Text(header.Object, "levelNumberText", "", 16, 0, 150, 56, 26);
         mission.targetHolder = UiBuilder.Panel(canvas, "Objectives", 20, 86, 420, 40);
         mission.targetHolder.AddComponent<LevelDataDisplayManager>(d => d.isTargetBase = true);
-        var back = UiBuilder.Button(canvas, "MenuButton", "MENU", 0, 0, 140, 52, () => scene.Host.Scenes.Load(GameScenes.LevelSelection));
-        Anchor(back.Object, new Vector2(1f, 0f), new Vector2(-20f, 20f), new Vector2(140f, 52f));
         var hint = UiBuilder.Text(canvas, "ControlsHint", "WASD move  ·  Shift run  ·  Space jump  ·  click to look around, Esc to free the mouse", 0, 0, 1280, 30, 18, TextAlignment.MiddleCenter);
         Anchor(hint.Object, new Vector2(0.5f, 1f), new Vector2(0f, -14f), new Vector2(1280f, 30f));
         mission.openWorlText = UiBuilder.Text(canvas, "openWorlText", "BATTLE ZONE — roam the city", 0, 0, 900, 80, 48, TextAlignment.MiddleCenter).Object;

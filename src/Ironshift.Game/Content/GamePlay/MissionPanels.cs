@@ -1,3 +1,4 @@
+using System.Numerics;
 using Ironshift.Game.Content.Frontend;
 using Ironshift.Game.Mission;
 using Ironshift.Platform.Core;
@@ -18,6 +19,7 @@ public static class MissionPanels
     {
         var hud = scene.CreateObject("UIManager").AddComponent<UIManager>();
         HealthBar(hudCanvas, mission, hud);
+        PauseButton(hudCanvas, hud);
         Cash(hudCanvas, hud);
         HudStatus.Build(hudCanvas, hud);
         HudControls.Build(scene, hudCanvas, hud);
@@ -45,6 +47,13 @@ public static class MissionPanels
         hud.fadeImage!.Object.SetActive(false);
         canvas.SetActive(false);
         hud.screensToDisable = [hudCanvas];
+    }
+
+    // The pause screen holds the ways out of the mission; Escape opens it too.
+    private static void PauseButton(SceneObject canvas, UIManager hud)
+    {
+        var pause = UiBuilder.Button(canvas, "PauseButton", "PAUSE", 0, 0, 140, 52, hud.OnPause);
+        Anchor(pause.Object, new Vector2(1f, 0f), new Vector2(-20f, 20f), new Vector2(140f, 52f));
     }
 
     private static void HealthBar(SceneObject canvas, GameManager mission, UIManager hud)

@@ -88,6 +88,24 @@ public sealed class HudSceneTests : IDisposable
         Assert.True(look.Enabled);
     }
 
+    [Fact]
+    public void The_pause_button_pauses_and_the_pause_screens_resume_plays_on()
+    {
+        StartMission();
+        Assert.True(_host.Click("InstructionCanvas/Card/okButton"));
+        _host.Step();
+
+        Assert.True(_host.Click("GamePlayCanvas/PauseButton"));
+        _host.Step();
+        Assert.True(Hud.Paused && Shown("MissionOverlayCanvas/pauseScreen"));
+        Assert.Equal(0f, _host.Clock.TimeScale);
+
+        Assert.True(_host.Click("MissionOverlayCanvas/pauseScreen/Card/RESUMEButton"));
+        _host.Step();
+        Assert.False(Hud.Paused || Shown("MissionOverlayCanvas/pauseScreen"));
+        Assert.Equal(1f, _host.Clock.TimeScale);
+    }
+
     [Theory]
     [InlineData(0, "Beginner", false, false)]
     [InlineData(3, "Advanced", true, false)]
