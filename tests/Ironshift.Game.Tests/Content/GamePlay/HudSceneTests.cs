@@ -106,6 +106,21 @@ public sealed class HudSceneTests : IDisposable
         Assert.Equal(1f, _host.Clock.TimeScale);
     }
 
+    [Fact]
+    public void The_controls_hint_names_the_keys_as_they_are_bound_now()
+    {
+        StartMission();
+        _host.Step();
+        var hint = _host.FindByPath("GamePlayCanvas/ControlsHint")!.GetComponent<Text>()!;
+        Assert.Contains("Space jump", hint.Content, StringComparison.Ordinal);
+
+        _host.Input.Bindings.RebindKey(GameAction.Jump, Key.J);
+        _host.Step();
+
+        Assert.Contains("J jump", hint.Content, StringComparison.Ordinal);
+        Assert.Contains("Escape pause", hint.Content, StringComparison.Ordinal);
+    }
+
     [Theory]
     [InlineData(0, "Beginner", false, false)]
     [InlineData(3, "Advanced", true, false)]
