@@ -5,7 +5,7 @@ namespace Ironshift.Game.Content.Models;
 
 /// <summary>
 /// The five skin sets (0-4). Every list is ordered by slot: 0 main paint, 1 second paint, 2 dark trim, 3 glow
-/// (the wing list is rotor blades then hub). The design's names: set s holds RobotMat, RobotLegMat, CarMat, f1Mats,
+/// (the wing list is rotor blades then hub). The mission controller's fields for set s are RobotMat, RobotLegMat, CarMat, f1Mats,
 /// busMats, jetMats, DroneMat, heliMats and wingsMats, each followed by s for sets 1 to 4.
 /// </summary>
 public static class RobotSkins
