@@ -4,6 +4,8 @@ public sealed class GamePlayWindowTests : IDisposable
 {
     private const string OkButton = "InstructionCanvas/Card/okButton";
     private const string Health = "GamePlayCanvas/HealthBar/healthPercentageText";
+    private const string LevelText = "GamePlayCanvas/LevelPanel/levelNumberText";
+    private const string AdClose = "AdsManager/HouseAdsCanvas/FullScreenAd/Card/Close";
 
     private static readonly TimeSpan _firstScreen = TimeSpan.FromSeconds(40);
     private static readonly TimeSpan _nextScreen = TimeSpan.FromSeconds(20);
@@ -38,5 +40,37 @@ public sealed class GamePlayWindowTests : IDisposable
             game.Kill(entireProcessTree: true);
             await game.WaitForExitAsync();
         }
+    }
+
+    [XInputFact]
+    public async Task Finishing_career_level_3_plays_the_ending_pays_the_mission_and_next_level_loads_level_4()
+    {
+        var dump = Path.Combine(_game.DataDir, "ui.json");
+        using var game = _game.Start(["--mode", "1", "--level", "3", "--cheats", "--seconds", "120", "--window", "1280x720", "--ui-dump", dump]);
+        try
+        {
+            await WindowDriver.ClickWhenShown(game, dump, w => w.Path == OkButton, _firstScreen);
+            await UiDumpReader.WaitFor(dump, w => !w.Any(x => x.Path.StartsWith("InstructionCanvas/", StringComparison.Ordinal)), _nextScreen);
+            XInput.Key(game, "F8");
+
+            // The ending takes over 20 seconds, then the interstitial comes over the win screen.
+            var ending = TimeSpan.FromSeconds(60);
+            await UiDumpReader.WaitFor(dump, w => w.Any(x => x.Path.StartsWith("victoryCanvas/", StringComparison.Ordinal)), ending);
+            var shown = await UiDumpReader.WaitFor(dump, w => w.Any(x => x.Path == AdClose || x.Path.EndsWith("/NEXT LEVELButton", StringComparison.Ordinal)), ending);
+            if (shown.Any(x => x.Path == AdClose))
+                await WindowDriver.ClickWhenShown(game, dump, w => w.Path == AdClose, _nextScreen);
+            await WindowDriver.ClickWhenShown(game, dump, w => w.Path.EndsWith("/NEXT LEVELButton", StringComparison.Ordinal), _nextScreen);
+            await UiDumpReader.WaitFor(dump, w => w.Any(x => x.Path == LevelText && x.Text == "Level : 4"), _nextScreen);
+        }
+        finally
+        {
+            game.Kill(entireProcessTree: true);
+            await game.WaitForExitAsync();
+        }
+
+        var store = _game.ReadStore();
+        Assert.Equal(("4", "3", "1630"), (store["CurrentLevel"], store["LevelsDone"], store["LevelPoints"]));
+        var analytics = await File.ReadAllLinesAsync(Path.Combine(_game.DataDir, "analytics.jsonl"));
+        Assert.Contains(analytics, line => line.Contains("\"text\":\"CareerMode3Completed\"", StringComparison.Ordinal));
     }
 }
