@@ -16,7 +16,8 @@ public sealed partial class UIManager
 
     protected override void OnUpdate()
     {
-        if (!Input.WasPressed(GameAction.Pause) || panelShown || revivePanel is { ActiveSelf: true })
+        // Pausing under the loading screen would stop its bar behind the player's back.
+        if (!Input.WasPressed(GameAction.Pause) || panelShown || revivePanel is { ActiveSelf: true } || loadingScreen is { ActiveSelf: true })
             return;
         if (Paused)
             OnResume();

@@ -107,6 +107,27 @@ public sealed class HudSceneTests : IDisposable
     }
 
     [Fact]
+    public void Escape_under_the_loading_screen_does_not_stop_the_restart()
+    {
+        StartMission();
+        Assert.True(_host.Click("InstructionCanvas/Card/okButton"));
+        _host.Step();
+        var before = Hud;
+        Tap(Key.Escape);
+        Assert.True(_host.Click("MissionOverlayCanvas/pauseScreen/Card/RESTARTButton"));
+        _host.Step();
+        Assert.True(before.loadingScreen!.ActiveInHierarchy);
+
+        Tap(Key.Escape);
+        Tap(Key.Escape);
+        Assert.Equal(1f, _host.Clock.TimeScale);
+        _host.Advance(2f);
+
+        Assert.NotSame(before, UIManager.instance);
+        Assert.Equal(1f, _host.Clock.TimeScale);
+    }
+
+    [Fact]
     public void The_controls_hint_names_the_keys_as_they_are_bound_now()
     {
         StartMission();
