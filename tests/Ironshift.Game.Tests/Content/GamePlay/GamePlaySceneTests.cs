@@ -91,16 +91,16 @@ public sealed class GamePlaySceneTests : IDisposable
         _host.Release(Key.Escape);
         _host.Step();
         Assert.Equal(0f, _host.Clock.TimeScale);
-        Assert.True(_host.FindByPath("MissionOverlayCanvas/pauseScreen")!.ActiveInHierarchy);
+        Assert.True(_host.FindByPath("PauseCanvas/pauseScreen")!.ActiveInHierarchy);
 
-        Assert.True(_host.Click("MissionOverlayCanvas/pauseScreen/Card/SETTINGSButton"));
+        Assert.True(_host.Click("PauseCanvas/pauseScreen/Card/SETTINGSButton"));
         _host.Step();
-        Assert.True(_host.FindByPath("MissionOverlayCanvas/SettingsPanel")!.ActiveInHierarchy);
+        Assert.True(_host.FindByPath("PauseCanvas/SettingsPanel")!.ActiveInHierarchy);
 
-        Assert.True(_host.Click("MissionOverlayCanvas/pauseScreen/Card/RESUMEButton"));
+        Assert.True(_host.Click("PauseCanvas/pauseScreen/Card/RESUMEButton"));
         _host.Step();
         Assert.Equal(1f, _host.Clock.TimeScale);
-        Assert.False(_host.FindByPath("MissionOverlayCanvas/pauseScreen")!.ActiveInHierarchy);
+        Assert.False(_host.FindByPath("PauseCanvas/pauseScreen")!.ActiveInHierarchy);
     }
 
     [Fact]

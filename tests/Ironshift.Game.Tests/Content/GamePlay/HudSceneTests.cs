@@ -77,12 +77,12 @@ public sealed class HudSceneTests : IDisposable
         var look = _host.Scenes.FindComponent<OrbitCamera>()!;
 
         Tap(Key.Escape);
-        Assert.True(Hud.Paused && Shown("MissionOverlayCanvas/pauseScreen"));
+        Assert.True(Hud.Paused && Shown("PauseCanvas/pauseScreen"));
         Assert.False(_host.Input.CursorLocked);
         Assert.False(look.Enabled);
 
         Tap(Key.Escape);
-        Assert.False(Hud.Paused || Shown("MissionOverlayCanvas/pauseScreen"));
+        Assert.False(Hud.Paused || Shown("PauseCanvas/pauseScreen"));
         Assert.Equal(1f, _host.Clock.TimeScale);
         Assert.True(_host.Input.CursorLocked);
         Assert.True(look.Enabled);
@@ -97,12 +97,12 @@ public sealed class HudSceneTests : IDisposable
 
         Assert.True(_host.Click("GamePlayCanvas/PauseButton"));
         _host.Step();
-        Assert.True(Hud.Paused && Shown("MissionOverlayCanvas/pauseScreen"));
+        Assert.True(Hud.Paused && Shown("PauseCanvas/pauseScreen"));
         Assert.Equal(0f, _host.Clock.TimeScale);
 
-        Assert.True(_host.Click("MissionOverlayCanvas/pauseScreen/Card/RESUMEButton"));
+        Assert.True(_host.Click("PauseCanvas/pauseScreen/Card/RESUMEButton"));
         _host.Step();
-        Assert.False(Hud.Paused || Shown("MissionOverlayCanvas/pauseScreen"));
+        Assert.False(Hud.Paused || Shown("PauseCanvas/pauseScreen"));
         Assert.Equal(1f, _host.Clock.TimeScale);
     }
 
@@ -114,7 +114,7 @@ public sealed class HudSceneTests : IDisposable
         _host.Step();
         var before = Hud;
         Tap(Key.Escape);
-        Assert.True(_host.Click("MissionOverlayCanvas/pauseScreen/Card/RESTARTButton"));
+        Assert.True(_host.Click("PauseCanvas/pauseScreen/Card/RESTARTButton"));
         _host.Step();
         Assert.True(before.loadingScreen!.ActiveInHierarchy);
 
@@ -125,6 +125,19 @@ public sealed class HudSceneTests : IDisposable
 
         Assert.NotSame(before, UIManager.instance);
         Assert.Equal(1f, _host.Clock.TimeScale);
+    }
+
+    [Fact]
+    public void The_pause_screen_shows_over_the_career_intro()
+    {
+        StartMission(level: 1);
+        _host.Advance(1f);
+
+        Tap(Key.Escape);
+
+        Assert.True(Shown("PauseCanvas/pauseScreen"));
+        int Order(string canvas) => _host.FindByPath(canvas)!.GetComponent<Canvas>()!.SortOrder;
+        Assert.True(Order("cutscene") < Order("PauseCanvas") && Order("PauseCanvas") < Order("LoadingCanvas"));
     }
 
     [Fact]
