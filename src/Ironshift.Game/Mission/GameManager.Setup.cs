@@ -112,6 +112,8 @@ public sealed partial class GameManager
     /// <summary>The instruction panel's OK button: the level starts.</summary>
     public void Landing_Instrction_off()
     {
+        Hud?.Gameplay_Sound_Active();
+        Hud?.PlayStartSound();
         GeneralCanvas?.SetActive(true);
         if (Mode != 3)
             robotCanvas?.SetActive(true);
@@ -120,7 +122,6 @@ public sealed partial class GameManager
             rewardBtn?.SetActive(true);
         StartLevel();
         counterData?.SetActive(true);
-        Hud?.Gameplay_Sound_Active();
     }
 
     public void StartLevel()

@@ -12,6 +12,7 @@ public sealed partial class UIManager
     public SceneObject? Lose_Bg;
     public AudioSource? myAudio;
     public AudioClip? pauseSound;
+    public AudioClip? playSound;
     public AudioClip? clickSound;
 
     /// <summary>An enemy has seen the player: the fight music takes over.</summary>
@@ -31,6 +32,9 @@ public sealed partial class UIManager
         GamePlay_Bg?.GetComponent<AudioSource>()?.Play();
         Fight_bg?.SetActive(false);
     }
+
+    /// <summary>The sound of the level starting.</summary>
+    public void PlayStartSound() => myAudio?.PlayOneShot(playSound);
 
     public void All_Sound_off()
     {

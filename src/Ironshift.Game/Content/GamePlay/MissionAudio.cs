@@ -14,6 +14,7 @@ public static class MissionAudio
         hud.Fight_bg = Music(scene, "Fight_bg", MissionMusic.FightLoop, loop: true);
         hud.myAudio = hud.Object.AddComponent<AudioSource>(s => s.Channel = AudioChannel.UI);
         hud.pauseSound = MissionSounds.Pause;
+        hud.playSound = MissionSounds.Play;
         hud.clickSound = MissionSounds.Click;
         hud.Win_Bg = Music(scene, "Win_Bg", MissionMusic.WinSting, loop: false);
         hud.Lose_Bg = Music(scene, "Lose_Bg", MissionMusic.LoseSting, loop: false);

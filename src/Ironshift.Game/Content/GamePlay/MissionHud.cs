@@ -1,3 +1,4 @@
+using Ironshift.Game.Content.Frontend;
 using System.Globalization;
 using System.Numerics;
 using Ironshift.Game.Content.Levels;
@@ -32,8 +33,18 @@ public static class MissionHud
         Anchor(mission.openWorlText, new Vector2(0.5f, 0.3f), Vector2.Zero, new Vector2(900f, 80f));
         mission.openWorlText.SetActive(false);
         mission.miniMapCanvas = BuildMinimap(canvas);
+        mission.rewardBtn = BonusRobotOffer(canvas);
         mission.generalCanvas = mission.GeneralCanvas = canvas;
         return canvas;
+    }
+
+    // The career's bonus-robot offer: the timed bonus button, whose claim hands out the bonus robot for the mission.
+    private static SceneObject BonusRobotOffer(SceneObject canvas)
+    {
+        var holder = UiBuilder.Panel(canvas, "rewardBtn", 20, 240, 220, 80);
+        holder.SetActive(false);
+        BonusRewardButton.Build(holder, grantsRobot: true);
+        return holder;
     }
 
     private static SceneObject BuildMinimap(SceneObject canvas)

@@ -14,6 +14,9 @@ public static class MissionSounds
 
     public static AudioClip Pause { get; } = Synth.Sweep("pause", 880f, 440f, 0.18f, Waveform.Triangle, 0.3f);
 
+    /// <summary>The level starting: a rising call, the pause sound's mirror.</summary>
+    public static AudioClip Play { get; } = Synth.Sweep("play", 440f, 1320f, 0.25f, Waveform.Triangle, 0.3f);
+
     /// <summary>The player's robot going down: a falling growl over a burst of noise.</summary>
     public static AudioClip Death { get; } = Fall();
 

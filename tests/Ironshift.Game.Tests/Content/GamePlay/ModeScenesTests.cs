@@ -2,6 +2,7 @@ using Ironshift.Game.Content;
 using Ironshift.Game.Content.GamePlay;
 using Ironshift.Game.Frontend;
 using Ironshift.Game.Mission;
+using Ironshift.Platform.Core;
 using Ironshift.Platform.Hosting;
 using Ironshift.Platform.Rendering;
 using Timer = Ironshift.Game.Presentation.Timer;
@@ -116,5 +117,46 @@ public sealed class ModeScenesTests : IDisposable
         Mission().AddPoints(stats.points);
         Mission().CheckGameOver();
         Assert.True(Mission().gameComplete);
+    }
+
+    [Theory]
+    [InlineData(1, 0, true)]
+    [InlineData(1, 1, false)]
+    [InlineData(4, 0, false)]
+    public void The_bonus_robot_offer_shows_in_career_missions_until_it_is_claimed(int mode, int claimed, bool shown)
+    {
+        _host.Store.SetInt("velmora.robot2", claimed);
+        MissionChoices.Apply(_host, mode, 2, 0);
+        _host.LoadScene(GameScenes.GamePlay);
+        _host.Step(2);
+        Assert.True(_host.Click("InstructionCanvas/Card/okButton"));
+        _host.Step();
+
+        Assert.Equal(shown, Showing("GamePlayCanvas/rewardBtn"));
+    }
+
+    [Fact]
+    public void Claiming_the_bonus_robot_in_a_mission_dresses_the_player_in_its_skin_and_plays_on()
+    {
+        // The first claim opens ten minutes after the button was first shown.
+        StoreDates.Write(_host.Store, StoreKeys.LastClaimed, WallClock.Now.AddMinutes(-11));
+        MissionChoices.Apply(_host, 1, 2, 0);
+        _host.LoadScene(GameScenes.GamePlay);
+        _host.Step(2);
+        Assert.True(_host.Click("InstructionCanvas/Card/okButton"));
+        _host.Step(2);
+
+        Assert.True(_host.Click("GamePlayCanvas/rewardBtn/BonusButton"));
+        _host.Step();
+        Assert.Equal(0f, _host.Clock.TimeScale);
+        var offer = _host.Scenes.FindComponent<BonusReward>()!;
+        Assert.True(offer.panel!.ActiveInHierarchy);
+
+        offer.TryNow();
+        _host.Step();
+
+        Assert.Equal(1f, _host.Clock.TimeScale);
+        Assert.Equal(1, _host.Store.GetInt("velmora.robot2"));
+        Assert.All(Mission().RobotBody, r => Assert.Contains(r.Material, Mission().RobotMat2));
     }
 }
