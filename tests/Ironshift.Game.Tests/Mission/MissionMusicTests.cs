@@ -21,7 +21,7 @@ public sealed class MissionMusicTests
         m.Mission.Landing_Instrction_off();
         m.Host.Step();
         Assert.Equal((true, false), (m.Hud.GamePlay_Bg!.ActiveSelf, m.Hud.Fight_bg!.ActiveSelf));
-        Assert.Equal([MissionMusic.CalmLoop], Playing(m));
+        Assert.Equal([MissionMusic.CalmLoop, MissionSounds.Play], Playing(m));
         Assert.True(Source(m.Hud.GamePlay_Bg).Loop);
 
         m.Hud.Fight_Sound_Active();

@@ -1,6 +1,6 @@
-using Ironshift.Game.Content.Frontend;
 using System.Globalization;
 using System.Numerics;
+using Ironshift.Game.Content.Frontend;
 using Ironshift.Game.Content.Levels;
 using Ironshift.Game.Mission;
 using Ironshift.Game.Presentation;
