@@ -1,5 +1,6 @@
 using System.Globalization;
 using Ironshift.Desktop.Window;
+using Ironshift.Game.Content.Levels;
 using Ironshift.Game.Frontend;
 using Ironshift.Platform.Core;
 
@@ -58,6 +59,8 @@ public static class CommandLine
         }
         if (options.StartsMission && MissionChoices.Problem(options.Mode ?? 1, options.Level ?? 1, options.Robot ?? 0) is { } problem)
             throw new CommandLineException(problem);
+        if (options.StartsMission && LevelTable.LevelCount(options.Mode ?? 1) is { } levels && options.Level > levels)
+            throw new CommandLineException($"--level must be 1 to {levels} in mode {options.Mode ?? 1}, not {options.Level}.");
         return options;
     }
 

@@ -64,6 +64,8 @@ public sealed class CommandLineTests : IDisposable
     [InlineData("--headless", "--scene", "Atlantis")]
     [InlineData("--mode", "7")]
     [InlineData("--level", "0")]
+    [InlineData("--mode", "4", "--level", "21")]
+    [InlineData("--level", "31")]
     [InlineData("--robot", "5")]
     public void A_bad_argument_says_what_is_wrong_and_exits_with_2(params string[] arguments)
     {

@@ -102,6 +102,15 @@ public static class LevelTable
         new(20, 28, 5750, 2500, 5, 3, 2, 1, 0, 0, false, false, 2, "Collect 5750 points in the north bridge. Watch the ground for mines and the sky for missiles."),
     ];
 
+    /// <summary>How many levels mode <paramref name="mode"/> has; none for the battle zone, which has no levels.</summary>
+    public static int? LevelCount(int mode) => mode switch
+    {
+        1 or 3 => Career.Count,
+        4 or 5 => MinesAndZombies.Count,
+        6 => LastRobotStanding.Count,
+        _ => null,
+    };
+
     /// <summary>The one preset level of the third-person mode (mode 3).</summary>
     public static LevelRow ThirdPerson { get; } =
         new(1, 12, 1500, 900, 2, 1, 0, 1, 0, 0, false, false, 2, "Third-person patrol: earn 1500 points fighting through the downtown blocks on foot.");
