@@ -218,6 +218,26 @@ public sealed class ResultScreenTests
     }
 
     [Theory]
+    [InlineData(4, 20, "Level Selection")]
+    [InlineData(5, 20, "Level Selection")]
+    [InlineData(4, 19, "GamePlay")]
+    public void Next_level_after_the_last_of_the_twenty_shared_levels_goes_back_to_level_selection(int mode, int level, string scene)
+    {
+        using var m = Mission(mode: mode, level: level);
+        var shared = m.Host.Scene.CreateObject("LevelsM3");
+        for (var i = 0; i < 20; i++)
+            shared.CreateChild($"Level {i + 1}", active: false);
+        m.Mission.levelsM3 = shared;
+        m.Host.Scenes.Register("Level Selection", 20, s => s.CreateObject("LevelSelection"));
+        m.Host.Scenes.Register("GamePlay", 21, s => s.CreateObject("GamePlay"));
+
+        m.Hud.NextLevel();
+        m.Host.Advance(1.8f);
+
+        Assert.Equal(scene, m.Host.Scenes.ActiveSceneName);
+    }
+
+    [Theory]
     [InlineData(60f, 40f)]
     [InlineData(38f, 38f + (2f / 60f))]
     [InlineData(20f, 35f + (5f / 60f))]
