@@ -70,8 +70,7 @@ public sealed partial class GameManager
     /// <summary>The points route: points count until the level's target is reached.</summary>
     public void AddPoints(int n)
     {
-        var target = activeLevel?.GetComponent<LevelStats>()?.points ?? levelStatsRef?.points ?? 0;
-        if (points >= target)
+        if (points >= (PointsTarget ?? 0))
             return;
         points += n;
         Hud?.show_message_Function(Hud.enemy_skill, 0.2f);
@@ -80,10 +79,12 @@ public sealed partial class GameManager
     /// <summary>In the points modes, reaching the level's points is a victory.</summary>
     public void CheckGameOver()
     {
-        var target = activeLevel?.GetComponent<LevelStats>()?.points ?? levelStatsRef?.points ?? int.MaxValue;
-        if (points >= target && Mode is 3 or 4 or 5)
+        if (points >= (PointsTarget ?? int.MaxValue) && Mode is 3 or 4 or 5)
             Complete();
     }
+
+    // The points tests read the active level's own record.
+    private int? PointsTarget => activeLevel?.GetComponent<LevelStats>()?.points ?? levelStatsRef?.points;
 
     /// <summary>The player's rank among the rivals still standing; the best rank per level is kept.</summary>
     public int EvaluateRank()

@@ -90,11 +90,11 @@ public sealed partial class GameManager
         var counter = Hud?.adsPopupCounter;
         counter?.Object.Parent?.SetActive(true);
         activePlayer?.SetActive(false);
-        SetAdCounter(counter, "Showing Ad in 3 secs");
+        counter?.Content = "Showing Ad in 3 secs";
         yield return Wait.RealSeconds(1f);
-        SetAdCounter(counter, "Showing Ad in 2 secs");
+        counter?.Content = "Showing Ad in 2 secs";
         yield return Wait.RealSeconds(1f);
-        SetAdCounter(counter, "Showing Ad in 1 secs");
+        counter?.Content = "Showing Ad in 1 secs";
         yield return Wait.RealSeconds(1.25f);
         counter?.Object.Parent?.SetActive(false);
         if (AdsManager.Instance.Exists())
@@ -113,11 +113,5 @@ public sealed partial class GameManager
         yield return Wait.Seconds(0.2f);
         Hud?.ShowWaveTarget(enemyCounter - zombieWave1, zombieWave2);
         secondWaveTimer?.Object.SetActive(false);
-    }
-
-    private static void SetAdCounter(Ironshift.Platform.UI.Text? counter, string text)
-    {
-        if (counter is not null)
-            counter.Content = text;
     }
 }

@@ -36,7 +36,7 @@ public sealed partial class UIManager
     public void AddToReward(int amount)
     {
         Pay(amount);
-        Popup("+ " + amount.ToString(CultureInfo.InvariantCulture), PopupSeconds);
+        Popup("+ " + Number(amount), PopupSeconds);
     }
 
     /// <summary>Mission cash without a pop-up.</summary>
@@ -45,7 +45,7 @@ public sealed partial class UIManager
     /// <summary>A points pop-up; pays nothing.</summary>
     public void ShowPoints(int amount)
     {
-        Popup("+ " + amount.ToString(CultureInfo.InvariantCulture), PointsPopupSeconds);
+        Popup("+ " + Number(amount), PointsPopupSeconds);
         ShowCash();
     }
 
@@ -61,14 +61,14 @@ public sealed partial class UIManager
     /// <summary>The cash texts as the HUD starts.</summary>
     public void ShowCashStart()
     {
-        SetText(currentScore, inGameCashCount);
+        Write(currentScore, Number(inGameCashCount));
         WriteRewardTexts();
     }
 
     public void updateCoins()
     {
         ScoreAnimator?.SetBool(KillAnime, true);
-        SetText(currentScore, inGameCashCount);
+        Write(currentScore, Number(inGameCashCount));
         Schedule(nameof(off_anime), ScoreAnimeSeconds);
     }
 
@@ -80,8 +80,8 @@ public sealed partial class UIManager
 
     private void WriteRewardTexts()
     {
-        SetText(LevelReward, CompletionBonus);
-        SetText(earnedCashText, inGameCashCount - CompletionBonus);
+        Write(LevelReward, Number(CompletionBonus));
+        Write(earnedCashText, Number(inGameCashCount - CompletionBonus));
     }
 
     // The total counts up in a hundred steps on real time, with the coin sound kept going while it runs.
@@ -104,7 +104,7 @@ public sealed partial class UIManager
             yield return Wait.RealSeconds(CountStepSeconds);
             var shown = total is not null && int.TryParse(total.Content, NumberStyles.Integer, CultureInfo.InvariantCulture, out var current) ? current : 0;
             var next = shown + step;
-            SetText(total, next);
+            Write(total, Number(next));
             if (source is { IsPlaying: false })
                 source.Play();
             if (next >= amount)
@@ -114,7 +114,7 @@ public sealed partial class UIManager
                     source.Stop();
                     source.Volume = 0f;
                 }
-                SetText(total, amount);
+                Write(total, Number(amount));
                 yield break;
             }
         }
@@ -136,11 +136,5 @@ public sealed partial class UIManager
         popReward.SetActive(true);
         CancelSchedule(nameof(DisablePopupReward));
         Schedule(nameof(DisablePopupReward), seconds);
-    }
-
-    private static void SetText(Text? target, int value)
-    {
-        if (target is not null)
-            target.Content = value.ToString(CultureInfo.InvariantCulture);
     }
 }

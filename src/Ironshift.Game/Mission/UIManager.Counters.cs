@@ -1,4 +1,3 @@
-using System.Globalization;
 using Ironshift.Platform.Core;
 using Ironshift.Platform.UI;
 
@@ -52,8 +51,4 @@ public sealed partial class UIManager
         Write(pauseText, RankRule);
         Write(failText, RankRule);
     }
-
-    private static string Number(int n) => n.ToString(CultureInfo.InvariantCulture);
-
-    private static void Write(Text? target, string content) => target?.Content = content;
 }

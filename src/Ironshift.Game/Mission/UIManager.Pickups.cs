@@ -1,4 +1,3 @@
-using System.Globalization;
 using Ironshift.Game.Frontend;
 using Ironshift.Platform.Core;
 using Ironshift.Platform.UI;
@@ -38,8 +37,7 @@ public sealed partial class UIManager
         total_dimonds = Store.GetInt(StoreKeys.Total_Dimond) + GemsPerPickup;
         Store.SetInt(StoreKeys.Total_Dimond, total_dimonds);
         ShowGems();
-        if (dimond_text is not null)
-            dimond_text.Content = "+" + GemsPerPickup.ToString(CultureInfo.InvariantCulture);
+        Write(dimond_text, "+" + Number(GemsPerPickup));
         yield return Wait.Seconds(MessageSeconds);
         dimpond_pickup_message?.SetActive(false);
     }
@@ -56,8 +54,7 @@ public sealed partial class UIManager
         }
         else
         {
-            if (missile_text is not null)
-                missile_text.Content = "Congratulations Missile Are unlocked";
+            Write(missile_text, "Congratulations Missile Are unlocked");
             all_missile_messages?.SetActive(false);
         }
         yield return Wait.Seconds(MessageSeconds);
@@ -75,7 +72,6 @@ public sealed partial class UIManager
 
     private void SetMissileText(int left)
     {
-        if (missile_text is not null)
-            missile_text.Content = "Collect " + left.ToString(CultureInfo.InvariantCulture) + " More To Unlock Missile";
+        Write(missile_text, "Collect " + Number(left) + " More To Unlock Missile");
     }
 }

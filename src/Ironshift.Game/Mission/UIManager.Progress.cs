@@ -1,4 +1,3 @@
-using System.Globalization;
 using Ironshift.Game.Frontend;
 using Ironshift.Platform.Core;
 using Ironshift.Platform.UI;
@@ -45,8 +44,7 @@ public sealed partial class UIManager
 
     private void ShowGems()
     {
-        if (currentDimond is not null)
-            currentDimond.Content = Store.GetInt(StoreKeys.Total_Dimond).ToString(CultureInfo.InvariantCulture);
+        Write(currentDimond, Number(Store.GetInt(StoreKeys.Total_Dimond)));
     }
 
     // Below three levels the buttons stay as the scene placed them: locked.
@@ -67,8 +65,7 @@ public sealed partial class UIManager
             robot_Btn_magicBall_dumy2?.SetActive(false);
             robot_Btn_magicBall_dumy3?.SetActive(false);
         }
-        if (currentRank is not null)
-            currentRank.Content = TitleFor(done);
+        Write(currentRank, TitleFor(done));
     }
 
     private static void SetInteractable(Button? button)

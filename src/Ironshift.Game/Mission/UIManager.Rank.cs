@@ -1,4 +1,3 @@
-using System.Globalization;
 using Ironshift.Platform.Audio;
 using Ironshift.Platform.Core;
 using Ironshift.Platform.UI;
@@ -27,7 +26,7 @@ public sealed partial class UIManager
         var mission = Mission;
         if (mission is not null)
             mission.gameComplete = true;
-        myRankText?.Content = (mission?.currentRank ?? 0).ToString(CultureInfo.InvariantCulture);
+        Write(myRankText, Number(mission?.currentRank ?? 0));
         Scenes.FindComponent<Timer>(includeInactive: true)?.stop = true;
         yield return Wait.RealSeconds(1f);
         foreach (var clutter in rankscreenClutter)

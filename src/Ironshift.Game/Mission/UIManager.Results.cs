@@ -1,4 +1,3 @@
-using System.Globalization;
 using Ironshift.Game.Frontend;
 using Ironshift.Game.Services;
 using Ironshift.Platform.Core;
@@ -75,8 +74,7 @@ public sealed partial class UIManager
         Mission?.activePlayer?.SetActive(false);
         var cashReward = Mission?.levelStatsRef?.cashReward ?? 0;
         Store.SetInt(StoreKeys.CashReward, Store.GetInt(StoreKeys.CashReward) + inGameCashCount + cashReward);
-        if (levelCashReward is not null)
-            levelCashReward.Content = "YOU HAVE EARNED " + cashReward.ToString(CultureInfo.InvariantCulture) + " CASH REWARD";
+        Write(levelCashReward, "YOU HAVE EARNED " + Number(cashReward) + " CASH REWARD");
         inGameCashCount += CompletionBonus;
         Store.SetInt(StoreKeys.LevelPoints, Store.GetInt(StoreKeys.LevelPoints) + CompletionBonus);
         ShowCash();
@@ -116,6 +114,6 @@ public sealed partial class UIManager
     {
         if (GameManager.ProgressionName(GameManager.Mode) is not { } name || Mission is not { } mission)
             return;
-        AnalyticsRecorder.For(Host).NewProgressionEvent(ProgressionStatus.Start, name + mission.GALevel.ToString(CultureInfo.InvariantCulture) + outcome);
+        AnalyticsRecorder.For(Host).NewProgressionEvent(ProgressionStatus.Start, name + Number(mission.GALevel) + outcome);
     }
 }

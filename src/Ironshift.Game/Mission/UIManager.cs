@@ -1,3 +1,4 @@
+using System.Globalization;
 using Ironshift.Game.Frontend;
 using Ironshift.Game.Services;
 using Ironshift.Platform.Core;
@@ -78,6 +79,11 @@ public sealed partial class UIManager : Behaviour
         temp_message_receiver = message;
         Schedule(nameof(DisableMessages), MessageSeconds);
     }
+
+    // Counts on the HUD read the same in every culture.
+    private static string Number(int n) => n.ToString(CultureInfo.InvariantCulture);
+
+    private static void Write(Text? target, string content) => target?.Content = content;
 
     private SceneObject?[] MainMessages =>
     [
