@@ -1,7 +1,7 @@
 using System.Globalization;
 using Ironshift.Desktop.Window;
 using Ironshift.Game.Content.Levels;
-using Ironshift.Game.Frontend;
+using Ironshift.Game.Progress;
 using Ironshift.Platform.Core;
 
 namespace Ironshift;

@@ -1,5 +1,6 @@
 using System.Globalization;
 using Ironshift.Game.Presentation;
+using Ironshift.Game.Progress;
 using Ironshift.Game.Services;
 using Ironshift.Platform.Audio;
 using Ironshift.Platform.Core;

@@ -1,3 +1,4 @@
+using Ironshift.Game.Progress;
 using Ironshift.Game.Services;
 using Ironshift.Platform.Audio;
 using Ironshift.Platform.Core;

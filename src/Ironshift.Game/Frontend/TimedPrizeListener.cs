@@ -1,5 +1,6 @@
 using System.Globalization;
 using Ironshift.Game.Packages.DailyRewards;
+using Ironshift.Game.Progress;
 using Ironshift.Platform.Core;
 
 namespace Ironshift.Game.Frontend;

@@ -1,6 +1,6 @@
 using System.Globalization;
 using System.Numerics;
-using Ironshift.Game.Frontend;
+using Ironshift.Game.Progress;
 using Ironshift.Platform.Core;
 using Ironshift.Platform.Packages.Minimap;
 using Ironshift.Platform.Physics;

@@ -1,5 +1,5 @@
 using System.Globalization;
-using Ironshift.Game.Frontend;
+using Ironshift.Game.Progress;
 using Ironshift.Platform.Animation;
 using Ironshift.Platform.Audio;
 using Ironshift.Platform.Core;

@@ -1,5 +1,5 @@
 using System.Globalization;
-using Ironshift.Game.Frontend;
+using Ironshift.Game.Progress;
 using Ironshift.Game.Services;
 using Ironshift.Platform.Core;
 using Ironshift.Platform.UI;

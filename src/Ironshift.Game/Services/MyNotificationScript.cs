@@ -1,5 +1,5 @@
 using System.Globalization;
-using Ironshift.Game.Frontend;
+using Ironshift.Game.Progress;
 using Ironshift.Platform.Core;
 using Ironshift.Platform.Services.Notifications;
 

@@ -1,5 +1,6 @@
 using Ironshift.Game.Content.Frontend;
 using Ironshift.Game.Frontend;
+using Ironshift.Game.Progress;
 using Ironshift.Platform.UI;
 
 namespace Ironshift.Game.Tests.Frontend;

@@ -1,5 +1,6 @@
 using Ironshift.Game.Content.Frontend;
 using Ironshift.Game.Frontend;
+using Ironshift.Game.Progress;
 using Ironshift.Platform.Core;
 using Ironshift.Platform.UI;
 

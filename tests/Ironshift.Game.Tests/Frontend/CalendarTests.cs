@@ -1,6 +1,7 @@
 using System.Globalization;
 using Ironshift.Game.Content.Frontend;
 using Ironshift.Game.Frontend;
+using Ironshift.Game.Progress;
 using Ironshift.Platform.Storage;
 
 namespace Ironshift.Game.Tests.Frontend;

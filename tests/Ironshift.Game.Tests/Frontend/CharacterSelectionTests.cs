@@ -1,6 +1,7 @@
 using Ironshift.Game.Content;
 using Ironshift.Game.Content.Frontend;
 using Ironshift.Game.Frontend;
+using Ironshift.Game.Progress;
 using Ironshift.Game.Services;
 using Ironshift.Platform.Hosting;
 using Ironshift.Platform.Input;

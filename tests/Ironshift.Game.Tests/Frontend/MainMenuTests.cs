@@ -1,5 +1,5 @@
 using Ironshift.Game.Content;
-using Ironshift.Game.Frontend;
+using Ironshift.Game.Progress;
 using Ironshift.Platform.Services.Analytics;
 
 namespace Ironshift.Game.Tests.Frontend;

@@ -1,5 +1,6 @@
 using Ironshift.Game.Content;
 using Ironshift.Game.Frontend;
+using Ironshift.Game.Progress;
 using Ironshift.Platform.Hosting;
 using Ironshift.Platform.UI;
 

@@ -1,6 +1,7 @@
 using System.Text.Json.Nodes;
 using Ironshift.Game.Content;
 using Ironshift.Game.Frontend;
+using Ironshift.Game.Progress;
 using Ironshift.Platform.Audio;
 using Ironshift.Platform.Hosting;
 using Ironshift.Platform.Input;

@@ -1,5 +1,5 @@
 using System.Globalization;
-using Ironshift.Game.Frontend;
+using Ironshift.Game.Progress;
 
 namespace Ironshift.Game.Tests.Frontend;
 

@@ -1,6 +1,6 @@
 using Ironshift.Game.Content.Frontend;
-using Ironshift.Game.Frontend;
 using Ironshift.Game.Packages.DailyRewards;
+using Ironshift.Game.Progress;
 using Microsoft.Data.Sqlite;
 
 namespace Ironshift.Game.Tests.Frontend;

@@ -1,5 +1,6 @@
 using Ironshift.Game.Frontend;
 using Ironshift.Game.Mission;
+using Ironshift.Game.Progress;
 using Ironshift.Platform.Core;
 using Ironshift.Platform.Hosting;
 using Ironshift.Platform.UI;

@@ -1,4 +1,5 @@
 using System.Numerics;
+using Ironshift.Game.Progress;
 using Ironshift.Platform.Core;
 using Ironshift.Platform.Navigation;
 using Ironshift.Platform.Physics;
@@ -56,7 +57,7 @@ internal static class CityBuildings
         var facade = materials.Facade(random.Range(0, materials.FacadeColourCount), random.Range(0, materials.WindowTextureCount), MathF.Max(width, depth), height);
 
         var building = CityPieces.Box(parent, $"Building {buildings.Count}", new Vector3(centre.X, CityGround.Kerb + (height * 0.5f), centre.Y), new Vector3(width, height, depth), facade);
-        building.Tag = CityTags.Building;
+        building.Tag = Tags.Building;
         // The first layer, so the follow camera pulls in in front of buildings rather than looking through them.
         building.Layer = PhysicsLayers.Default;
         CityPieces.Solid(building);

@@ -1,4 +1,5 @@
 using System.Numerics;
+using Ironshift.Game.Progress;
 using Ironshift.Platform.Core;
 using Ironshift.Platform.Navigation;
 using Ironshift.Platform.Physics;
@@ -18,7 +19,7 @@ internal static class CityGround
         var width = layout.Width + (2f * layout.Margin);
         var depth = maxZ - minZ;
         var ground = city.CreateChild("Ground");
-        ground.Tag = CityTags.City;
+        ground.Tag = Tags.City;
         ground.Layer = PhysicsLayers.Ground;
         ground.Transform.LocalPosition = new Vector3(0f, 0f, (minZ + maxZ) * 0.5f);
         ground.AddComponent<BoxCollider>(c =>

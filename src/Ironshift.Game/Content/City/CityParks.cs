@@ -1,4 +1,5 @@
 using System.Numerics;
+using Ironshift.Game.Progress;
 using Ironshift.Platform.Core;
 using Ironshift.Platform.Navigation;
 using Ironshift.Platform.Physics;
@@ -50,7 +51,7 @@ internal static class CityParks
     {
         const float Basin = 9f;
         var fountain = parent.CreateChild("Fountain");
-        fountain.Tag = CityTags.Fountain;
+        fountain.Tag = Tags.Fountain;
         fountain.Transform.LocalPosition = foot;
         fountain.AddComponent<BoxCollider>(c =>
         {

@@ -1,5 +1,6 @@
 using Ironshift.Game.Content.Levels;
 using Ironshift.Game.Frontend;
+using Ironshift.Game.Progress;
 using Ironshift.Platform.Audio;
 using Ironshift.Platform.Core;
 using Ironshift.Platform.UI;

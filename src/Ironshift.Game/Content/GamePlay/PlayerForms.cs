@@ -1,7 +1,7 @@
 using System.Numerics;
 using Ironshift.Game.Content.Models;
-using Ironshift.Game.Frontend;
 using Ironshift.Game.Mission;
+using Ironshift.Game.Progress;
 using Ironshift.Platform.Core;
 using Ironshift.Platform.Packages.ThirdPerson;
 using Ironshift.Platform.Rendering;

@@ -1,5 +1,6 @@
 using System.Numerics;
 using Ironshift.Game.Content.City;
+using Ironshift.Game.Progress;
 using Ironshift.Platform.Core;
 using Ironshift.Platform.Navigation;
 using Ironshift.Platform.Physics;
@@ -15,7 +16,7 @@ public sealed class CityBuilderTests(CityFixture city) : IClassFixture<CityFixtu
     public void The_ground_is_one_solid_slab_tagged_City_on_the_ground_layer_spanning_the_street_grid()
     {
         var ground = Info.Ground;
-        Assert.Equal(CityTags.City, ground.Tag);
+        Assert.Equal(Tags.City, ground.Tag);
         Assert.Equal(PhysicsLayers.Ground, ground.Layer);
         var bounds = ground.GetComponent<BoxCollider>()!.Bounds;
         Assert.True(bounds.Max.X - bounds.Min.X >= CityLayout.Default.Width);
@@ -32,7 +33,7 @@ public sealed class CityBuilderTests(CityFixture city) : IClassFixture<CityFixtu
         Assert.True(Info.Buildings.Count > 200, $"only {Info.Buildings.Count} buildings");
         foreach (var building in Info.Buildings)
         {
-            Assert.Equal(CityTags.Building, building.Tag);
+            Assert.Equal(Tags.Building, building.Tag);
             Assert.True(LayerMask.FirstLayer.Contains(building.Layer));
             Assert.True(building.GetComponent<MeshRenderer>()!.IsStatic);
             Assert.Null(building.GetComponentOnOrAbove<Rigidbody>());
@@ -90,7 +91,7 @@ public sealed class CityBuilderTests(CityFixture city) : IClassFixture<CityFixtu
     [Fact]
     public void The_plaza_fountain_is_tagged_and_solid()
     {
-        Assert.Equal(CityTags.Fountain, Info.Fountain.Tag);
+        Assert.Equal(Tags.Fountain, Info.Fountain.Tag);
         Assert.False(Info.Fountain.GetComponent<BoxCollider>()!.IsTrigger);
         Assert.True(Vector2.Distance(new(Info.Fountain.Transform.Position.X, Info.Fountain.Transform.Position.Z), new(Info.PlazaCentre.X, Info.PlazaCentre.Z)) < 0.01f);
     }
@@ -123,7 +124,7 @@ public sealed class CityBuilderTests(CityFixture city) : IClassFixture<CityFixtu
     public void No_spawn_point_or_road_node_is_inside_or_against_a_building()
     {
         bool NearBuilding(Vector3 point) =>
-            city.Scene.OverlapSphere(point + new Vector3(0f, 1f, 0f), 3f).Any(c => c.Object.CompareTag(CityTags.Building));
+            city.Scene.OverlapSphere(point + new Vector3(0f, 1f, 0f), 3f).Any(c => c.Object.CompareTag(Tags.Building));
         Assert.DoesNotContain(Info.SpawnPoints, s => NearBuilding(s.Position));
         Assert.DoesNotContain(Info.Roads.Nodes, n => NearBuilding(n.Position));
         Assert.True(NearBuilding(Info.Buildings[0].Transform.Position with { Y = 0f }));

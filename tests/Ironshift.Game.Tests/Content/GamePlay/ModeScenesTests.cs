@@ -2,6 +2,7 @@ using Ironshift.Game.Content;
 using Ironshift.Game.Content.GamePlay;
 using Ironshift.Game.Frontend;
 using Ironshift.Game.Mission;
+using Ironshift.Game.Progress;
 using Ironshift.Platform.Core;
 using Ironshift.Platform.Hosting;
 using Ironshift.Platform.Rendering;

@@ -4,6 +4,7 @@ using Ironshift.Game.Content.GamePlay;
 using Ironshift.Game.Content.Models;
 using Ironshift.Game.Frontend;
 using Ironshift.Game.Mission;
+using Ironshift.Game.Progress;
 using Ironshift.Platform.Hosting;
 using Ironshift.Platform.Packages.ThirdPerson;
 using Ironshift.Platform.Rendering;

@@ -1,6 +1,7 @@
 using Ironshift.Game.Content;
 using Ironshift.Game.Frontend;
 using Ironshift.Game.Mission;
+using Ironshift.Game.Progress;
 using Ironshift.Platform.Hosting;
 using Ironshift.Platform.Rendering;
 

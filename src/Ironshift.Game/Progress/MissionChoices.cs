@@ -1,6 +1,7 @@
+using Ironshift.Game.Frontend;
 using Ironshift.Platform.Core;
 
-namespace Ironshift.Game.Frontend;
+namespace Ironshift.Game.Progress;
 
 /// <summary>
 /// The three choices the front end hands to the mission — mode, level and robot — set directly, for a start

@@ -1,6 +1,6 @@
 using Ironshift.Platform.Storage;
 
-namespace Ironshift.Game.Frontend;
+namespace Ironshift.Game.Progress;
 
 /// <summary>Every key of the progress store, spelled once. Saved data binds to these texts.</summary>
 public static class StoreKeys

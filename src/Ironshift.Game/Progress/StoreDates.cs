@@ -2,7 +2,7 @@ using System.Globalization;
 using Ironshift.Platform.Core;
 using Ironshift.Platform.Storage;
 
-namespace Ironshift.Game.Frontend;
+namespace Ironshift.Game.Progress;
 
 /// <summary>
 /// Date texts in the progress store. They are written in one invariant form; the player's regional form is
