@@ -1,4 +1,5 @@
 using Ironshift.Game.Frontend;
+using Ironshift.Game.Progress;
 using Ironshift.Platform.Core;
 using Timer = Ironshift.Game.Presentation.Timer;
 
@@ -9,6 +10,8 @@ public sealed partial class GameManager
 {
     /// <summary>Seconds of match time in last robot standing: a base, and more for each level.</summary>
     public static float MatchSeconds(int currentLevel) => (currentLevel * 300) + 600;
+
+    [WiredInModes(Modes.LastRobotStanding)]
 
     public SceneObject? timebar;
 

@@ -1,3 +1,4 @@
+using Ironshift.Game.Progress;
 using Ironshift.Platform.Audio;
 using Ironshift.Platform.Core;
 using Ironshift.Platform.UI;
@@ -10,8 +11,12 @@ public sealed partial class UIManager
 {
     public const string RankAudioTag = "RankAudio";
 
+    [WiredInModes(Modes.LastRobotStanding)]
+
     public Text? myRankText;
+    [WiredInModes(Modes.LastRobotStanding)]
     public SceneObject? rankScreen;
+    [WiredInModes(Modes.LastRobotStanding)]
     public SceneObject[] rankscreenClutter = [];
 
     private bool _rankShown;
