@@ -29,16 +29,9 @@ public sealed partial class UIManager
 
     private void ShowPowerUps()
     {
-        var mode = GameManager.Mode;
-        if (mode == 6)
-            ShowRange(0, 5);
-        else if (mode == 4 && Store.GetInt(StoreKeys.LevelsDoneM4) >= 1)
-            ShowRange(6, 8);
-    }
-
-    private void ShowRange(int first, int last)
-    {
-        for (var i = first; i <= last && i < powerUps.Length; i++)
+        var rules = GameManager.Rules;
+        var (first, count) = rules.PowerUpSlots(Store.GetInt(StoreKeys.LevelsDoneOf(rules.Mode))).GetOffsetAndLength(int.MaxValue);
+        for (var i = first; i < first + count && i < powerUps.Length; i++)
             powerUps[i].SetActive(true);
     }
 
