@@ -22,7 +22,7 @@ public sealed partial class UIManager
     private IEnumerator<Wait> Celebrate()
     {
         HideFormPopups();
-        var level = Scenes.FindWithTag("myLevel");
+        var level = Scenes.FindWithTag(Tags.myLevel);
         yield return Wait.RealSeconds(CelebrationSeconds);
         foreach (var target in objectsToDisable)
             target?.SetActive(false);

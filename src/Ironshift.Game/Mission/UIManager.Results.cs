@@ -63,7 +63,7 @@ public sealed partial class UIManager
             ShowProgressionStep(step);
         }
         UnlockNextLevel();
-        foreach (var vehicle in Scenes.FindAllWithTag("Vehicle"))
+        foreach (var vehicle in Scenes.FindAllWithTag(Tags.Vehicle))
             vehicle.Remove();
         Store.DeleteKey(StoreKeys.CDeaths);
         Mission?.activePlayer?.SetActive(false);
@@ -74,7 +74,7 @@ public sealed partial class UIManager
         Store.SetInt(StoreKeys.LevelPoints, Store.GetInt(StoreKeys.LevelPoints) + CompletionBonus);
         ShowCash();
         SendProgression("Completed");
-        Scenes.FindWithTag("myLevel")?.SetActive(false);
+        Scenes.FindWithTag(Tags.myLevel)?.SetActive(false);
     }
 
     /// <summary>What a win opens: the mode's levels-done counter, and last robot standing or the zombie mode at their thresholds.</summary>
