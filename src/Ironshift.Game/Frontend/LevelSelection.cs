@@ -1,3 +1,4 @@
+using Ironshift.Game.Presentation;
 using Ironshift.Game.Progress;
 using Ironshift.Game.Services;
 using Ironshift.Platform.Audio;
@@ -36,7 +37,7 @@ public sealed class LevelSelection : Behaviour
     protected override void OnStart()
     {
         instance = this;
-        Total = Store.GetInt(StoreKeys.LevelPoints);
+        Total = Wallet.Coins(Store);
         if (TotalCoins is not null)
             TotalCoins.Content = Total.ToString(System.Globalization.CultureInfo.InvariantCulture);
         myAudio = GetComponent<AudioSource>();

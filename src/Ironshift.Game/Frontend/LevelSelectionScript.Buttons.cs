@@ -1,3 +1,4 @@
+using Ironshift.Game.Presentation;
 using Ironshift.Game.Progress;
 using Ironshift.Game.Services;
 using Ironshift.Platform.Services;
@@ -68,14 +69,13 @@ public sealed partial class LevelSelectionScript
         PlayBtnSound();
         if (modeNumber != Modes.MinesAndMissiles)
             return;
-        if (Store.GetInt(StoreKeys.Total_Dimond) < ModePrice)
+        if (!Wallet.TrySpendGems(Store, ModePrice))
         {
             buyModeScreen?.SetActive(false);
             notEnoughMsg?.SetActive(true);
             Schedule(nameof(CloseNotEnough), 2f);
             return;
         }
-        SubtractGems(ModePrice);
         Store.SetInt(StoreKeys.M4Unlocked, 1);
         Lock(MinsMode)?.SetActive(false);
         buyModeScreen?.SetActive(false);
@@ -187,7 +187,4 @@ public sealed partial class LevelSelectionScript
     }
 
     private void ShowLmsText(bool shown) => lmsText?.Object.SetActive(shown);
-
-    // Stands in for the gems manager of robot selection until the two screens share it.
-    private void SubtractGems(int amount) => Store.SetInt(StoreKeys.Total_Dimond, Store.GetInt(StoreKeys.Total_Dimond) - amount);
 }

@@ -123,7 +123,7 @@ public sealed partial class UIManager
     private void Pay(int amount)
     {
         inGameCashCount += amount;
-        Store.SetInt(StoreKeys.LevelPoints, Store.GetInt(StoreKeys.LevelPoints) + amount);
+        Wallet.AddCoins(Store, amount);
         ShowCash();
     }
 

@@ -1,5 +1,5 @@
 using Ironshift.Game.Content;
-using Ironshift.Game.Frontend;
+using Ironshift.Game.Presentation;
 using Ironshift.Game.Progress;
 using Ironshift.Game.Services;
 using Ironshift.Platform.Audio;

@@ -37,7 +37,7 @@ public sealed partial class UIManager
 
     private void ShowGems()
     {
-        Write(currentDimond, Number(Store.GetInt(StoreKeys.Total_Dimond)));
+        Write(currentDimond, Number(Wallet.Gems(Store)));
     }
 
     // Below three levels the buttons stay as the scene placed them: locked.

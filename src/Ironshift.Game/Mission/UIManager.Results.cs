@@ -71,7 +71,7 @@ public sealed partial class UIManager
         Store.SetInt(StoreKeys.CashReward, Store.GetInt(StoreKeys.CashReward) + inGameCashCount + cashReward);
         Write(levelCashReward, "YOU HAVE EARNED " + Number(cashReward) + " CASH REWARD");
         inGameCashCount += CompletionBonus;
-        Store.SetInt(StoreKeys.LevelPoints, Store.GetInt(StoreKeys.LevelPoints) + CompletionBonus);
+        Wallet.AddCoins(Store, CompletionBonus);
         ShowCash();
         SendProgression("Completed");
         Scenes.FindWithTag(Tags.myLevel)?.SetActive(false);
