@@ -1,3 +1,5 @@
+using Ironshift.Game.Progress;
+
 namespace Ironshift.Game.Content.Levels;
 
 /// <summary>
@@ -105,9 +107,9 @@ public static class LevelTable
     /// <summary>How many levels mode <paramref name="mode"/> has; none for the battle zone, which has no levels.</summary>
     public static int? LevelCount(int mode) => mode switch
     {
-        1 or 3 => Career.Count,
-        4 or 5 => MinesAndZombies.Count,
-        6 => LastRobotStanding.Count,
+        Modes.Career or Modes.ThirdPerson => Career.Count,
+        Modes.MinesAndMissiles or Modes.Zombie => MinesAndZombies.Count,
+        Modes.LastRobotStanding => LastRobotStanding.Count,
         _ => null,
     };
 
