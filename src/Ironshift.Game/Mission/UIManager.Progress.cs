@@ -30,9 +30,11 @@ public sealed partial class UIManager
     private void ShowPowerUps()
     {
         var rules = GameManager.Rules;
-        var (first, count) = rules.PowerUpSlots(Store.GetInt(StoreKeys.LevelsDoneOf(rules.Mode))).GetOffsetAndLength(int.MaxValue);
-        for (var i = first; i < first + count && i < powerUps.Length; i++)
-            powerUps[i].SetActive(true);
+        foreach (var slot in rules.PowerUpSlots(Store.GetInt(StoreKeys.LevelsDoneOf(rules.Mode))))
+        {
+            if (slot < powerUps.Length)
+                powerUps[slot].SetActive(true);
+        }
     }
 
     private void ShowGems()

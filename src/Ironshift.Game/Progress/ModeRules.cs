@@ -208,7 +208,7 @@ public sealed record ModeRules
     public int? ProgressionStep(int levelsDone) =>
         levelsDone <= ProgressionBarUntil ? levelsDone + ProgressionStepOffset : null;
 
-    /// <summary>The power-up slots shown, by the mode's levels done; empty for none.</summary>
-    public Range PowerUpSlots(int levelsDone) =>
-        PowerUps is { } range && levelsDone >= range.AfterLevelsDone ? range.First..(range.Last + 1) : 0..0;
+    /// <summary>The power-up slots shown, by the mode's levels done; none in most modes.</summary>
+    public IEnumerable<int> PowerUpSlots(int levelsDone) =>
+        PowerUps is { } range && levelsDone >= range.AfterLevelsDone ? Enumerable.Range(range.First, range.Last - range.First + 1) : [];
 }

@@ -98,10 +98,10 @@ public sealed class ModeRulesTableTests
         Assert.Equal(step, ModeRules.For(mode).ProgressionStep(levelsDone));
 
     [Theory]
-    [InlineData(Modes.LastRobotStanding, 0, 0, 6)]
-    [InlineData(Modes.MinesAndMissiles, 0, 0, 0)]
-    [InlineData(Modes.MinesAndMissiles, 1, 6, 3)]
-    [InlineData(Modes.Career, 30, 0, 0)]
-    public void Power_ups_show_in_last_robot_standing_and_after_the_first_mines_win(int mode, int levelsDone, int first, int count) =>
-        Assert.Equal((first, count), ModeRules.For(mode).PowerUpSlots(levelsDone).GetOffsetAndLength(int.MaxValue));
+    [InlineData(Modes.LastRobotStanding, 0, new[] { 0, 1, 2, 3, 4, 5 })]
+    [InlineData(Modes.MinesAndMissiles, 0, new int[0])]
+    [InlineData(Modes.MinesAndMissiles, 1, new[] { 6, 7, 8 })]
+    [InlineData(Modes.Career, 30, new int[0])]
+    public void Power_ups_show_in_last_robot_standing_and_after_the_first_mines_win(int mode, int levelsDone, int[] slots) =>
+        Assert.Equal(slots, ModeRules.For(mode).PowerUpSlots(levelsDone));
 }
