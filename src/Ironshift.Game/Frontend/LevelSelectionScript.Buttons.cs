@@ -106,7 +106,7 @@ public sealed partial class LevelSelectionScript
     {
         if (modeScroll is not null)
             modeScroll.VerticalPosition = 1f;
-        OnModeClick(1);
+        OnModeClick(Modes.Career);
     }
 
     public void AirRobotAdMode()

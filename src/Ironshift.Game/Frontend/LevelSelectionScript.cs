@@ -16,7 +16,7 @@ public sealed partial class LevelSelectionScript : Behaviour
 
     public static LevelSelectionScript? instance;
 
-    public int modeNumber = 1;
+    public int modeNumber = Modes.Career;
     public int unlockedLevels;
     public int availableRanks;
     public List<Button> levels = [];
