@@ -79,19 +79,19 @@ public sealed record ModeRules
     /// <summary>The career's own extras: the bonus-robot offer on the instruction panel and the form pop-ups.</summary>
     public bool CareerExtras { get; private init; }
 
-    /// <summary>The player's death blows the mech body up instead of playing the fall.</summary>
+    /// <summary>The player's death blows the mech body up in an explosion of its own instead of playing the death animation.</summary>
     public bool BlowsUpOnDeath { get; private init; }
 
     /// <summary>Last robot standing: rivals are counted down and the player is ranked among them.</summary>
     public bool Ranked => KillRoute == KillRoute.Rivals;
 
-    /// <summary>Health running out is final at once; the ranked mode offers no revive.</summary>
+    /// <summary>Health running out first offers the one revive; in the ranked mode it is final at once.</summary>
     public bool OffersRevive => !Ranked;
 
     /// <summary>Typed-out texts click as they type, except under the ranked mode's announcer.</summary>
     public bool TypingSound => !Ranked;
 
-    /// <summary>The level list whose length ends a run of this mode.</summary>
+    /// <summary>Plays from the list mines-and-missiles and the zombie mode share, whose length ends the run.</summary>
     public bool SharesMinesList => Levels == LevelList.MinesAndZombies;
 
     private static readonly ModeRules[] _table =
