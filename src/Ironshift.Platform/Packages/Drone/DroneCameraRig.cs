@@ -27,6 +27,7 @@ public class DroneCameraRig : Behaviour
     public bool FirstPerson;
 
     private Camera? _camera;
+    private long _zoomedOnFrame = -1;
 
     /// <summary>The drone being flown and followed.</summary>
     public DroneFlight? Current { get; private set; }
@@ -56,9 +57,14 @@ public class DroneCameraRig : Behaviour
         Transform.LookAt(drone.Position);
     }
 
-    /// <summary>The mouse wheel pulls the third-person camera in or pushes it out.</summary>
-    public void ZoomStep() =>
+    /// <summary>The mouse wheel pulls the third-person camera in or pushes it out, once per frame however often it is called.</summary>
+    public void ZoomStep()
+    {
+        if (Time.FrameCount == _zoomedOnFrame)
+            return;
+        _zoomedOnFrame = Time.FrameCount;
         Distance = Math.Clamp(Distance - (Input.ScrollWheel * ZoomPerNotch), MinDistance, MaxDistance);
+    }
 
     /// <summary>The drone to follow is the first of <see cref="Drones"/> that is active.</summary>
     public void ChooseDrone()

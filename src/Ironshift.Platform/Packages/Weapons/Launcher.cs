@@ -36,7 +36,9 @@ public sealed class Launcher : Behaviour
     {
         if (ProjectileTemplate is null || !IsActiveAndEnabled || Time.Time < _nextShotAt)
             return false;
-        _nextShotAt = Time.Time + (RateOfFire <= 0f ? float.PositiveInfinity : 1f / RateOfFire);
+        // Shots are earned over time, so a fast gun called twice in a frame fires twice, but never faster than its rate.
+        var interval = RateOfFire <= 0f ? float.PositiveInfinity : 1f / RateOfFire;
+        _nextShotAt = MathF.Max(_nextShotAt, Time.Time - Time.DeltaTime) + interval;
         var muzzle = Muzzle ?? Transform;
         var rotation = Strayed(muzzle.Rotation);
         LastShot = Spawn(ProjectileTemplate, muzzle.Position, rotation);
