@@ -59,10 +59,10 @@ public static class CommandLine
                 _ => throw new CommandLineException($"Unknown argument '{flag}'. Run with --help to see the options."),
             };
         }
-        if (options.StartsMission && MissionChoices.Problem(options.Mode ?? 1, options.Level ?? 1, options.Robot ?? 0) is { } problem)
+        if (options.StartsMission && MissionChoices.Problem(options.Mode ?? Modes.Career, options.Level ?? 1, options.Robot ?? 0) is { } problem)
             throw new CommandLineException(problem);
-        if (options.StartsMission && LevelTable.LevelCount(options.Mode ?? 1) is { } levels && options.Level > levels)
-            throw new CommandLineException($"--level must be 1 to {levels} in mode {options.Mode ?? 1}, not {options.Level}.");
+        if (options.StartsMission && LevelTable.LevelCount(options.Mode ?? Modes.Career) is { } levels && options.Level > levels)
+            throw new CommandLineException($"--level must be 1 to {levels} in mode {options.Mode ?? Modes.Career}, not {options.Level}.");
         return options;
     }
 

@@ -30,7 +30,7 @@ public sealed partial class GameManager
             HealthFill.FillAmount -= healthImageUnit * damage;
         Hud?.EnableDamageSprite();
         Hud?.ShowHealth(playerHealth);
-        if (Mode == 6)
+        if (!Rules.OffersRevive)
         {
             Death();
             return;
@@ -57,7 +57,7 @@ public sealed partial class GameManager
         SpawnExplosion();
         activePlayer?.SetActive(false);
         CountDeath();
-        if (Mode == 6)
+        if (Rules.Ranked)
         {
             currentRank = EvaluateRank();
             StartRankScreen();
@@ -115,14 +115,14 @@ public sealed partial class GameManager
         }
         deadOnce = false;
         gameOver = true;
-        if (Mode != 5)
+        if (!Rules.BlowsUpOnDeath)
             activePlayer?.GetComponentOnOrBelow<Animator>()?.SetTrigger("Death");
     }
 
     // In the zombie mode the mech goes up in a first explosion of its own.
     private void BlowUpMechBody()
     {
-        if (Mode != 5)
+        if (!Rules.BlowsUpOnDeath)
             return;
         SpawnExplosion();
         Remove(mechBody);

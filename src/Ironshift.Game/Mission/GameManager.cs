@@ -1,4 +1,3 @@
-using Ironshift.Game.Frontend;
 using Ironshift.Game.Progress;
 using Ironshift.Platform.Core;
 
@@ -86,10 +85,13 @@ public sealed partial class GameManager : Behaviour
     public SceneObject? tornado3;
 
     /// <summary>The mode chosen on the mode-and-level screen; career when the game started here directly.</summary>
-    public static int Mode => LevelSelectionScript.instance?.modeNumber ?? 1;
+    public static int Mode => MissionChoices.Mode;
+
+    /// <summary>What the mode being played does differently.</summary>
+    public static ModeRules Rules => ModeRules.For(Mode);
 
     /// <summary>The robot chosen on the robot-selection screen; the starter robot when the game started here directly.</summary>
-    public static int SelectedRobot => CharacterSelection.instance?.GunCounter ?? 0;
+    public static int SelectedRobot => MissionChoices.Robot;
 
     protected override void OnCreate()
     {
@@ -107,7 +109,7 @@ public sealed partial class GameManager : Behaviour
         ChangeMats();
         SetModes();
         healthImageUnit = 1f / playerHealth;
-        if (Mode == 6)
+        if (Rules.Ranked)
             Store.SetInt(StoreKeys.LMSPlayedOnce, 1);
     }
 

@@ -28,7 +28,7 @@ public sealed partial class UIManager
     /// <summary>Hides the robot counter on a level that has no robots.</summary>
     public void ShowHideCount()
     {
-        if (GameManager.Mode is not (1 or 4) || Mission?.levels is not { } levels)
+        if (!GameManager.Rules.Panels.HasFlag(HudPanels.RobotCounter) || Mission?.levels is not { } levels)
             return;
         var index = GameManager.CurrentLevelOf(this) - 1;
         if (index < levels.ChildCount && levels.GetChild(index).GetComponent<LevelStats>() is { robotEnemy: 0 })
@@ -55,7 +55,7 @@ public sealed partial class UIManager
 
     private void ApplyRankTexts()
     {
-        if (GameManager.Mode != 6)
+        if (!GameManager.Rules.Ranked)
             return;
         Write(pauseText, RankRule);
         Write(failText, RankRule);

@@ -9,7 +9,7 @@ namespace Ironshift.Game.Mission;
 /// <summary>The end of last robot standing: the rank screen, and the result it leads to.</summary>
 public sealed partial class UIManager
 {
-    public const string RankAudioTag = "RankAudio";
+    public const string RankAudioTag = Tags.RankAudio;
 
     [WiredInModes(Modes.LastRobotStanding)]
 
@@ -48,7 +48,7 @@ public sealed partial class UIManager
             if (!source.Object.CompareTag(RankAudioTag))
                 source.Mute = true;
         }
-        foreach (var vehicle in Scenes.FindAllWithTag("Vehicle"))
+        foreach (var vehicle in Scenes.FindAllWithTag(Tags.Vehicle))
             vehicle.Remove();
     }
 

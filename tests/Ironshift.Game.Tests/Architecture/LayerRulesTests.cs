@@ -12,13 +12,6 @@ public sealed class LayerRulesTests
     private static readonly string[] _areas = ["Ironshift.Game.Mission", "Ironshift.Game.Player", "Ironshift.Game.Enemies", "Ironshift.Game.World"];
     private static readonly string[] _allowed = ["LevelSelectionScript", "CharacterSelection"];
 
-    /// <summary>Uses of the front end still to be moved out; the list only shrinks.</summary>
-    private static readonly (string From, string To, string Why)[] _stillToMove =
-    [
-        ("GameManager", "PointsHandler", "the points total the front end shows is refreshed straight from the mission"),
-        ("UIManager", "LoadingBar", "the mission's scene changes run the front end's loading bar"),
-    ];
-
     private static readonly Lazy<ArchUnitNET.Domain.Architecture> _game =
         new(() => new ArchLoader().LoadAssemblies(typeof(GameManager).Assembly).Build());
 
@@ -45,13 +38,9 @@ public sealed class LayerRulesTests
     [Fact]
     public void Mission_player_enemy_and_world_code_use_the_front_end_only_for_the_mode_and_the_robot()
     {
-        var uses = FrontendUses();
-
-        var unexpected = uses.Where(u => !_allowed.Contains(u.To) && !_stillToMove.Any(m => (m.From, m.To) == u)).ToList();
-        var moved = _stillToMove.Where(m => !uses.Contains((m.From, m.To))).ToList();
+        var unexpected = FrontendUses().Where(static u => !_allowed.Contains(u.To)).ToList();
 
         Assert.True(unexpected.Count == 0, "Front-end uses outside the two choices: " + string.Join(", ", unexpected));
-        Assert.True(moved.Count == 0, "No longer used, take them off the list still to move: " + string.Join(", ", moved.Select(m => $"{m.From} -> {m.To}")));
     }
 
     private static HashSet<(string From, string To)> FrontendUses() =>

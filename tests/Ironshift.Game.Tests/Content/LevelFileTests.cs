@@ -24,7 +24,7 @@ public sealed class LevelFileTests : IDisposable
         Directory.Delete(_folder, recursive: true);
     }
 
-    private LevelList LoadText(string? text)
+    private LoadedLevels LoadText(string? text)
     {
         var path = Path.Combine(_folder, "levels.json");
         if (text is not null)

@@ -28,13 +28,13 @@ public static class LevelFile
     private sealed record Contents(IReadOnlyList<LevelRow> Levels, string? About = null);
 
     /// <summary>The rows of the file, or the fallback and what was wrong with the file.</summary>
-    public static LevelList Load(string path, IReadOnlyList<LevelRow> fallback)
+    public static LoadedLevels Load(string path, IReadOnlyList<LevelRow> fallback)
     {
         var problem = Problem(path, out var rows);
         if (problem is null)
-            return new LevelList(rows, null);
+            return new LoadedLevels(rows, null);
         Log.Error($"Level file {path} {problem}; playing on {fallback.Count.ToString(CultureInfo.InvariantCulture)} fallback level(s) instead.");
-        return new LevelList(fallback, problem);
+        return new LoadedLevels(fallback, problem);
     }
 
     private static string? Problem(string path, out IReadOnlyList<LevelRow> rows)
@@ -60,6 +60,3 @@ public static class LevelFile
         return null;
     }
 }
-
-/// <summary>The rows a level file gave, and what was wrong with it when they are the fallback.</summary>
-public sealed record LevelList(IReadOnlyList<LevelRow> Rows, string? Problem);

@@ -1,3 +1,5 @@
+using Ironshift.Game.Progress;
+
 namespace Ironshift.Game.Content.Levels;
 
 /// <summary>
@@ -11,16 +13,16 @@ public static class LevelTable
     public const string MinesAndZombiesFile = "mines-and-zombies.json";
     public const string ThirdPersonFile = "third-person.json";
 
-    private static readonly Lazy<LevelList> _career = Read(CareerFile,
+    private static readonly Lazy<LoadedLevels> _career = Read(CareerFile,
         new LevelRow(1, 7, 0, 500, 0, 0, 0, 1, 0, 0, false, false, 1, "Sweep the old town: destroy 7 enemies."));
 
-    private static readonly Lazy<LevelList> _lastRobotStanding = Read(LastRobotStandingFile,
+    private static readonly Lazy<LoadedLevels> _lastRobotStanding = Read(LastRobotStandingFile,
         new LevelRow(1, 20, 0, 900, 20, 0, 0, 0, 0, 0, false, false, 1, "Last robot standing: 20 rival robots enter the rail yards. Finish in the top 14."));
 
-    private static readonly Lazy<LevelList> _minesAndZombies = Read(MinesAndZombiesFile,
+    private static readonly Lazy<LoadedLevels> _minesAndZombies = Read(MinesAndZombiesFile,
         new LevelRow(1, 9, 1000, 600, 1, 0, 0, 1, 0, 0, false, false, 1, "Collect 1000 points in the industrial park. Watch the ground for mines and the sky for missiles."));
 
-    private static readonly Lazy<LevelList> _thirdPerson = Read(ThirdPersonFile,
+    private static readonly Lazy<LoadedLevels> _thirdPerson = Read(ThirdPersonFile,
         new LevelRow(1, 12, 1500, 900, 2, 1, 0, 1, 0, 0, false, false, 2, "Third-person patrol: earn 1500 points fighting through the downtown blocks on foot."));
 
     /// <summary>The career levels (mode 1).</summary>
@@ -36,7 +38,7 @@ public static class LevelTable
     public static LevelRow ThirdPerson => _thirdPerson.Value.Rows[0];
 
     /// <summary>Each level file with what was wrong with it (null when it was read whole).</summary>
-    public static IEnumerable<(string File, LevelList List)> Files =>
+    public static IEnumerable<(string File, LoadedLevels List)> Files =>
     [
         (CareerFile, _career.Value), (LastRobotStandingFile, _lastRobotStanding.Value),
         (MinesAndZombiesFile, _minesAndZombies.Value), (ThirdPersonFile, _thirdPerson.Value),
@@ -45,13 +47,13 @@ public static class LevelTable
     /// <summary>How many levels mode <paramref name="mode"/> has; none for the battle zone, which has no levels.</summary>
     public static int? LevelCount(int mode) => mode switch
     {
-        1 or 3 => Career.Count,
-        4 or 5 => MinesAndZombies.Count,
-        6 => LastRobotStanding.Count,
+        Modes.Career or Modes.ThirdPerson => Career.Count,
+        Modes.MinesAndMissiles or Modes.Zombie => MinesAndZombies.Count,
+        Modes.LastRobotStanding => LastRobotStanding.Count,
         _ => null,
     };
 
     // The fallback is one plain level, so a broken file still leaves its modes playable.
-    private static Lazy<LevelList> Read(string file, LevelRow fallback) =>
+    private static Lazy<LoadedLevels> Read(string file, LevelRow fallback) =>
         new(() => LevelFile.Load(Path.Combine(LevelFile.Folder, file), [fallback]));
 }

@@ -11,7 +11,7 @@ public sealed record LintTarget(string Scene, int Mode = 0, int Robot = 0)
     /// <summary>Every registered scene, "GamePlay" once for each mode and robot.</summary>
     public static IEnumerable<LintTarget> All(IEnumerable<string> scenes) =>
         scenes.SelectMany(static scene => scene == GameScenes.GamePlay
-            ? Enumerable.Range(1, MissionChoices.Modes).SelectMany(mode =>
+            ? Enumerable.Range(1, Modes.Count).SelectMany(mode =>
                 Enumerable.Range(0, MissionChoices.Robots).Select(robot => new LintTarget(scene, mode, robot)))
             : [new LintTarget(scene)]);
 
