@@ -36,6 +36,9 @@ public static class Program
             return 0;
         }
 
+        if (options.Lint)
+            return LintRun.Run(options.LogLevel);
+
         if (!options.Headless && !options.StoreDump && DisplayProbe.WhyNoDisplay() is { } reason)
         {
             Console.Error.WriteLine($"Ironshift: no display found ({reason}); run with --headless or under a desktop session.");

@@ -15,7 +15,9 @@ public sealed partial class GameManager
     public const float ReviveFill = 0.8f;
 
     public Image? HealthFill;
+    [Optional("filled when the death explosion effect lands")]
     public SceneObject? expParticle;
+    [Optional("filled when the zombie mode's mech body lands")]
     public SceneObject? mechBody;
 
     private UIManager? Hud => UIManager.instance.Exists() ? UIManager.instance : null;

@@ -20,6 +20,8 @@ public sealed partial class GameManager
     /// <summary>Every so many rivals down, last robot standing takes an ad break.</summary>
     public const int KillsPerAdBreak = 10;
 
+    [WiredInModes(Modes.LastRobotStanding)]
+
     public SceneObject? textFlyAnim;
 
     private int _dronesDown;

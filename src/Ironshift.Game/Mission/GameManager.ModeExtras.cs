@@ -10,6 +10,7 @@ public sealed partial class GameManager
     /// <summary>Seconds of match time in last robot standing: a base, and more for each level.</summary>
     public static float MatchSeconds(int currentLevel) => (currentLevel * 300) + 600;
 
+    [WiredInModes(Modes.LastRobotStanding)]
     public SceneObject? timebar;
 
     private void StartModeExtras(ModeRules rules)

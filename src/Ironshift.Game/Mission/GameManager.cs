@@ -16,8 +16,11 @@ public sealed partial class GameManager : Behaviour
 
     public int levelNum;
     public int GALevel;
+    [WiredInModes(Modes.ThirdPerson)]
     public SceneObject? activeLevel;
+    [WiredInModes(Modes.ThirdPerson)]
     public LevelStats? levelStatsRef;
+    [Optional("copied from the level's record when the level starts")]
     public SceneObject[] levelObjectives = [];
     public SceneObject? activePlayer;
     public SceneObject? robotPlayer;
@@ -58,6 +61,7 @@ public sealed partial class GameManager : Behaviour
     public SceneObject? GeneralCanvas;
     public Ironshift.Platform.UI.Text? levelNumberText;
     public SceneObject? openWorlText;
+    [Optional("filled when the level's counter panel lands")]
     public SceneObject? counterData;
     public SceneObject? rewardBtn;
     public SceneObject? targetHolder;
@@ -65,11 +69,19 @@ public sealed partial class GameManager : Behaviour
     public SceneObject? robotCamera;
     public SceneObject? miniMapCanvas;
 
+    private const string PowerLocksLater = "filled when the fire and tornado powers' buttons land";
+
+    [Optional(PowerLocksLater)]
     public SceneObject? fire1;
+    [Optional(PowerLocksLater)]
     public SceneObject? fire2;
+    [Optional(PowerLocksLater)]
     public SceneObject? fire3;
+    [Optional(PowerLocksLater)]
     public SceneObject? tornado1;
+    [Optional(PowerLocksLater)]
     public SceneObject? tornado2;
+    [Optional(PowerLocksLater)]
     public SceneObject? tornado3;
 
     /// <summary>The mode chosen on the mode-and-level screen; career when the game started here directly.</summary>

@@ -9,12 +9,20 @@ public sealed partial class UIManager
 {
     public const string RankRule = "NEXT LEVEL WILL UNLOCK IF YOU RANK IN TOP 15";
 
+    [WiredInModes(Modes.Career, Modes.MinesAndMissiles)]
+
     public SceneObject? robotCount;
+    [WiredInModes(Modes.Career, Modes.MinesAndMissiles)]
     public Text? remainingRobot;
+    [WiredInModes(Modes.Career, Modes.MinesAndMissiles)]
     public Text? totalRobotsText;
+    [WiredInModes(Modes.LastRobotStanding)]
     public Text? KillText;
+    [WiredInModes(Modes.Zombie)]
     public Text? remainingWaves;
+    [WiredInModes(Modes.Zombie)]
     public Text? wavesRemainingTarget;
+    [WiredInModes(Modes.LastRobotStanding)]
     public Text? totalAliveText;
 
     /// <summary>Hides the robot counter on a level that has no robots.</summary>

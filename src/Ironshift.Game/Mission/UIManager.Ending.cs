@@ -11,6 +11,7 @@ public sealed partial class UIManager
     public const float CelebrationSeconds = 4f;
 
     public SceneObject[] objectsToDisable = [];
+    [Optional("filled when the kill tag object lands; the ending only hides it")]
     public SceneObject? killTag;
     public SceneObject? victoryCanvas;
     public SceneObject? CutsceneEnd;

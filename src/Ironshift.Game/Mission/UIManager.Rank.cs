@@ -11,8 +11,12 @@ public sealed partial class UIManager
 {
     public const string RankAudioTag = Tags.RankAudio;
 
+    [WiredInModes(Modes.LastRobotStanding)]
+
     public Text? myRankText;
+    [WiredInModes(Modes.LastRobotStanding)]
     public SceneObject? rankScreen;
+    [WiredInModes(Modes.LastRobotStanding)]
     public SceneObject[] rankscreenClutter = [];
 
     private bool _rankShown;

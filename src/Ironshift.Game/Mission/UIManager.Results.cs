@@ -11,6 +11,8 @@ public sealed partial class UIManager
 {
     public const string VictoryObjective = "Dangerous robots have invaded the earth and seek to take over the planet. Your objective is to find and destroy these evil robots and protect the earth. Use your awesome transformations and cool powers to defeat the robots.";
 
+    [Optional("filled when the population controller lands")]
+
     public SceneObject? aiController;
     public Text? objectivePanel;
     public Text? failText;
