@@ -57,8 +57,10 @@ internal sealed class ProgressDatabase : IDisposable
             if (ProgressFileCheck.HasProgressTable(connection))
                 Load(connection, values);
 
-            var journal = Scalar(connection, "PRAGMA journal_mode = TRUNCATE");
-            if (!string.Equals(journal, "truncate", StringComparison.OrdinalIgnoreCase))
+            // The journal file stays between writes with its header cleared, which spares a size change (and
+            // a metadata sync) per write.
+            var journal = Scalar(connection, "PRAGMA journal_mode = PERSIST");
+            if (!string.Equals(journal, "persist", StringComparison.OrdinalIgnoreCase))
                 Log.Warning($"Progress store {fullPath} runs in journal mode {journal}, not a rollback journal.");
             Execute(connection, CreateTable);
             return new ProgressDatabase(connection);
