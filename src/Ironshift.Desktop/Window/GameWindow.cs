@@ -61,6 +61,8 @@ public sealed class GameWindow : IDisposable
         Log.Warning($"The window size {asked} is larger than the screen ({width}x{height}); opening it at {fitted}.");
         Raylib.SetWindowSize(fitted.Width, fitted.Height);
         Raylib.SetWindowPosition(Math.Max((width - fitted.Width) / 2, 0), Math.Max((height - fitted.Height) / 2, 0));
+        // Lets the resize land now, so the first frame is drawn at the new size.
+        Raylib.PollInputEvents();
         return fitted;
     }
 
