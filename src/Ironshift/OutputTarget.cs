@@ -26,7 +26,19 @@ public static partial class OutputTarget
             throw new CommandLineException($"{flag} {path} is a folder; give a file name.");
         if (info.Exists && !IsRegularFile(full))
             throw new CommandLineException($"{flag} {path} is not a regular file (a device or a pipe); give a file name.");
+        if (FileAbove(full) is { } file)
+            throw new CommandLineException($"{flag} {path} lies under {file}, which is a file, not a folder.");
         return full;
+    }
+
+    private static string? FileAbove(string path)
+    {
+        for (var above = Path.GetDirectoryName(path); above is not null; above = Path.GetDirectoryName(above))
+        {
+            if (File.Exists(above))
+                return above;
+        }
+        return null;
     }
 
     // FileInfo reports devices and pipes as ordinary files on Unix, so the file type comes from statx.

@@ -23,8 +23,8 @@ public sealed class OutputFileWindowTests : IDisposable
     [DisplayFact]
     public void A_screenshot_that_cannot_be_saved_ends_the_run_with_a_failure()
     {
-        File.WriteAllText(Path.Combine(_game.DataDir, "a-file"), "");
-        var shot = Path.Combine(_game.DataDir, "a-file", "shot.png");
+        // A folder that takes no new files, whoever runs the test.
+        var shot = "/proc/self/shot.png";
 
         var (exitCode, _, errors) = _game.Run(["--scene", "Sandbox", "--frames", "5", "--screenshot", shot]);
 

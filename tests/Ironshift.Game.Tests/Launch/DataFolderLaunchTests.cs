@@ -23,6 +23,7 @@ public sealed class DataFolderLaunchTests : IDisposable
     [InlineData("--data-dir", "")]
     [InlineData("--data-dir", "{folder}/data", "--ui-dump", "{folder}/a-folder")]
     [InlineData("--data-dir", "{folder}/data", "--ui-dump", "/dev/full")]
+    [InlineData("--data-dir", "{folder}/data", "--ui-dump", "{folder}/a-file/ui.json")]
     [InlineData("--data-dir", "{folder}/data", "--frames", "5", "--seconds", "1")]
     [InlineData("--data-dir", "{folder}/data", "--screenshot", "{folder}/shot.png")]
     public void An_unusable_folder_or_output_path_gets_one_line_and_exit_2(params string[] arguments)
