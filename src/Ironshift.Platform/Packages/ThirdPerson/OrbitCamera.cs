@@ -33,6 +33,14 @@ public sealed class OrbitCamera : Behaviour
     /// <summary>Swings behind the target on the first frame it follows, once the target has been placed.</summary>
     public bool StartBehindTarget;
 
+    /// <summary>While set, the camera eases round behind the target and to <see cref="LockedPitch"/>.</summary>
+    public bool Locked;
+
+    public float LockedPitch = 23f;
+
+    /// <summary>How quickly a locked camera settles, per second.</summary>
+    public float LockEasing = 2f;
+
     private bool _started;
 
     private const float WallMargin = 0.3f;
@@ -48,6 +56,8 @@ public sealed class OrbitCamera : Behaviour
         Yaw = Euler.Wrap(Yaw + (Input.GetAxis(Axes.MouseX) * Sensitivity));
         Pitch = Math.Clamp(Pitch - (Input.GetAxis(Axes.MouseY) * Sensitivity), MinimumPitch, MaximumPitch);
         Distance = Math.Clamp(Distance - Input.ScrollWheel, MinimumDistance, MaximumDistance);
+        if (Locked)
+            EaseBehindTarget();
         var pivot = Target.Position + new Vector3(0f, PivotHeight, 0f);
         var rotation = Euler.ToQuaternion(new Vector3(Pitch, Yaw, 0f));
         var back = -Vector3.Transform(Vector3.UnitZ, rotation);
@@ -66,6 +76,15 @@ public sealed class OrbitCamera : Behaviour
         var facing = Target.Forward with { Y = 0f };
         if (facing.LengthSquared() > 1e-6f)
             Yaw = Euler.Wrap(Euler.ToDegrees(MathF.Atan2(facing.X, facing.Z)));
+    }
+
+    private void EaseBehindTarget()
+    {
+        var facing = Target!.Forward with { Y = 0f };
+        var t = Math.Clamp(LockEasing * Time.DeltaTime, 0f, 1f);
+        if (facing.LengthSquared() > 1e-6f)
+            Yaw = Euler.Wrap(Yaw + (Euler.Signed(Euler.ToDegrees(MathF.Atan2(facing.X, facing.Z)) - Yaw) * t));
+        Pitch = Math.Clamp(Pitch + ((LockedPitch - Pitch) * t), MinimumPitch, MaximumPitch);
     }
 
     private void HandleCursor()
