@@ -28,7 +28,10 @@ public sealed partial class CustomCharacterController
     {
         _audio?.PlayOneShot(flyPowerClip);
         if (smoothFollow is not null)
+        {
+            smoothFollow.target = Transform;
             smoothFollow.Enabled = true;
+        }
         if (vTPCam is not null)
             vTPCam.Enabled = false;
     }
