@@ -27,25 +27,25 @@ public static class GunnerBuilder
     {
         GunnerKind.Soldier => Soldier(scene, parent, effects, placement.Position, placement.Yaw, droid: false),
         GunnerKind.Droid => Soldier(scene, parent, effects, placement.Position, placement.Yaw, droid: true),
-        _ => Soldier(scene, parent, effects, placement.Position, placement.Yaw, droid: false),
+        _ => CreatureBuilder.Build(scene, parent, effects, placement),
     };
 
     /// <summary>A soldier or droid standing at <paramref name="position"/>, facing <paramref name="yaw"/> degrees.</summary>
     public static Enemy_Controller Soldier(Scene scene, SceneObject parent, GunnerTemplates effects, Vector3 position, float yaw, bool droid)
     {
         var root = droid ? EnemyModels.Droid(scene, parent) : EnemyModels.GunnerSoldier(scene, parent);
-        Body(root, position, yaw, _soldierMoves, new Vector3(0.6f, 1.85f, 0.45f));
+        Body(root, position, yaw, _soldierMoves, new Vector3(0.6f, 1.85f, 0.45f), RigNames.HeadPath, 0.17f);
         var gun = Humanoid.Joint(root, RigNames.RightHandPath + "/Gun");
         var length = droid ? 0.7f : 0.9f;
         var aim = Rig.Joint(gun, "Aim_Point", new Vector3(0f, length * 0.03f, length * 0.72f));
-        var muzzle = GunnerEffects.MuzzleFlash(aim, "Muzzle", 0.35f);
+        var muzzle = GunnerEffects.MuzzleFlash(aim, "Muzzle", 0.55f);
         var detect = root.CreateChild("PlayerDetect");
         detect.Layer = PhysicsLayers.Enemy;
         detect.AddComponent<SphereCollider>(c => (c.Radius, c.IsTrigger) = (DetectRadius, true));
         detect.AddComponent<PlayerDetect>();
         return root.AddComponent<Enemy_Controller>(g =>
         {
-            Wire(g, root, effects.Bullet, 2.25f);
+            Wire(g, root, effects.Bullet, 2.25f, RigNames.HeadPath);
             g.isDroid = droid;
             g.Weapon = gun;
             g.Aim_Point = aim;
@@ -56,7 +56,7 @@ public static class GunnerBuilder
     }
 
     /// <summary>The parts every gunner has: tag, layer, agent, animator, hit box, head collider and a voice.</summary>
-    internal static void Body(SceneObject root, Vector3 position, float yaw, AnimatorController moves, Vector3 hitBox)
+    internal static void Body(SceneObject root, Vector3 position, float yaw, AnimatorController moves, Vector3 hitBox, string headPath, float headRadius)
     {
         root.Tag = Tags.Enemy;
         root.Layer = PhysicsLayers.Enemy;
@@ -66,13 +66,13 @@ public static class GunnerBuilder
         root.AddComponent<Animator>(a => a.Controller = moves);
         root.AddComponent<BoxCollider>(c => (c.Size, c.Center) = (hitBox, new Vector3(0f, hitBox.Y * 0.5f, 0f)));
         root.AddComponent<AudioSource>(s => (s.SpatialBlend, s.MinDistance, s.MaxDistance) = (1f, 4f, 80f));
-        var head = Humanoid.Joint(root, RigNames.HeadPath);
-        head.AddComponent<SphereCollider>(c => (c.Radius, c.Center) = (0.17f, new Vector3(0f, 0.15f, 0f)));
+        var head = Humanoid.Joint(root, headPath);
+        head.AddComponent<SphereCollider>(c => (c.Radius, c.Center) = (headRadius, new Vector3(0f, headRadius, 0f)));
     }
 
-    internal static void Wire(Gunner gunner, SceneObject root, SceneObject? bullet, float barHeight)
+    internal static void Wire(Gunner gunner, SceneObject root, SceneObject? bullet, float barHeight, string headPath)
     {
-        gunner.Head = Humanoid.Joint(root, RigNames.HeadPath);
+        gunner.Head = Humanoid.Joint(root, headPath);
         gunner.Bullet = bullet;
         gunner.Health_Bar = GunnerEffects.HealthBar(root, barHeight);
         gunner.hit_sound = EnemySounds.Hit;

@@ -66,13 +66,13 @@ public static class GunnerEffects
     {
         var round = holder.CreateChild(name);
         round.Layer = PhysicsLayers.EnemyProjectile;
-        Rig.Part(round, "Slug", PrimitiveShape.Capsule, Vector3.Zero, new Vector3(0.09f, 0.4f, 0.09f), glow, new Vector3(90f, 0f, 0f));
+        Rig.Part(round, "Slug", PrimitiveShape.Capsule, Vector3.Zero, new Vector3(0.14f, 0.7f, 0.14f), glow, new Vector3(90f, 0f, 0f));
         round.AddComponent<Rigidbody>(r => (r.Mass, r.UseGravity, r.ContinuousCollision) = (BulletMass, false, true));
-        round.AddComponent<SphereCollider>(c => c.Radius = 0.12f);
+        round.AddComponent<SphereCollider>(c => (c.Radius, c.IsTrigger) = (0.12f, true));
         round.AddComponent<TrailRenderer>(t =>
         {
-            t.Lifetime = 0.18f;
-            t.Width = 0.1f;
+            t.Lifetime = 0.3f;
+            t.Width = 0.16f;
             t.Colour = trail;
             t.EndColour = trail.WithAlpha(0f);
         });

@@ -7,12 +7,12 @@ namespace Ironshift.Game.Content.Enemies;
 
 /// <summary>
 /// The moves of a gunner on the humanoid rig, rifle in the right hand: carrying it low while walking and running,
-/// shouldering it to aim, a three-round burst with the muzzle events, a magazine change, a look round, a flinch, two falls.
+/// shouldering it to aim, a two-round burst with the muzzle events, a magazine change, a look round, a flinch, two falls.
 /// </summary>
 public static class HumanoidGunnerClips
 {
     /// <summary>Seconds into the fire clip at which each round leaves the barrel.</summary>
-    public static readonly float[] ShotTimes = [0.04f, 0.16f, 0.28f];
+    public static readonly float[] ShotTimes = [0.05f, 0.2f];
 
     /// <summary>The moves for a body whose hips stand <paramref name="hipHeight"/> above its soles.</summary>
     public static GunnerClipSet Build(float hipHeight) => new(

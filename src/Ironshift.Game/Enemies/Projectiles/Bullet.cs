@@ -1,6 +1,7 @@
 using Ironshift.Game.Mission;
 using Ironshift.Game.Progress;
 using Ironshift.Platform.Core;
+using Ironshift.Platform.Physics;
 
 namespace Ironshift.Game.Enemies.Projectiles;
 
@@ -34,9 +35,11 @@ public sealed class Bullet : Behaviour
 
     protected override void OnContactEnter(Contact contact) => Strike(contact.Other);
 
+    // A round carried by a trigger volume of its own counts a solid body it passes into as a contact, so it
+    // hurts without knocking a light player body about; other trigger volumes count only for a mech's round.
     protected override void OnTriggerEnter(Contact contact)
     {
-        if (isMeka)
+        if (isMeka || contact.OtherCollider is Collider { IsTrigger: false })
             Strike(contact.Other);
     }
 
