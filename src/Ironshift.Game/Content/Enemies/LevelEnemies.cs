@@ -44,6 +44,12 @@ public static class LevelEnemies
         return Place(layout, spawn, [.. kinds, .. Creatures(row.Level)]);
     }
 
+    /// <summary>Soldiers that open the battle zone with a fight wherever it starts; they pay cash and count nothing.</summary>
+    public const int BattleZoneSoldiers = 10;
+
+    public static List<GunnerPlacement> ForBattleZone(CityLayout layout, Vector3 spawn) =>
+        Place(layout, spawn, [.. Soldiers(BattleZoneSoldiers), .. Creatures(4)]);
+
     private static IEnumerable<GunnerKind> Soldiers(int count) => Enumerable.Range(0, count).Select(SoldierKind);
 
     // One creature shooter, and another every four levels, taking turns at the three kinds.

@@ -18,11 +18,30 @@ public static class MissionGunners
         var templates = GunnerEffects.Build(scene);
         if (mission.levels is { } career)
             Stock(career, LevelTable.Career, city, templates, byPoints: false);
+        if (GameManager.Mode == Modes.BattleZone)
+            BattleZone(scene, city, templates);
         if (mission.activeLevel is { } preset && GameManager.Mode == Modes.ThirdPerson)
         {
             var spawn = SpawnOf(city, GameManager.CurrentLevelIn(scene.Host.Store) - 1);
             preset.AddComponent<PlacedGunners>(p => Wire(p, templates, LevelEnemies.ForPoints(CityLayout.Default, spawn, LevelTable.ThirdPerson)));
         }
+    }
+
+    private static void BattleZone(Scene scene, CityInfo city, GunnerTemplates templates)
+    {
+        var zones = scene.CreateObject("BattleZoneGunners");
+        for (var i = 0; i < Math.Min(GameManager.BattleZoneSpawnPoints, city.SpawnPoints.Count); i++)
+        {
+            var spawn = city.SpawnPoints[i].Position;
+            var zone = zones.CreateChild($"Zone {i}", active: false);
+            zone.Transform.Position = spawn;
+            zone.AddComponent<PlacedGunners>(p =>
+            {
+                Wire(p, templates, LevelEnemies.ForBattleZone(CityLayout.Default, spawn));
+                p.openWorld = true;
+            });
+        }
+        zones.AddComponent<BattleZoneGunners>();
     }
 
     // Built now, while the scene loads, rather than on the first gunner's first step.

@@ -15,6 +15,9 @@ public sealed class PlacedGunners : Behaviour
     public SceneObject? deathBurst;
     public SceneObject? magicZone;
 
+    /// <summary>The gunners stand in for the city's population: they pay cash on death and report nothing else.</summary>
+    public bool openWorld;
+
     /// <summary>The gunners built so far, in placement order.</summary>
     public List<Gunner> Gunners { get; } = [];
 
@@ -22,6 +25,11 @@ public sealed class PlacedGunners : Behaviour
     {
         var effects = new GunnerTemplates(bullet, creatureBolt, deathBurst, magicZone);
         foreach (var placement in placements)
-            Gunners.Add(GunnerBuilder.Build(Scene, Object, effects, placement));
+        {
+            var gunner = GunnerBuilder.Build(Scene, Object, effects, placement);
+            if (gunner is Enemy_Controller soldier)
+                soldier.OpenWorld = openWorld;
+            Gunners.Add(gunner);
+        }
     }
 }
