@@ -40,6 +40,15 @@ public static class HudControls
         var (top, bottom, keys) = PowerButtons(controls, hud);
         var pointers = HandPointers(controls);
         jump.GetComponent<Button>()!.OnClick = () => pointers.ClosePointer(1);
+        foreach (var power in keys.Buttons)
+        {
+            var strike = power.OnClick;
+            power.OnClick = () =>
+            {
+                strike?.Invoke();
+                pointers.ClosePointer(2);
+            };
+        }
         // The third-person character has no robot powers.
         if (GameManager.Mode == 3)
         {

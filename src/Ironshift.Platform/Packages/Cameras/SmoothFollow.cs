@@ -9,6 +9,7 @@ namespace Ironshift.Platform.Packages.Cameras;
 /// </summary>
 public sealed class SmoothFollow : Behaviour
 {
+    [Optional("the camera holds still until it is given something to follow")]
     public Transform? target;
     public float distance = 10f;
     public float height = 5f;
