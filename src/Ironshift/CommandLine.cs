@@ -26,6 +26,7 @@ public static class CommandLine
           --data-dir DIR      keep saves, settings and the log in DIR (also IRONSHIFT_DATA_DIR)
           --log-level LEVEL   debug, info, warning or error (default info)
           --store-dump        print every saved key and value, then exit
+          --lint              build every scene, print what is left unwired, exit 1 if anything is
           --help              show this help
         """;
 
@@ -41,6 +42,7 @@ public static class CommandLine
                 "--fixed-step" => options with { FixedStep = true },
                 "--cheats" => options with { Cheats = true },
                 "--store-dump" => options with { StoreDump = true },
+                "--lint" => options with { Lint = true },
                 "--help" or "-h" => options with { Help = true },
                 "--frames" => options with { Frames = PositiveInt(flag, Value(args, ref i)) },
                 "--seconds" => options with { Seconds = PositiveFloat(flag, Value(args, ref i)) },
@@ -57,10 +59,10 @@ public static class CommandLine
                 _ => throw new CommandLineException($"Unknown argument '{flag}'. Run with --help to see the options."),
             };
         }
-        if (options.StartsMission && MissionChoices.Problem(options.Mode ?? 1, options.Level ?? 1, options.Robot ?? 0) is { } problem)
+        if (options.StartsMission && MissionChoices.Problem(options.Mode ?? Modes.Career, options.Level ?? 1, options.Robot ?? 0) is { } problem)
             throw new CommandLineException(problem);
-        if (options.StartsMission && LevelTable.LevelCount(options.Mode ?? 1) is { } levels && options.Level > levels)
-            throw new CommandLineException($"--level must be 1 to {levels} in mode {options.Mode ?? 1}, not {options.Level}.");
+        if (options.StartsMission && LevelTable.LevelCount(options.Mode ?? Modes.Career) is { } levels && options.Level > levels)
+            throw new CommandLineException($"--level must be 1 to {levels} in mode {options.Mode ?? Modes.Career}, not {options.Level}.");
         return options;
     }
 

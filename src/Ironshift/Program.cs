@@ -36,6 +36,9 @@ public static class Program
             return 0;
         }
 
+        if (options.Lint)
+            return LintRun.Run(options.LogLevel);
+
         if (!options.Headless && !options.StoreDump && DisplayProbe.WhyNoDisplay() is { } reason)
         {
             Console.Error.WriteLine($"Ironshift: no display found ({reason}); run with --headless or under a desktop session.");
@@ -126,7 +129,7 @@ public static class Program
         GameScenes.Register(host.Scenes);
         host.Services.Set(new PlaytestOptions(options.Cheats));
         if (options.StartsMission)
-            MissionChoices.Apply(host, options.Mode ?? 1, options.Level ?? 1, options.Robot ?? 0);
+            MissionChoices.Apply(host, options.Mode ?? Modes.Career, options.Level ?? 1, options.Robot ?? 0);
         var first = options.Scene ?? (options.StartsMission ? GameScenes.GamePlay : GameScenes.First);
         if (host.Scenes.Find(first) is null)
         {

@@ -18,6 +18,7 @@ public sealed class RobotKeys : Behaviour
     public Button[] powerButtons = [];
 
     /// <summary>The lock over power i + 1's button, where it has one.</summary>
+    [Optional("the first powers are never locked")]
     public SceneObject?[] powerLocks = [];
 
     /// <summary>What has to be on screen for the keys to act (the power buttons).</summary>

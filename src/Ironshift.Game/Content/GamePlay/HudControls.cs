@@ -50,7 +50,7 @@ public static class HudControls
             };
         }
         // The third-person character has no robot powers.
-        if (GameManager.Mode == 3)
+        if (GameManager.Rules.ThirdPersonBody)
         {
             top.SetActive(false);
             bottom.SetActive(false);
