@@ -34,7 +34,7 @@ public sealed class OrbitCamera : Behaviour
     /// <summary>Swings behind the target on the first frame it follows, once the target has been placed.</summary>
     public bool StartBehindTarget;
 
-    /// <summary>While set, the camera eases round behind the target and to <see cref="LockedPitch"/>.</summary>
+    /// <summary>While set, the camera eases to <see cref="LockedPitch"/>, and round behind the target while the target stands still.</summary>
     public bool Locked;
 
     public float LockedPitch = 23f;
@@ -52,6 +52,7 @@ public sealed class OrbitCamera : Behaviour
     public bool ArrowKeys;
 
     private bool _started;
+    private Vector3 _targetWas;
 
     private const float WallMargin = 0.3f;
     private const float KeyTurnRate = 60f;
@@ -119,7 +120,10 @@ public sealed class OrbitCamera : Behaviour
     {
         var facing = Target!.Forward with { Y = 0f };
         var t = Math.Clamp(LockEasing * Time.DeltaTime, 0f, 1f);
-        if (facing.LengthSquared() > 1e-6f)
+        // Swinging round a moving target would turn the direction it is being steered in.
+        var still = Vector3.DistanceSquared(Target.Position, _targetWas) < 1e-4f;
+        _targetWas = Target.Position;
+        if (still && facing.LengthSquared() > 1e-6f)
             Yaw = Euler.Wrap(Yaw + (Euler.Signed(Euler.ToDegrees(MathF.Atan2(facing.X, facing.Z)) - Yaw) * t));
         Pitch = Math.Clamp(Pitch + ((LockedPitch - Pitch) * t), MinimumPitch, MaximumPitch);
     }
