@@ -18,11 +18,14 @@ public sealed partial class CustomCharacterController
     private readonly List<Collider> _reached = [];
     private readonly List<Behaviour> _hit = [];
 
-    /// <summary>The area blow: every enemy receiver within 15 units, through the receiver sweep.</summary>
+    /// <summary>
+    /// The area blow: every enemy receiver within 15 units, through the receiver sweep. Enemies are reached by their
+    /// bodies; their sensing volumes (a gunner's detection sphere is 14 units across) would carry the blow far beyond.
+    /// </summary>
     public void Damage()
     {
         _hit.Clear();
-        foreach (var collider in Scene.OverlapSphere(Transform.Position, AreaBlowRadius, _reached) > 0 ? [.. _reached] : Array.Empty<Collider>())
+        foreach (var collider in Scene.OverlapSphere(Transform.Position, AreaBlowRadius, _reached, triggers: QueryTriggers.Ignore) > 0 ? [.. _reached] : Array.Empty<Collider>())
         {
             if (collider.Exists())
                 ReceiverSweep.Apply(collider.Object, ReceiverSweep.AreaBlow, _hit);
@@ -101,7 +104,7 @@ public sealed partial class CustomCharacterController
     {
         Log.Debug($"Power Num:{n}");
         Log.Debug($"Power Num:{n - 1}");
-        foreach (var collider in Scene.OverlapSphere(Transform.Position, Record(n).powerRadius, _reached) > 0 ? [.. _reached] : Array.Empty<Collider>())
+        foreach (var collider in Scene.OverlapSphere(Transform.Position, Record(n).powerRadius, _reached, triggers: QueryTriggers.Ignore) > 0 ? [.. _reached] : Array.Empty<Collider>())
         {
             if (!collider.Exists() || !collider.Object.CompareTag(Tags.Enemy))
                 continue;

@@ -100,10 +100,11 @@ public sealed partial class CustomCharacterController : Behaviour
             Transform.Position += Transform.Up * (RiseSpeed * Time.DeltaTime);
     }
 
-    // A form switch or a death in the middle of a power stops its sequence; the robot must come back whole.
+    // A form switch or a death in the middle of a power, or before its clean-up, stops the sequence and the
+    // clean-up with it; the robot must come back whole.
     protected override void OnDisable()
     {
-        if (!inPower && !canTranslateUpward)
+        if (!inPower && !canTranslateUpward && !IsScheduled(nameof(HideInHandparticle)))
             return;
         StopSequence(_sequence);
         canTranslateUpward = false;

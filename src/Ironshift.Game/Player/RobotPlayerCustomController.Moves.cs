@@ -70,7 +70,7 @@ public sealed partial class RobotPlayerCustomController
     {
         punch_effect?.SetActive(true);
         Schedule(nameof(StopStomp), 1f);
-        var reached = Scene.OverlapSphere(Transform.Position, StompRadius, _reached) > 0 ? [.. _reached] : Array.Empty<Collider>();
+        var reached = Scene.OverlapSphere(Transform.Position, StompRadius, _reached, triggers: QueryTriggers.Ignore) > 0 ? [.. _reached] : Array.Empty<Collider>();
         CameraJolt()?.ShakeCamera(StompShakePower, StompShakeTime);
         _hit.Clear();
         foreach (var collider in reached)

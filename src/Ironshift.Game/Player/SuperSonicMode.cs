@@ -34,6 +34,8 @@ public sealed class SuperSonicMode : Behaviour
 
     protected override void OnTriggerEnter(Contact contact)
     {
+        if (contact.OtherCollider is Collider { IsTrigger: true })
+            return;
         if (_rows is null || _rowsFor != damage)
             (_rows, _rowsFor) = (ReceiverSweep.Shockwave(damage), damage);
         var target = contact.OtherCollider?.Object ?? contact.Other;

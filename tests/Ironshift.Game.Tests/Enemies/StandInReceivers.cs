@@ -52,3 +52,8 @@ public sealed class EnemyController : Recorder
 
     public void Damage(float amount) => Taken.Add((nameof(Damage), amount));
 }
+
+public sealed class DevilAiScript : Recorder
+{
+    public void Damage(float amount) => Taken.Add((nameof(Damage), amount));
+}

@@ -116,6 +116,36 @@ public sealed class CustomCharacterControllerTests
     }
 
     [Fact]
+    public void A_power_put_away_after_its_end_but_before_its_clean_up_still_gives_the_controls_back()
+    {
+        using var robot = new RobotFixture();
+        robot.Powers.AttackPower(1);
+        robot.Host.Advance(2.2f);
+        Assert.False(robot.Powers.inPower);
+        Assert.True(robot.Body.GetComponent<Rigidbody>()!.IsKinematic);
+
+        robot.Body.SetActive(false);
+        robot.Body.SetActive(true);
+        robot.Host.Step();
+
+        Assert.False(robot.Body.GetComponent<Rigidbody>()!.IsKinematic);
+        Assert.True(robot.Body.GetComponent<CharacterMotor>()!.Enabled);
+    }
+
+    [Fact]
+    public void The_area_blow_reaches_an_enemy_by_its_body_and_not_by_its_wide_detection_sphere()
+    {
+        using var robot = new RobotFixture();
+        var gunner = robot.Enemy(20f).Object.AddComponent<Enemy_Controller>();
+        gunner.Object.CreateChild("Detect").AddComponent<SphereCollider>(c => (c.Radius, c.IsTrigger) = (14f, true));
+        robot.Host.Step();
+
+        robot.Powers.Damage();
+
+        Assert.Empty(gunner.Taken);
+    }
+
+    [Fact]
     public void The_area_blow_hits_every_receiver_within_15_units_and_none_beyond()
     {
         using var robot = new RobotFixture();

@@ -101,4 +101,22 @@ public sealed class SpecialMovesTests
         robot.Moves.StopMagicBall();
         Assert.Equal(0f, robot.Animator.GetLayerWeight(1));
     }
+
+    [Fact]
+    public void The_energy_ball_flies_into_a_creature_shooter_and_hurts_it_through_the_damage_message()
+    {
+        using var robot = new RobotFixture();
+        var creature = robot.Enemy(8f).Object.AddComponent<DevilAiScript>();
+        var ball = robot.Host.Scene.CreateObject("Ball", active: false);
+        ball.AddComponent<Rigidbody>(b => (b.IsKinematic, b.UseGravity) = (true, false));
+        ball.AddComponent<SphereCollider>(c => (c.Radius, c.IsTrigger) = (0.5f, true));
+        ball.AddComponent<MagicBallFlight>();
+        robot.Moves.MagicBall = ball;
+
+        robot.Moves.GenerateMagicBall();
+        robot.Host.Advance(0.5f);
+
+        Assert.Equal([("Damage", 1000f)], creature.Taken);
+        Assert.DoesNotContain(robot.Host.Scene.AllObjects(), o => o.Name == "Ball" && o.ActiveSelf);
+    }
 }

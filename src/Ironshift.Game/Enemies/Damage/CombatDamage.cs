@@ -1,5 +1,6 @@
 using Ironshift.Game.Presentation;
 using Ironshift.Platform.Core;
+using Ironshift.Platform.Physics;
 
 namespace Ironshift.Game.Enemies.Damage;
 
@@ -12,8 +13,11 @@ public sealed class CombatDamage : Behaviour
     private IReadOnlyList<ReceiverRow>? _rows;
     private float _rowsFor;
 
+    // An enemy is hit where its body is, not where its senses reach.
     protected override void OnTriggerEnter(Contact contact)
     {
+        if (contact.OtherCollider is Collider { IsTrigger: true })
+            return;
         if (_rows is null || _rowsFor != damage)
             (_rows, _rowsFor) = (ReceiverSweep.Combat(damage), damage);
         var target = contact.OtherCollider?.Object ?? contact.Other;
