@@ -44,7 +44,8 @@ public static class GunnerAnimator
             Held(WalkState, clips.Walk, GunnerParameters.Walk),
             Held(RunState, clips.Run, GunnerParameters.Run),
             Held(AimState, clips.Aim, GunnerParameters.Aim),
-            Held(FireState, clips.Fire, GunnerParameters.Fire),
+            // One burst per "Fire": a looping clip would fire again while the switch is still on.
+            Held(FireState, clips.Fire, GunnerParameters.Fire) with { Loop = false },
             Held(ReloadState, clips.Reload, GunnerParameters.Reload),
             Once(AlertState, clips.Alert),
             Once(HitState, clips.Hit),

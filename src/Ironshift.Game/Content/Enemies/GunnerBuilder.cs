@@ -62,7 +62,7 @@ public static class GunnerBuilder
         root.Layer = PhysicsLayers.Enemy;
         root.Transform.Position = position;
         root.Transform.EulerAngles = new Vector3(0f, yaw, 0f);
-        root.AddComponent<NavAgent>(a => (a.Radius, a.Speed, a.AngularSpeed, a.StoppingDistance) = (0.45f, 3.5f, 360f, 0.5f));
+        root.AddComponent<NavAgent>(a => (a.Radius, a.Speed, a.AngularSpeed, a.StoppingDistance) = (0.45f, 3.5f, 360f, Gunner.SpotStoppingDistance));
         root.AddComponent<Animator>(a => a.Controller = moves);
         root.AddComponent<BoxCollider>(c => (c.Size, c.Center) = (hitBox, new Vector3(0f, hitBox.Y * 0.5f, 0f)));
         root.AddComponent<AudioSource>(s => (s.SpatialBlend, s.MinDistance, s.MaxDistance) = (1f, 4f, 80f));

@@ -78,7 +78,7 @@ public static class HumanoidGunnerClips
             keys.Add(Key(shot + 0.1f, Brace(0f)));
         }
         var events = ShotTimes.SelectMany(static t => new[] { new ClipEvent(t, "Shoot_Weapon"), new ClipEvent(t + 0.07f, "Stop_Muzzle") });
-        return Clip("Fire", keys, events, length: 0.45f);
+        return Clip("Fire", keys, events, length: 0.5f);
 
         static JointTurn[] Brace(float recoil) => [.. Shouldered(recoil, 4f), Turn(R.LeftThighPath, -15f), Turn(R.LeftShinPath, 18f), Turn(R.RightThighPath, 8f)];
     }

@@ -62,6 +62,7 @@ public sealed partial class Enemy_Controller
             if (agent.Surface.CalculatePath(agent.NextPosition, hit, NMP) && NMP.Status == Platform.Navigation.NavPathStatus.Complete
                 && agent.PathStatus == Platform.Navigation.NavPathStatus.Complete)
             {
+                agent.StoppingDistance = SpotStoppingDistance;
                 agent.SetDestination(hit);
                 Stop_All_Anims();
                 E_Anim?.SetBool(GunnerParameters.Run, true);

@@ -20,6 +20,12 @@ public abstract class Gunner : Behaviour
     public const float FullHealth = 100f;
     public const float HitReactionSeconds = 0.44f;
 
+    /// <summary>A chase ends this share of the range short of the player, so a fast runner halts inside its range instead of running into the player.</summary>
+    public const float ChaseStopShare = 0.7f;
+
+    /// <summary>How near a gunner runs to a spot it was sent to.</summary>
+    public const float SpotStoppingDistance = 0.5f;
+
     [Optional("looked up on the gunner's own object on creation")]
     public NavAgent? E_Nav;
 
@@ -130,6 +136,7 @@ public abstract class Gunner : Behaviour
     {
         if (E_Nav is { IsOnNavigationSurface: true } agent && Player is not null)
         {
+            agent.StoppingDistance = range * ChaseStopShare;
             agent.SetDestination(Player.Transform.Position);
             agent.IsStopped = false;
         }

@@ -18,6 +18,8 @@ public sealed class Bullet : Behaviour
 
     public float damageFactor;
 
+    private bool _spent;
+
     /// <summary>The damage a bullet does on <paramref name="level"/>, given the deaths on record.</summary>
     public static float DamageFor(int level, int deaths, int failedOn)
     {
@@ -28,6 +30,7 @@ public sealed class Bullet : Behaviour
 
     protected override void OnCreate()
     {
+        _spent = false;
         var deaths = Store.HasKey(StoreKeys.CDeaths) ? Store.GetInt(StoreKeys.CDeaths) : -1;
         damageFactor = DamageFor(GameManager.CurrentLevelIn(Store), deaths, Store.GetInt(StoreKeys.FailedOnLv));
         Remove(Object, LifeSeconds);
@@ -43,8 +46,12 @@ public sealed class Bullet : Behaviour
             Strike(contact.Other);
     }
 
+    // A round that meets two of the player's volumes in one step still hurts once: it is gone at its first touch.
     private void Strike(SceneObject other)
     {
+        if (_spent)
+            return;
+        _spent = true;
         if (other.CompareTag(Tags.Player) && GameManager.instance.Exists())
             GameManager.instance.ReducePlayerHealth(damageFactor);
         Remove(Object);
