@@ -37,6 +37,7 @@ public static class GamePlayBench
                 output.WriteLine($"gameplay: window skipped: no display ({reason})");
             else
                 Draw(folders, output);
+            GunnerBench.Run(output);
         }
         finally
         {

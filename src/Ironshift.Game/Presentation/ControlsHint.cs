@@ -10,15 +10,35 @@ public sealed class ControlsHint : Behaviour
 {
     public Text? text;
 
-    private (Key Run, Key Jump, Key Pause)? _shown;
+    /// <summary>Whether the robot's powers and moves are named too (not for the third-person pilot).</summary>
+    public bool robotMoves = true;
+
+    private static readonly GameAction[] _named =
+    [
+        GameAction.Nitro, GameAction.Jump, GameAction.Pause, GameAction.Power1, GameAction.Power6,
+        GameAction.Ball, GameAction.Flame, GameAction.Stomp, GameAction.Kick,
+    ];
+
+    private readonly Key[] _shown = new Key[_named.Length];
+    private bool _written;
 
     protected override void OnUpdate()
     {
         var bindings = Input.Bindings;
-        (Key Run, Key Jump, Key Pause) keys = (bindings.KeyFor(GameAction.Nitro), bindings.KeyFor(GameAction.Jump), bindings.KeyFor(GameAction.Pause));
-        if (_shown == keys || text is null)
+        var changed = !_written;
+        for (var i = 0; i < _named.Length; i++)
+        {
+            var key = bindings.KeyFor(_named[i]);
+            changed |= _shown[i] != key;
+            _shown[i] = key;
+        }
+        if (!changed || text is null)
             return;
-        _shown = keys;
-        text.Content = $"WASD move  ·  {SettingsMenu.KeyName(keys.Run)} run  ·  {SettingsMenu.KeyName(keys.Jump)} jump  ·  click to look around  ·  {SettingsMenu.KeyName(keys.Pause)} pause";
+        _written = true;
+        string Name(GameAction action) => SettingsMenu.KeyName(bindings.KeyFor(action));
+        var moves = robotMoves
+            ? $"  ·  {Name(GameAction.Power1)}-{Name(GameAction.Power6)} powers  ·  {Name(GameAction.Ball)} ball  ·  {Name(GameAction.Flame)} flame  ·  {Name(GameAction.Stomp)} stomp  ·  {Name(GameAction.Kick)} kick"
+            : "";
+        text.Content = $"WASD move  ·  {Name(GameAction.Nitro)} run  ·  {Name(GameAction.Jump)} jump{moves}  ·  click to look  ·  {Name(GameAction.Pause)} pause";
     }
 }

@@ -15,4 +15,8 @@ public enum GameAction
     Missile,
     Nitro,
     Pause,
+    Ball,
+    Flame,
+    Stomp,
+    Kick,
 }

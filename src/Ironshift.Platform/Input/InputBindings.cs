@@ -28,6 +28,10 @@ public sealed class InputBindings
         [GameAction.Missile] = Key.MouseRight,
         [GameAction.Nitro] = Key.LeftShift,
         [GameAction.Pause] = Key.Escape,
+        [GameAction.Ball] = Key.Q,
+        [GameAction.Flame] = Key.F,
+        [GameAction.Stomp] = Key.G,
+        [GameAction.Kick] = Key.E,
     };
 
     public static IReadOnlyDictionary<GameAction, GamepadButton> DefaultButtons { get; } = new Dictionary<GameAction, GamepadButton>
@@ -44,6 +48,10 @@ public sealed class InputBindings
         [GameAction.Missile] = GamepadButton.LeftTrigger,
         [GameAction.Nitro] = GamepadButton.RightShoulder,
         [GameAction.Pause] = GamepadButton.Start,
+        [GameAction.Ball] = GamepadButton.LeftShoulder,
+        [GameAction.Flame] = GamepadButton.Select,
+        [GameAction.Stomp] = GamepadButton.LeftStick,
+        [GameAction.Kick] = GamepadButton.RightStick,
     };
 
     public Key KeyFor(GameAction action) => _keys.GetValueOrDefault(action, Key.None);
