@@ -107,6 +107,7 @@ public sealed partial class GameManager : Behaviour
         enemyCounter = 0;
         Hud?.ShowHideCount();
         ChangeMats();
+        SetCarControllerType();
         SetModes();
         healthImageUnit = 1f / playerHealth;
         if (Rules.Ranked)

@@ -3,6 +3,7 @@ using System.Numerics;
 using Ironshift.Game.Content.Frontend;
 using Ironshift.Game.Mission;
 using Ironshift.Game.Player;
+using Ironshift.Game.Player.Forms;
 using Ironshift.Platform.Core;
 using Ironshift.Platform.Input;
 using Ironshift.Platform.Packages.TouchControls;
@@ -58,6 +59,7 @@ public static class HudControls
             return;
         }
         controls.AddComponent<EnableButtons>(e => e.touchBtns = [stick, jump.Object, top, bottom]);
+        controls.AddComponent<RobotOnlyControls>(r => r.powerButtons = [top, bottom]);
         controls.AddComponent<RobotKeys>(k => (k.powerButtons, k.powerLocks, k.shownWith) = (keys.Buttons, keys.Locks, [top, bottom]));
     }
 

@@ -23,7 +23,8 @@ public static class PlayerForms
 
     public const float RobotMissileRadius = 12f;
 
-    public static void Build(Scene scene, GameManager mission)
+    /// <summary>Builds the bodies and returns every robot's controls, the chosen robot's first.</summary>
+    public static IReadOnlyList<RobotControls.Controls> Build(Scene scene, GameManager mission)
     {
         var selected = GameManager.SelectedRobot;
         var (spawn, facing) = SpawnOf(scene, mission);
@@ -53,6 +54,8 @@ public static class PlayerForms
         DressLists(mission, chosen.Object, flying);
         PlayerSkins.Fill(mission);
         ThirdPerson(scene, mission, spawn, facing);
+        var chosenControls = Array.IndexOf(OwnBodyRobots, selected) is var c and >= 0 ? own[c].Controls : presetControls;
+        return [chosenControls, .. new[] { presetControls }.Concat(own.Select(o => o.Controls)).Where(x => x != chosenControls)];
     }
 
     /// <summary>The spawn point of the level the mission will play, where every body starts out.</summary>
