@@ -124,9 +124,9 @@ public sealed partial class GameManager
 
     public void HideButtonRing()
     {
-        buttonsContainer?.Play("ButtonDisappear");
-        if (!IsInVehicleForm)
-            transformBtn?.SetActive(true);
+        if (buttonsContainer?.GetCurrentStateInfo(0).IsName("ButtonAppear") == true)
+            buttonsContainer.Play("ButtonDisappear");
+        transformBtn?.SetActive(true);
     }
 
     /// <summary>Whether the ring of form buttons is out.</summary>
@@ -230,9 +230,12 @@ public sealed partial class GameManager
 
     private IEnumerable<SceneObject?> VehicleBodies => [carPlayer, f1Player, busPlayer, dronePlayer, jetPlayer, heliPlayer, flyingRoboPlayer];
 
+    // A pick folds the ring at once and puts the transform button back on the robot's canvas.
     private void StartSwitch()
     {
-        // The transform button only comes back on foot; a vehicle returns through its own robot button.
+        CancelSchedule(nameof(HideButtonRing));
+        buttonsContainer?.Play("ButtonDisappear");
+        transformBtn?.SetActive(true);
         AllHide();
     }
 

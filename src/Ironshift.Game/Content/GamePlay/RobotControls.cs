@@ -52,7 +52,7 @@ public static class RobotControls
         for (var i = 0; i < _forms.Length; i++)
         {
             var (label, change) = _forms[i];
-            var key = i < _forms.Length - 1 ? (i + 1).ToString(System.Globalization.CultureInfo.InvariantCulture) : "T";
+            var key = i < _forms.Length - 1 ? (i + 1).ToString(System.Globalization.CultureInfo.InvariantCulture) : "SPC";
             slots[i] = UiBuilder.Button(buttons, "btn_" + label.ToLowerInvariant(), $"{key}  {label}", i * (SlotWidth + SlotGap), 0, SlotWidth, SlotHeight, () =>
             {
                 if (GameManager.instance is { } mission)

@@ -22,17 +22,15 @@ public static class VehicleForms
 {
     public const float CarMissileRadius = 25f;
 
-    private sealed record CarTuning(float Mass, float WheelBase);
-
     private sealed record AirTuning(float ForwardSpeed, float CruiseShare, float TurnRate, float BankAngle, float ClimbSpeed);
 
     /// <summary>Builds the forms and returns the flying robot, whose renderers the robot's skin lists take too.</summary>
     public static SceneObject Build(Scene scene, GameManager mission, Vector3 spawn, Quaternion facing, int robotIndex)
     {
         var weapons = FormWeapons.Build(scene);
-        var car = Car(VehicleModels.SportsCar(scene, null), spawn, facing, mass: 1300f);
-        var f1 = Car(VehicleModels.RacingCar(scene, null), spawn, facing, mass: 750f);
-        var bus = Car(VehicleModels.Bus(scene, null), spawn, facing, mass: 5200f);
+        var car = Car(VehicleModels.SportsCar(scene, null), spawn, facing, mass: 1300f, torqueToForce: 0.8f);
+        var f1 = Car(VehicleModels.RacingCar(scene, null), spawn, facing, mass: 750f, torqueToForce: 0.8f);
+        var bus = Car(VehicleModels.Bus(scene, null), spawn, facing, mass: 5200f, torqueToForce: 3.5f);
         var drone = Air(VehicleModels.Drone(scene, null), spawn, facing, new AirTuning(20f, 0f, 100f, 25f, 9f));
         var jet = Air(VehicleModels.Jet(scene, null), spawn, facing, new AirTuning(55f, 0.45f, 55f, 50f, 12f));
         var heli = Air(VehicleModels.Helicopter(scene, null), spawn, facing, new AirTuning(24f, 0f, 70f, 20f, 8f));
@@ -71,7 +69,7 @@ public static class VehicleForms
         return flying;
     }
 
-    private static CarController Car(SceneObject model, Vector3 spawn, Quaternion facing, float mass)
+    private static CarController Car(SceneObject model, Vector3 spawn, Quaternion facing, float mass, float torqueToForce)
     {
         var body = Body(model, spawn, facing);
         var bounds = ModelBounds.Of(model);
@@ -90,6 +88,7 @@ public static class VehicleForms
             c.WheelRadius = radius;
             c.SuspensionDistance = Travel;
             c.SideGrip = 0.7f;
+            c.TorqueToForce = torqueToForce;
             c.Wheels = [.. wheels.Select(w => new CarWheel(
                 new Vector3(w.Transform.LocalPosition.X, mountHeight, w.Transform.LocalPosition.Z),
                 Steers: w.Transform.LocalPosition.Z > 0.5f,

@@ -6,12 +6,13 @@ using Ironshift.Platform.UI;
 namespace Ironshift.Game.Player.Forms;
 
 /// <summary>
-/// The form ring on keys and pad, read while the robot's canvas is up: transform opens the ring; while it is out,
-/// the power keys pick its first six forms and transform again the seventh. A locked form answers with its message.
+/// The form ring on keys and pad, read while the robot's canvas is up: transform opens the ring and closes it again;
+/// while it is out, the power keys pick its first six forms and jump the seventh, the flying robot leaping off. A
+/// locked form answers with its message.
 /// </summary>
 public sealed class FormRingKeys : Behaviour
 {
-    private static readonly GameAction[] _slotKeys = [GameAction.Power1, GameAction.Power2, GameAction.Power3, GameAction.Power4, GameAction.Power5, GameAction.Power6, GameAction.Transform];
+    private static readonly GameAction[] _slotKeys = [GameAction.Power1, GameAction.Power2, GameAction.Power3, GameAction.Power4, GameAction.Power5, GameAction.Power6, GameAction.Jump];
 
     public Button? transformButton;
 
@@ -22,14 +23,24 @@ public sealed class FormRingKeys : Behaviour
     [Optional("most forms are never locked")]
     public SceneObject?[] locks = [];
 
+    // The press that brought this canvas up belongs to the canvas it came from.
+    private long _shownOnFrame = -1;
+
+    protected override void OnEnable() => _shownOnFrame = Time.FrameCount;
+
     protected override void OnUpdate()
     {
-        if (Time.TimeScale <= 0f || GameManager.instance is not { } mission)
+        if (Time.TimeScale <= 0f || Time.FrameCount == _shownOnFrame || GameManager.instance is not { } mission)
             return;
         if (!mission.ButtonRingOpen)
         {
             if (Input.WasPressed(GameAction.Transform) && transformButton is { Interactable: true } button && button.Object.ActiveInHierarchy)
                 button.OnClick?.Invoke();
+            return;
+        }
+        if (Input.WasPressed(GameAction.Transform))
+        {
+            mission.HideButtonRing();
             return;
         }
         for (var i = 0; i < _slotKeys.Length && i < slots.Length; i++)

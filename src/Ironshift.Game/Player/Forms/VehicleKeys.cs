@@ -24,6 +24,11 @@ public sealed class VehicleKeys : Behaviour
 
     private bool _nitroHeld;
 
+    // The press that brought this canvas up belongs to the canvas it came from.
+    private long _shownOnFrame = -1;
+
+    protected override void OnEnable() => _shownOnFrame = Time.FrameCount;
+
     protected override void OnUpdate()
     {
         var running = Time.TimeScale > 0f;
@@ -32,12 +37,13 @@ public sealed class VehicleKeys : Behaviour
         foreach (var launcher in missiles)
             launcher.isMissile = running && Input.IsHeld(GameAction.Missile);
         Nitro(running && Input.IsHeld(GameAction.Nitro));
-        if (running && Input.WasPressed(GameAction.Transform) && robotButton is { Interactable: true })
+        if (running && Time.FrameCount != _shownOnFrame && Input.WasPressed(GameAction.Transform) && robotButton is { Interactable: true })
             robotButton.OnClick?.Invoke();
     }
 
     protected override void OnDisable()
     {
+        _shownOnFrame = -1;
         foreach (var shooter in guns.Concat(missiles))
             (shooter.isShooting, shooter.isMissile) = (false, false);
         Nitro(false);

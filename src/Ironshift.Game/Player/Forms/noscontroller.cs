@@ -17,6 +17,7 @@ public sealed class noscontroller : Behaviour
     public const float KmhPerSpeedValue = 0.4f;
 
     public const float NitroSpeedValue = 500f;
+    public const float NitroEngineTorque = 4000f;
 
     private static readonly Dictionary<string, (float Speed, float Brake, float Engine)> _stock = new(StringComparer.Ordinal)
     {
@@ -70,7 +71,8 @@ public sealed class noscontroller : Behaviour
         {
             car.MaxSpeed = NitroSpeedValue * KmhPerSpeedValue;
             car.BrakeTorque = 10000f;
-            car.EngineTorque = 4000f;
+            // The boost's torque is a floor: a car whose own engine is stronger keeps it rather than slowing on nitro.
+            car.EngineTorque = MathF.Max(car.EngineTorque, NitroEngineTorque);
         }
         carCamera?.SetFieldOfViewRange(100f, 120f);
         windParticle?.SetActive(true);

@@ -27,6 +27,9 @@ public sealed class CarController : Behaviour
     /// <summary>Newtons of push per unit of torque: the whole drivetrain in one number.</summary>
     public float TorqueToForce = 1.5f;
 
+    /// <summary>The hardest the brakes slow the car, m/s²: strong brakes grip, they do not stop it dead.</summary>
+    public float MaxBrakeDeceleration = 25f;
+
     public float MaxSteerAngle = 35f;
 
     /// <summary>The steering lock left at top speed, in degrees.</summary>
@@ -162,7 +165,7 @@ public sealed class CarController : Behaviour
     private float BrakePush(float along, float share)
     {
         var stopping = share * MathF.Abs(along) / GameClock.FixedDeltaTime;
-        var push = MathF.Min(Math.Clamp(Brake, 0f, 1f) * BrakeTorque * TorqueToForce / Wheels.Length, stopping);
+        var push = MathF.Min(Math.Clamp(Brake, 0f, 1f) * BrakeTorque * TorqueToForce / Wheels.Length, MathF.Min(stopping, share * MaxBrakeDeceleration));
         return -MathF.Sign(along) * push;
     }
 
