@@ -187,5 +187,24 @@ public sealed class FormSwitchingTests : IDisposable
         Assert.True(car.Speed > 20f, $"at {car.Speed:F0} km/h at {car.Transform.Position}, top {top}, stopped {stoppedAfter} heading {heading}");
     }
 
+    [Fact]
+    public void A_car_driven_into_a_gunner_runs_it_down_and_the_kill_counts_once()
+    {
+        var m = StartLevel();
+        var gunner = m.activeLevel!.GetComponentsOnOrBelow<Enemy_Controller>().First();
+        gunner.GetComponent<Platform.Navigation.NavAgent>()!.Speed = 0f;
+        var at = gunner.Transform.Position;
+        m.robotPlayer!.Transform.Position = at + new Vector3(0f, 1f, -14f);
+        m.carPlayer!.Transform.Rotation = Quaternion.Identity;
+        PickForm(Key.Digit1);
+        _host.Advance(1.5f);
+
+        _host.SetAxis(Axes.Vertical, 1f);
+        _host.Advance(3f);
+
+        Assert.True(gunner.IsRemoved, $"gunner at {gunner.Transform.Position}, car at {m.carPlayer.Transform.Position}");
+        Assert.Equal(1, m.enemyCounter);
+    }
+
     private static float Turned(float from, float to) => ((to - from + 540f) % 360f) - 180f;
 }

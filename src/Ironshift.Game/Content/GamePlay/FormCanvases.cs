@@ -21,11 +21,14 @@ public sealed class FormCanvases(Scene scene, GameManager mission)
 {
     private const float Size = 96f;
 
+    // Left of the robot's jump button, which stays on screen in every form.
+    private const float FirstButton = 180f;
+
     public SceneObject Car(string name, CarController car, CarCamera chase, (FireButtonShooter[] Guns, FireButtonShooter[] Missiles) arms)
     {
         var canvas = Hidden(name);
         var keys = Armed(canvas, arms, () => mission.robotToCar(GameManager.BackToRobot));
-        var nitro = Hold(canvas, "btn_nitro", "NITRO", GameAction.Nitro, new Vector2(-40f - (2 * (Size + 16f)), -40f));
+        var nitro = Hold(canvas, "btn_nitro", "NITRO", GameAction.Nitro, new Vector2(-FirstButton - (2 * (Size + 16f)), -40f));
         keys.nitro = nitro.Object.AddComponent<noscontroller>(n =>
         {
             n.gas = car.GetComponent<CarInput>()!.Gas;
@@ -63,18 +66,16 @@ public sealed class FormCanvases(Scene scene, GameManager mission)
 
     private VehicleKeys Armed(SceneObject canvas, (FireButtonShooter[] Guns, FireButtonShooter[] Missiles) arms, Action backToRobot)
     {
-        Hold(canvas, "btn_fire", "FIRE", GameAction.Fire, new Vector2(-40f, -40f));
-        Hold(canvas, "btn_missile", "MISSILE", GameAction.Missile, new Vector2(-56f - Size, -40f));
+        Hold(canvas, "btn_fire", "FIRE", GameAction.Fire, new Vector2(-FirstButton, -40f));
+        Hold(canvas, "btn_missile", "MISSILE", GameAction.Missile, new Vector2(-FirstButton - 16f - Size, -40f));
         var robot = UiBuilder.Button(canvas, "btn_robot", "ROBOT  [T]", 0, 0, 170, 56, backToRobot);
-        Anchor(robot.Object, new Vector2(1f, 1f), new Vector2(-25f, -180f), new Vector2(170f, 56f));
+        Anchor(robot.Object, new Vector2(1f, 1f), new Vector2(-40f, -380f), new Vector2(170f, 56f));
         return canvas.AddComponent<VehicleKeys>(k => (k.guns, k.missiles, k.robotButton) = (arms.Guns, arms.Missiles, robot));
     }
 
-    private static void Climb(SceneObject canvas)
-    {
-        Hold(canvas, "btn_climb", "UP", GameAction.Jump, new Vector2(-40f, -260f));
-        Hold(canvas, "btn_sink", "DOWN", GameAction.Nitro, new Vector2(-56f - Size, -260f));
-    }
+    // The robot's jump button, shown in every form, climbs; this one sinks.
+    private static void Climb(SceneObject canvas) =>
+        Hold(canvas, "btn_sink", "DOWN", GameAction.Nitro, new Vector2(-40f, -180f));
 
     private static TouchButton Hold(SceneObject canvas, string name, string label, GameAction action, Vector2 offset)
     {
