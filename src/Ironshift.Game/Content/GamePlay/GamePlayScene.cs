@@ -47,7 +47,11 @@ public static class GamePlayScene
         MissionHud.BuildInstructions(scene, mission, Briefings(rules.Briefings));
         ModeScreens.Build(scene, mission, hud);
         if (PlaytestOptions.Of(scene.Host).Cheats)
+        {
             scene.CreateObject("PlaytestKeys").AddComponent<PlaytestKeys>();
+            foreach (var car in new[] { mission.carPlayer, mission.f1Player, mission.busPlayer })
+                car?.AddComponent<Player.Forms.SpeedDebugger>();
+        }
         mission.Object.SetActive(true);
     }
 

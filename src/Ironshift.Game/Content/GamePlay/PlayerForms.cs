@@ -2,6 +2,8 @@ using System.Numerics;
 using Ironshift.Game.Content.Models;
 using Ironshift.Game.Content.Robot;
 using Ironshift.Game.Mission;
+using Ironshift.Game.Player;
+using Ironshift.Game.Player.Flight;
 using Ironshift.Game.Progress;
 using Ironshift.Platform.Core;
 using Ironshift.Platform.Packages.ThirdPerson;
@@ -80,6 +82,7 @@ public static class PlayerForms
         body.Transform.Rotation = facing;
         body.View = camera.Transform;
         RobotCombat.Arm(body, combat);
+        body.Object.AddComponent<RaycastController>(r => r.wind = body.GetComponent<CustomCharacterController>()?.windParticle);
         return body;
     }
 
