@@ -51,9 +51,9 @@ public static class VehicleForms
         mission.busMissilePoints = PlayerForms.MissileRing(spawn, CarMissileRadius);
 
         var chase = CarChaseCamera(scene, mission);
-        mission.droneCamera = AirCamera(scene, "droneCamera", drone, flying);
-        mission.jetCamera = AirCamera(scene, "jetCamera", jet);
-        mission.heliCamera = AirCamera(scene, "heliCamera", heli);
+        mission.droneCamera = AirCamera(scene, "droneCamera", 10f, drone, flying);
+        mission.jetCamera = AirCamera(scene, "jetCamera", 20f, jet);
+        mission.heliCamera = AirCamera(scene, "heliCamera", 18f, heli);
 
         var forms = new FormCanvases(scene, mission);
         mission.carCanvas = forms.Car("carCanvas", car, chase, FormWeapons.Arm<CarShooter, CarShooterRev>(car.Object, weapons, new Vector3(0.9f, 0.9f, 1.8f), new Vector3(0f, 1.35f, 0.5f)));
@@ -166,12 +166,13 @@ public static class VehicleForms
         return carCamera.AddComponent<CarCamera>();
     }
 
-    private static SceneObject AirCamera(Scene scene, string name, params SceneObject[] flown)
+    /// <summary>A follow camera that stands <paramref name="distance"/> behind the air forms it follows, far enough to see a big one whole.</summary>
+    private static SceneObject AirCamera(Scene scene, string name, float distance, params SceneObject[] flown)
     {
         var camera = scene.CreateObject(name, active: false);
         camera.Tag = Camera.MainCameraTag;
         camera.AddComponent<Camera>(c => c.Far = 1500f);
-        camera.AddComponent<DroneCamera>(d => d.Drones = [.. flown.Select(f => f.GetComponent<DroneFlight>()!)]);
+        camera.AddComponent<DroneCamera>(d => (d.Drones, d.Distance, d.Height) = ([.. flown.Select(f => f.GetComponent<DroneFlight>()!)], distance, distance * 0.3f));
         return camera;
     }
 
