@@ -18,7 +18,7 @@ public static class Program
     /// <summary>Runs every suite, or the ones named on the command line.</summary>
     public static int Main(string[] args)
     {
-        Ironshift.Platform.Core.Log.MinimumLevel = Ironshift.Platform.Core.LogLevel.Warning;
+        Ironshift.Platform.Core.Log.Shared.MinimumLevel = Ironshift.Platform.Core.LogLevel.Warning;
         var chosen = args.Length == 0 ? [.. _suites.Keys] : args;
         foreach (var name in chosen)
         {

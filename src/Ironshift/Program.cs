@@ -42,23 +42,22 @@ public static class Program
             return NoDisplay;
         }
 
-        Log.MinimumLevel = options.LogLevel;
         var folders = DataFolders.Resolve(options.DataDir);
         folders.EnsureCreated();
-        Log.OpenFile(folders.LogFile, GameVersion);
-        AppDomain.CurrentDomain.UnhandledException += (_, e) => Log.Error($"Unhandled exception: {e.ExceptionObject}");
+        using var log = new GameLog { MinimumLevel = options.LogLevel };
+        // A store dump is no run of the game: it leaves the kept logs alone.
+        if (!options.StoreDump)
+            log.OpenFile(folders.LogFile, GameVersion);
+        using var logged = Log.Use(log);
+        AppDomain.CurrentDomain.UnhandledException += (_, e) => log.Error($"Unhandled exception: {e.ExceptionObject}");
         try
         {
-            return options.StoreDump ? DumpStore(folders) : Run(options, folders);
+            return options.StoreDump ? DumpStore(folders) : Run(options, folders, log);
         }
         catch (Exception error)
         {
-            Log.Error($"The game stopped on an unexpected error: {error}");
+            log.Error($"The game stopped on an unexpected error: {error}");
             return Crashed;
-        }
-        finally
-        {
-            Log.CloseFile();
         }
     }
 
@@ -72,9 +71,9 @@ public static class Program
         return 0;
     }
 
-    private static int Run(LaunchOptions options, DataFolders folders)
+    private static int Run(LaunchOptions options, DataFolders folders, GameLog log)
     {
-        var hostOptions = new HostOptions { Folders = folders, Seed = options.Seed };
+        var hostOptions = new HostOptions { Folders = folders, Seed = options.Seed, Log = log };
         return options.Headless ? RunHeadless(options, hostOptions) : RunWindowed(options, hostOptions);
     }
 

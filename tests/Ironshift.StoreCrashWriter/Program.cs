@@ -6,7 +6,7 @@ using Ironshift.Platform.Storage;
 if (args.Length != 1)
     return 2;
 
-Log.WriteToStandardError = false;
+Log.Shared.WriteToStandardError = false;
 using var store = ProgressStore.Open(args[0]);
 for (var i = 0; i < 10_000_000; i++)
 {

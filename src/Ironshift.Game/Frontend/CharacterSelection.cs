@@ -19,7 +19,9 @@ public sealed class CharacterSelection : Behaviour
     public const string LevelSelectionScene = "Level Selection";
     public const string MenuScene = "Menu";
 
-    public static CharacterSelection? instance;
+    private static readonly HostStatic<CharacterSelection> _instance = new();
+
+    public static CharacterSelection? instance { get => _instance.Value; set => _instance.Value = value; }
 
     public int GunCounter;
     public int total = 4;

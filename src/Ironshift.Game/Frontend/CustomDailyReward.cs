@@ -16,9 +16,15 @@ public sealed class CustomDailyReward : Behaviour
     public const int Day15 = 14;
     public const int Day30 = 29;
 
-    public static DateTime startDate;
-    public static DateTime today;
-    public static TimeSpan debugTime;
+    private static readonly HostStatic<DateTime> _startDate = new();
+    private static readonly HostStatic<DateTime> _today = new();
+    private static readonly HostStatic<TimeSpan> _debugTime = new();
+
+    public static DateTime startDate { get => _startDate.Value; set => _startDate.Value = value; }
+
+    public static DateTime today { get => _today.Value; set => _today.Value = value; }
+
+    public static TimeSpan debugTime { get => _debugTime.Value; set => _debugTime.Value = value; }
 
     public List<CustomReward> rewards = [];
     public SceneObject? DailyRewardsPanel;

@@ -1,20 +1,20 @@
-#pragma warning disable RS0030 // the one sanctioned reader of the device clock
-
 namespace Ironshift.Platform.Core;
 
-/// <summary>The one place the game reads the device's date and time; tests set it.</summary>
+/// <summary>The date and time as the running host's <see cref="GameHost.Time"/> tells it (the device clock where no host runs).</summary>
 public static class WallClock
 {
-    private static Func<DateTime>? _override;
+    private static TimeProvider Source => GameHost.Current?.Time ?? TimeProvider.System;
 
-    /// <summary>The local date and time (the set one, while a test has set it).</summary>
-    public static DateTime Now => _override?.Invoke() ?? DateTime.Now;
+    /// <summary>The local date and time.</summary>
+    public static DateTime Now => ReadLocal(Source);
 
     /// <summary>Universal time, for stamps that must not depend on the time zone.</summary>
-    public static DateTime UtcNow => _override?.Invoke().ToUniversalTime() ?? DateTime.UtcNow;
+    public static DateTime UtcNow => Source.GetUtcNow().UtcDateTime;
 
-    /// <summary>Fixes the clock at a moment (or a changing source); null gives the device clock back.</summary>
-    public static void Set(Func<DateTime>? source) => _override = source;
-
-    public static void Set(DateTime moment) => _override = () => moment;
+    /// <summary>The local date and time of <paramref name="source"/>, marked local when it keeps the device's zone.</summary>
+    private static DateTime ReadLocal(TimeProvider source)
+    {
+        var local = source.GetLocalNow().DateTime;
+        return source.LocalTimeZone == TimeZoneInfo.Local ? DateTime.SpecifyKind(local, DateTimeKind.Local) : local;
+    }
 }

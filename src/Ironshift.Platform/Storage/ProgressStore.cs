@@ -20,12 +20,15 @@ public sealed class ProgressStore : IDisposable
         _values = values;
     }
 
-    /// <summary>Opens or creates the store; an unreadable file is set aside and replaced, and an unusable folder leaves a store in memory.</summary>
-    public static ProgressStore Open(string databasePath)
+    /// <summary>
+    /// Opens or creates the store; an unreadable file is set aside (named for the time <paramref name="time"/> tells)
+    /// and replaced, and an unusable folder leaves a store in memory.
+    /// </summary>
+    public static ProgressStore Open(string databasePath, TimeProvider? time = null)
     {
         ArgumentException.ThrowIfNullOrEmpty(databasePath);
         var values = new Dictionary<string, ProgressEntry>(StringComparer.Ordinal);
-        var database = ProgressStoreOpener.Open(databasePath, values);
+        var database = ProgressStoreOpener.Open(databasePath, values, time ?? TimeProvider.System);
         return new ProgressStore(databasePath, database, values);
     }
 

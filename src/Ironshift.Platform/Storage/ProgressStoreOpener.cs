@@ -5,7 +5,7 @@ namespace Ironshift.Platform.Storage;
 /// <summary>Gets the store a file to write to whatever state the file is in; null means memory only.</summary>
 internal static class ProgressStoreOpener
 {
-    public static ProgressDatabase? Open(string path, Dictionary<string, ProgressEntry> values)
+    public static ProgressDatabase? Open(string path, Dictionary<string, ProgressEntry> values, TimeProvider time)
     {
         try
         {
@@ -14,7 +14,7 @@ internal static class ProgressStoreOpener
         catch (Exception error) when (ProgressFileCheck.IsDamage(error))
         {
             values.Clear();
-            return Replace(path, error);
+            return Replace(path, error, time);
         }
         catch (Exception error)
         {
@@ -24,12 +24,12 @@ internal static class ProgressStoreOpener
         }
     }
 
-    private static ProgressDatabase? Replace(string path, Exception damage)
+    private static ProgressDatabase? Replace(string path, Exception damage, TimeProvider time)
     {
         string aside;
         try
         {
-            aside = DamagedFile.SetAside(path);
+            aside = DamagedFile.SetAside(path, time);
         }
         catch (Exception error)
         {

@@ -8,20 +8,16 @@ namespace Ironshift.Platform.Tests.Settings;
 public sealed class SettingsFileTests : IDisposable
 {
     private readonly string _folder = Directory.CreateTempSubdirectory("ironshift-settings-").FullName;
+    private readonly GameLog _log = new() { WriteToStandardError = false, KeepLines = true };
+    private readonly IDisposable _logInUse;
 
-    public SettingsFileTests()
-    {
-        Log.CaptureLines = true;
-        Log.WriteToStandardError = false;
-        Log.ClearCaptured();
-    }
+    public SettingsFileTests() => _logInUse = Log.Use(_log);
 
     private string FilePath => Path.Combine(_folder, "settings.json");
 
     public void Dispose()
     {
-        Log.CaptureLines = false;
-        Log.WriteToStandardError = true;
+        _logInUse.Dispose();
         Directory.Delete(_folder, recursive: true);
     }
 
@@ -37,7 +33,7 @@ public sealed class SettingsFileTests : IDisposable
 
         Assert.Equal(1280, settings.Display.Width);
         Assert.Equal(Key.Space, settings.Bindings.KeyFor(GameAction.Jump));
-        Assert.Contains(Log.CapturedLines(), l => l.Contains("settings.json", StringComparison.Ordinal) && l.Contains("defaults", StringComparison.Ordinal));
+        Assert.Contains(_log.Lines(), l => l.Contains("settings.json", StringComparison.Ordinal) && l.Contains("defaults", StringComparison.Ordinal));
     }
 
     [Fact]
@@ -58,7 +54,7 @@ public sealed class SettingsFileTests : IDisposable
         Assert.Equal((0.5f, 0.8f), (settings.Volumes.Master, settings.Volumes.Music));
         Assert.Equal(2.5f, settings.MouseSensitivity);
         Assert.Equal((Key.J, Key.MouseLeft, Key.LeftShift), (settings.Bindings.KeyFor(GameAction.Jump), settings.Bindings.KeyFor(GameAction.Fire), settings.Bindings.KeyFor(GameAction.Nitro)));
-        var lines = Log.CapturedLines();
+        var lines = _log.Lines();
         foreach (var named in new[] { "display.width", "display.height", "volumes.music", "keys.Fire", "keys.Nitro" })
             Assert.Contains(lines, l => l.Contains(named, StringComparison.Ordinal));
     }

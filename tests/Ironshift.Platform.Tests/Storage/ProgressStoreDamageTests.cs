@@ -1,5 +1,5 @@
 using System.Security.Cryptography;
-using Ironshift.Platform.Core;
+using Ironshift.Platform.Hosting;
 using Ironshift.Platform.Storage;
 
 namespace Ironshift.Platform.Tests.Storage;
@@ -10,7 +10,7 @@ public sealed class ProgressStoreDamageTests : IDisposable
 
     private readonly StoreFolder _folder = new();
 
-    public ProgressStoreDamageTests() => WallClock.Set(_moment);
+    public ProgressStoreDamageTests() => _folder.Time = new SettableTime(_moment);
 
     private string Aside => _folder.Database + ".corrupt-20250314-092653";
 
@@ -33,7 +33,7 @@ public sealed class ProgressStoreDamageTests : IDisposable
         }
 
         Assert.Equal(original, File.ReadAllBytes(Aside));
-        Assert.Contains(StoreFolder.Logged("warn"), line => line.Contains(_folder.Database, StringComparison.Ordinal) && line.Contains(Aside, StringComparison.Ordinal));
+        Assert.Contains(_folder.Logged("warn"), line => line.Contains(_folder.Database, StringComparison.Ordinal) && line.Contains(Aside, StringComparison.Ordinal));
         using var reopened = _folder.Open();
         Assert.Equal(3, reopened.GetInt("LevelsDone"));
     }
@@ -82,7 +82,7 @@ public sealed class ProgressStoreDamageTests : IDisposable
             Assert.Equal(1000, store.GetInt("LevelPoints"));
         }
 
-        Assert.Contains(StoreFolder.Logged("error"), line => line.Contains("will not be saved", StringComparison.Ordinal));
+        Assert.Contains(_folder.Logged("error"), line => line.Contains("will not be saved", StringComparison.Ordinal));
         Assert.Empty(Directory.GetFileSystemEntries(_folder.Folder, "*.corrupt-*"));
     }
 
@@ -99,7 +99,7 @@ public sealed class ProgressStoreDamageTests : IDisposable
 
             Assert.Equal(1, store.GetInt("TotalKills"));
             Assert.Equal("Ada", store.GetString("name"));
-            Assert.Single(StoreFolder.Logged("error"));
+            Assert.Single(_folder.Logged("error"));
 
             TestDatabase.Execute(_folder.Database, "DROP TRIGGER full_disk");
             store.Flush();

@@ -15,19 +15,7 @@ public sealed class HudSceneTests : IDisposable
 
     private readonly HeadlessHost _host = HeadlessHost.ForTest(registerScenes: GameScenes.Register);
 
-    public HudSceneTests()
-    {
-        LevelSelectionScript.instance = null;
-        CharacterSelection.instance = null;
-        LevelStats.instance = null;
-    }
-
-    public void Dispose()
-    {
-        LevelSelectionScript.instance = null;
-        CharacterSelection.instance = null;
-        _host.Dispose();
-    }
+    public void Dispose() => _host.Dispose();
 
     private UIManager Hud => UIManager.instance!;
 
