@@ -111,14 +111,14 @@ public static class Program
                 Seconds = options.Seconds,
                 ScreenshotPath = options.ScreenshotPath,
                 FixedFrameTime = options.FixedStep ? HeadlessHost.DefaultFrameTime : null,
-                EverySecond = UiDumper(host, options),
+                AfterEachFrame = UiDumper(host, options),
             });
         }
         return 0;
     }
 
     private static Action? UiDumper(GameHost host, LaunchOptions options) =>
-        options.UiDumpPath is { } path ? () => UiDump.Write(host, path) : null;
+        options.UiDumpPath is { } path ? new UiDumpFile(host, path).Write : null;
 
     private static bool LoadFirstScene(GameHost host, LaunchOptions options)
     {

@@ -1,4 +1,5 @@
 using System.Diagnostics;
+using static Ironshift.EndToEnd.Tests.MissionWidgets;
 
 namespace Ironshift.EndToEnd.Tests;
 
@@ -8,7 +9,7 @@ public sealed class FirstRunWindowTests : IDisposable
     private const string Profile = "Canvas/ProfileCanvas/Window/ProfilePanel";
     private const string TypedName = "Rook Vexa";
 
-    // Generous: a slow machine starts the runtime, builds the scenes and writes the dump once a second.
+    // Generous: a slow machine starts the runtime, and builds the scenes.
     private static readonly TimeSpan _firstScreen = TimeSpan.FromSeconds(40);
     private static readonly TimeSpan _nextScreen = TimeSpan.FromSeconds(20);
 
@@ -40,17 +41,17 @@ public sealed class FirstRunWindowTests : IDisposable
             await WindowDriver.ClickWhenShown(game, dump, w => w.Path.EndsWith("/CareerLevels/Level1", StringComparison.Ordinal), _nextScreen);
             await WindowDriver.ClickWhenShown(game, dump, w => w.Path == "Canvas/Panel/LevelContainer/PlayButton", _nextScreen);
 
-            // The mission opens on the level's briefing, under the interstitial that Play asked for; the player closes it, then OK starts the level.
-            await UiDumpReader.WaitFor(dump, w => w.Any(x => x.Path == "GamePlayCanvas/LevelPanel/levelNumberText" && x.Text == "Level : 1"), _nextScreen);
-            const string AdClose = "AdsManager/HouseAdsCanvas/FullScreenAd/Card/Close";
-            var shown = await UiDumpReader.WaitFor(dump, w => w.Any(x => x.Path == AdClose || x.Path == "InstructionCanvas/Card/okButton"), _nextScreen);
+            // The mission opens on the career intro, which runs by itself, then on the level's briefing, under the
+            // interstitial that Play asked for; the player closes it, then OK starts the level.
+            await UiDumpReader.WaitFor(dump, w => w.Any(x => x.Path == LevelText && x.Text == "Level : 1"), _firstScreen);
+            var shown = await UiDumpReader.WaitFor(dump, w => w.Any(x => x.Path == AdClose || x.Path == OkButton), _nextScreen);
             if (shown.Any(x => x.Path == AdClose))
             {
                 await WindowDriver.ClickWhenShown(game, dump, w => w.Path == AdClose, _nextScreen);
                 await UiDumpReader.WaitFor(dump, w => !w.Any(x => x.Path == AdClose), _nextScreen);
             }
-            await WindowDriver.ClickWhenShown(game, dump, w => w.Path == "InstructionCanvas/Card/okButton", _nextScreen);
-            await UiDumpReader.WaitFor(dump, w => !w.Any(x => x.Path.StartsWith("InstructionCanvas/", StringComparison.Ordinal)), _nextScreen);
+            await WindowDriver.ClickWhenShown(game, dump, w => w.Path == OkButton, _nextScreen);
+            await UiDumpReader.WaitFor(dump, w => !w.Any(x => x.Path.StartsWith(Briefing, StringComparison.Ordinal)), _nextScreen);
         }
         finally
         {
