@@ -71,7 +71,7 @@ public sealed class CharacterSelection : Behaviour
         if (_discarded)
             return;
         source = GetComponent<AudioSource>();
-        Log.Info("Gun Counter: " + GunCounter.ToString(CultureInfo.InvariantCulture));
+        Log.Debug("Gun Counter: " + GunCounter.ToString(CultureInfo.InvariantCulture));
         ChangeRobots();
         CheckRobots();
         UpdateCarRates();
@@ -80,7 +80,7 @@ public sealed class CharacterSelection : Behaviour
 
     public void Next()
     {
-        Log.Info("Gun Counter: " + GunCounter.ToString(CultureInfo.InvariantCulture));
+        Log.Debug("Gun Counter: " + GunCounter.ToString(CultureInfo.InvariantCulture));
         PLayBtnSound();
         GunCounter = GunCounter + 1 > total ? 0 : GunCounter + 1;
         ShowChosenRobot();
@@ -88,7 +88,7 @@ public sealed class CharacterSelection : Behaviour
 
     public void Previous()
     {
-        Log.Info("Gun Counter: " + GunCounter.ToString(CultureInfo.InvariantCulture));
+        Log.Debug("Gun Counter: " + GunCounter.ToString(CultureInfo.InvariantCulture));
         PLayBtnSound();
         GunCounter = GunCounter <= 0 ? total : GunCounter - 1;
         ShowChosenRobot();

@@ -60,8 +60,8 @@ public sealed class CustomDailyReward : Behaviour
     public void Advanced_One_Day()
     {
         debugTime += TimeSpan.FromDays(1);
-        Log.Info(debugTime.ToString());
-        Log.Info("Days Passed : " + ((int)debugTime.TotalDays).ToString(CultureInfo.InvariantCulture));
+        Log.Debug(debugTime.ToString());
+        Log.Debug("Days Passed : " + ((int)debugTime.TotalDays).ToString(CultureInfo.InvariantCulture));
         CheckForDay();
     }
 
@@ -70,12 +70,12 @@ public sealed class CustomDailyReward : Behaviour
         if (StoreDates.TryRead(Store, StoreKeys.DateInitialized, out var stored))
         {
             startDate = stored;
-            Log.Info("Starting Date is set : " + Store.GetString(StoreKeys.DateInitialized));
+            Log.Debug("Starting Date is set : " + Store.GetString(StoreKeys.DateInitialized));
             return;
         }
         startDate = WallClock.Now;
         var text = StoreDates.ToText(startDate);
-        Log.Info("Starting Date get : " + text);
+        Log.Debug("Starting Date get : " + text);
         Store.SetString(StoreKeys.DateInitialized, text);
     }
 
@@ -99,7 +99,7 @@ public sealed class CustomDailyReward : Behaviour
     {
         var day = GetDaysPassed();
         CurrentDay = day;
-        Log.Info("Current Day is : " + day.ToString(CultureInfo.InvariantCulture));
+        Log.Debug("Current Day is : " + day.ToString(CultureInfo.InvariantCulture));
         for (var i = 0; i < rewards.Count; i++)
         {
             if (i == day)
