@@ -26,6 +26,7 @@ public sealed class SandboxClickTests : IDisposable
         finally
         {
             game.Kill(entireProcessTree: true);
+            await game.WaitForExitAsync();
         }
     }
 }

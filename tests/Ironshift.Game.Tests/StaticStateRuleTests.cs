@@ -16,7 +16,6 @@ public sealed class StaticStateRuleTests
                 .Select(field => $"{type.FullName}.{field.Name}"))
             .ToList();
 
-        // A static reach (a controller's instance) is a HostStatic: each host keeps its own.
-        Assert.Empty(found);
+        Assert.True(found.Count == 0, $"Keep these in a HostStatic, so each host has its own: {string.Join(", ", found)}");
     }
 }
