@@ -17,6 +17,7 @@ public static class Program
     private const int BadArguments = 2;
     private const int NoDisplay = 2;
     private const int Crashed = 1;
+    private const int SecondCopy = 2;
 
     public static int Main(string[] args)
     {
@@ -36,6 +37,9 @@ public static class Program
             return 0;
         }
 
+        if (options.Lint)
+            return LintRun.Run(options.LogLevel);
+
         if (!options.Headless && !options.StoreDump && DisplayProbe.WhyNoDisplay() is { } reason)
         {
             Console.Error.WriteLine($"Ironshift: no display found ({reason}); run with --headless or under a desktop session.");
@@ -43,16 +47,45 @@ public static class Program
         }
 
         var folders = DataFolders.Resolve(options.DataDir);
-        folders.EnsureCreated();
+        if (options.StoreDump)
+            return DumpStore(folders);
+        try
+        {
+            options = options with
+            {
+                UiDumpPath = options.UiDumpPath is { } dump ? OutputTarget.Resolve("--ui-dump", dump) : null,
+                ScreenshotPath = options.ScreenshotPath is { } shot ? OutputTarget.Resolve("--screenshot", shot) : null,
+            };
+        }
+        catch (CommandLineException error)
+        {
+            Console.Error.WriteLine($"Ironshift: {error.Message}");
+            return BadArguments;
+        }
+
+        var access = DataFolderCheck.Check(folders, out var problem);
+        if (access == FolderAccess.Unusable)
+        {
+            Console.Error.WriteLine($"Ironshift: {problem}; give --data-dir a folder the game can write to.");
+            return BadArguments;
+        }
+        using var folderLock = access == FolderAccess.Writable ? DataFolderLock.TryTake(folders.Data) : null;
+        if (access == FolderAccess.Writable && folderLock is null)
+        {
+            Console.Error.WriteLine($"Ironshift: another copy of the game is already running on the data folder {folders.Data}; close it first.");
+            return SecondCopy;
+        }
+
         using var log = new GameLog { MinimumLevel = options.LogLevel };
-        // A store dump is no run of the game: it leaves the kept logs alone.
-        if (!options.StoreDump)
-            log.OpenFile(folders.LogFile, GameVersion);
         using var logged = Log.Use(log);
+        if (access == FolderAccess.Writable)
+            log.OpenFile(folders.LogFile, GameVersion);
+        else
+            log.Warning($"Ironshift: {problem}; progress will not be saved this session and the log goes to the terminal only.");
         AppDomain.CurrentDomain.UnhandledException += (_, e) => log.Error($"Unhandled exception: {e.ExceptionObject}");
         try
         {
-            return options.StoreDump ? DumpStore(folders) : Run(options, folders, log);
+            return Run(options, folders, log, saving: access == FolderAccess.Writable);
         }
         catch (Exception error)
         {
@@ -64,22 +97,34 @@ public static class Program
     private static string GameVersion =>
         typeof(Program).Assembly.GetCustomAttribute<AssemblyInformationalVersionAttribute>()?.InformationalVersion ?? "unknown";
 
+    // Reads the file as it is: no folder made, no log file opened, nothing moved aside.
     private static int DumpStore(DataFolders folders)
     {
-        using var store = ProgressStore.Open(folders.ProgressDatabase);
-        StoreDump.Write(store, Console.Out);
+        if (ProgressSnapshot.Read(folders.ProgressDatabase, out var problem) is not { } entries)
+        {
+            Console.Error.WriteLine($"Ironshift: {problem}.");
+            return File.Exists(folders.ProgressDatabase) ? Crashed : 0;
+        }
+        StoreDump.Write(entries, Console.Out);
         return 0;
     }
 
-    private static int Run(LaunchOptions options, DataFolders folders, GameLog log)
+    private static int Run(LaunchOptions options, DataFolders folders, GameLog log, bool saving)
     {
-        var hostOptions = new HostOptions { Folders = folders, Seed = options.Seed, Log = log };
+        var hostOptions = new HostOptions
+        {
+            Folders = folders,
+            Seed = options.Seed,
+            Store = saving ? null : ProgressStore.InMemory(folders.ProgressDatabase),
+            Log = log,
+        };
         return options.Headless ? RunHeadless(options, hostOptions) : RunWindowed(options, hostOptions);
     }
 
     private static int RunHeadless(LaunchOptions options, HostOptions hostOptions)
     {
         using var host = new HeadlessHost(hostOptions);
+        using var signals = StopSignals.Listen(host);
         SettingsStore.Open(host, hostOptions.Folders.SettingsFile);
         if (!LoadFirstScene(host, options))
             return BadArguments;
@@ -102,6 +147,7 @@ public static class Program
         }
         using (host)
         {
+            using var signals = StopSignals.Listen(host);
             SettingsStore.Open(host, hostOptions.Folders.SettingsFile, settings).Changed += changed => host.Window.Apply(changed.Display);
             if (!LoadFirstScene(host, options))
                 return BadArguments;
@@ -113,6 +159,8 @@ public static class Program
                 FixedFrameTime = options.FixedStep ? HeadlessHost.DefaultFrameTime : null,
                 AfterEachFrame = UiDumper(host, options),
             });
+            if (host.ScreenshotFailed)
+                return Crashed;
         }
         return 0;
     }
@@ -125,7 +173,7 @@ public static class Program
         GameScenes.Register(host.Scenes);
         host.Services.Set(new PlaytestOptions(options.Cheats));
         if (options.StartsMission)
-            MissionChoices.Apply(host, options.Mode ?? 1, options.Level ?? 1, options.Robot ?? 0);
+            MissionChoices.Apply(host, options.Mode ?? Modes.Career, options.Level ?? 1, options.Robot ?? 0);
         var first = options.Scene ?? (options.StartsMission ? GameScenes.GamePlay : GameScenes.First);
         if (host.Scenes.Find(first) is null)
         {

@@ -15,6 +15,7 @@ public abstract class GameHost : IDisposable
     private static readonly AsyncLocal<GameHost?> _current = new();
 
     private double _physicsBacklog;
+    private volatile bool _quitRequested;
 
     protected GameHost(HostOptions options)
     {
@@ -27,7 +28,7 @@ public abstract class GameHost : IDisposable
         Scheduler = new Scheduler(this);
         Sequences = new SequenceRunner(this);
         Input = new InputState();
-        Store = options.Store ?? ProgressStore.Open(options.Folders.ProgressDatabase, Time);
+        Store = options.Store ?? ProgressStore.Open(options.Folders.ProgressDatabase);
         Scenes = new SceneManager(this);
     }
 
@@ -86,9 +87,10 @@ public abstract class GameHost : IDisposable
     public HostServices Services { get; } = new();
 
     /// <summary>Set to end the run loop after the current frame.</summary>
-    public bool QuitRequested { get; private set; }
+    public bool QuitRequested => _quitRequested;
 
-    public void RequestQuit() => QuitRequested = true;
+    /// <summary>Ends the run after the current frame; safe to call from a signal handler's thread.</summary>
+    public void RequestQuit() => _quitRequested = true;
 
     /// <summary>Runs one whole frame that took <paramref name="realDeltaSeconds"/> of real time.</summary>
     public void RunFrame(float realDeltaSeconds)
@@ -175,6 +177,7 @@ public abstract class GameHost : IDisposable
             scene.ApplyRemovals();
         Scenes.EndOfFrame();
         Lifecycle.SweepDormant();
+        Store.Tick();
     }
 
     /// <summary>

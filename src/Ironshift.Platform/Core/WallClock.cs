@@ -1,9 +1,22 @@
 namespace Ironshift.Platform.Core;
 
-/// <summary>The date and time as the running host's <see cref="GameHost.Time"/> tells it (the device clock where no host runs).</summary>
+/// <summary>
+/// The date and time as the running host's <see cref="GameHost.Time"/> tells it; where no host runs, as the clock
+/// put in use (<see cref="Use"/>) or the device clock tells it.
+/// </summary>
 public static class WallClock
 {
-    private static TimeProvider Source => GameHost.Current?.Time ?? TimeProvider.System;
+    private static readonly AsyncLocal<TimeProvider?> _inUse = new();
+
+    private static TimeProvider Source => GameHost.Current?.Time ?? _inUse.Value ?? TimeProvider.System;
+
+    /// <summary>Reads the time from <paramref name="time"/> where no host runs, until the result is disposed.</summary>
+    public static IDisposable Use(TimeProvider time)
+    {
+        var earlier = _inUse.Value;
+        _inUse.Value = time;
+        return new Restore(earlier);
+    }
 
     /// <summary>The local date and time.</summary>
     public static DateTime Now => ReadLocal(Source);
@@ -16,5 +29,10 @@ public static class WallClock
     {
         var local = source.GetLocalNow().DateTime;
         return source.LocalTimeZone == TimeZoneInfo.Local ? DateTime.SpecifyKind(local, DateTimeKind.Local) : local;
+    }
+
+    private sealed class Restore(TimeProvider? earlier) : IDisposable
+    {
+        public void Dispose() => _inUse.Value = earlier;
     }
 }

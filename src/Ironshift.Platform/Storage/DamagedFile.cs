@@ -1,4 +1,5 @@
 using System.Globalization;
+using Ironshift.Platform.Core;
 using Microsoft.Data.Sqlite;
 
 namespace Ironshift.Platform.Storage;
@@ -10,12 +11,12 @@ internal static class DamagedFile
     private static readonly string[] _sideFiles = ["-wal", "-shm", "-journal"];
 
     /// <summary>Renames the file to <c>name.corrupt-YYYYMMDD-HHMMSS</c> (with a number added if taken) and returns the new path.</summary>
-    public static string SetAside(string path, TimeProvider time)
+    public static string SetAside(string path)
     {
         // A pooled handle anywhere in the process would keep the file open, and on Windows unmovable.
         SqliteConnection.ClearAllPools();
 
-        var stamp = time.GetUtcNow().ToString("yyyyMMdd-HHmmss", CultureInfo.InvariantCulture);
+        var stamp = WallClock.UtcNow.ToString("yyyyMMdd-HHmmss", CultureInfo.InvariantCulture);
         var first = $"{path}.corrupt-{stamp}";
         var aside = first;
         for (var n = 2; IsTaken(aside); n++)

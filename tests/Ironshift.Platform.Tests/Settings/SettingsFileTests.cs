@@ -1,4 +1,3 @@
-using Ironshift.Platform.Core;
 using Ironshift.Platform.Hosting;
 using Ironshift.Platform.Input;
 using Ironshift.Platform.Settings;
@@ -8,16 +7,13 @@ namespace Ironshift.Platform.Tests.Settings;
 public sealed class SettingsFileTests : IDisposable
 {
     private readonly string _folder = Directory.CreateTempSubdirectory("ironshift-settings-").FullName;
-    private readonly GameLog _log = new() { WriteToStandardError = false, KeepLines = true };
-    private readonly IDisposable _logInUse;
-
-    public SettingsFileTests() => _logInUse = Log.Use(_log);
+    private readonly KeptLog _log = new();
 
     private string FilePath => Path.Combine(_folder, "settings.json");
 
     public void Dispose()
     {
-        _logInUse.Dispose();
+        _log.Dispose();
         Directory.Delete(_folder, recursive: true);
     }
 
@@ -57,6 +53,19 @@ public sealed class SettingsFileTests : IDisposable
         var lines = _log.Lines();
         foreach (var named in new[] { "display.width", "display.height", "volumes.music", "keys.Fire", "keys.Nitro" })
             Assert.Contains(lines, l => l.Contains(named, StringComparison.Ordinal));
+    }
+
+    [Fact]
+    public void A_key_given_twice_keeps_its_later_value_and_says_so()
+    {
+        File.WriteAllText(FilePath, """{"mouseSensitivity":1,"mouseSensitivity":2, "display": { "width": 1024, "width": 800 }}""");
+
+        var settings = SettingsFile.Load(FilePath);
+
+        Assert.Equal(2f, settings.MouseSensitivity);
+        Assert.Equal(800, settings.Display.Width);
+        Assert.Contains(_log.Lines(), l => l.Contains("'mouseSensitivity' more than once", StringComparison.Ordinal));
+        Assert.Contains(_log.Lines(), l => l.Contains("'display.width' more than once", StringComparison.Ordinal));
     }
 
     [Fact]

@@ -1,4 +1,5 @@
 using Ironshift.Platform.Core;
+using Ironshift.Platform.Hosting;
 using Ironshift.Platform.Storage;
 using Microsoft.Data.Sqlite;
 
@@ -7,30 +8,32 @@ namespace Ironshift.Platform.Tests.Storage;
 /// <summary>A temporary folder for one test, with what the store logs kept for the test and a clock the test may set.</summary>
 public sealed class StoreFolder : IDisposable
 {
-    private readonly GameLog _log = new() { WriteToStandardError = false, KeepLines = true };
-    private readonly IDisposable _logInUse;
+    private readonly KeptLog _log = new();
+    private IDisposable? _timeInUse;
 
-    public StoreFolder()
+    public StoreFolder() => Folder = Directory.CreateTempSubdirectory("ironshift-store-").FullName;
+
+    /// <summary>Sets the clock that names the files the store sets aside.</summary>
+    public void SetTime(DateTime now)
     {
-        Folder = Directory.CreateTempSubdirectory("ironshift-store-").FullName;
-        _logInUse = Log.Use(_log);
+        _timeInUse?.Dispose();
+        _timeInUse = WallClock.Use(new SettableTime(now));
     }
-
-    /// <summary>The clock that names a damaged file set aside.</summary>
-    public TimeProvider Time { get; set; } = TimeProvider.System;
 
     public string Folder { get; }
 
     public string Database => Path.Combine(Folder, "progress.db");
 
-    public ProgressStore Open() => ProgressStore.Open(Database, Time);
+    public ProgressStore Open() => ProgressStore.Open(Database);
 
-    public IEnumerable<string> Logged(string level) =>
-        _log.Lines().Where(line => line.Contains($" [{level}] ", StringComparison.Ordinal));
+    /// <summary>The lines of one level the store logged in this test.</summary>
+    public static IEnumerable<string> Logged(string level) =>
+        Log.Current.Lines().Where(line => line.Contains($" [{level}] ", StringComparison.Ordinal));
 
     public void Dispose()
     {
-        _logInUse.Dispose();
+        _timeInUse?.Dispose();
+        _log.Dispose();
         SqliteConnection.ClearAllPools();
         Directory.Delete(Folder, recursive: true);
     }

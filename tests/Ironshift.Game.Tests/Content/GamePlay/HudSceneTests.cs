@@ -1,5 +1,4 @@
 using Ironshift.Game.Content;
-using Ironshift.Game.Frontend;
 using Ironshift.Game.Mission;
 using Ironshift.Game.Progress;
 using Ironshift.Platform.Hosting;
