@@ -20,7 +20,8 @@ public sealed class GamePlayWindowTests : IDisposable
         {
             await WindowDriver.ClickWhenShown(game, dump, w => w.Path == OkButton, _firstScreen);
             await UiDumpReader.WaitFor(dump, w => !w.Any(x => x.Path.StartsWith(Briefing, StringComparison.Ordinal)), _nextScreen);
-            XInput.Key(game, "F8");
+            // F8 downs the level's enemies at once: the kill counter leaves 0.
+            await WindowDriver.PressUntil(game, dump, "F8", w => !w.Any(x => x.Path.EndsWith("/robotCount/remainingRobot", StringComparison.Ordinal) && x.Text == "0"), _nextScreen);
 
             // The ending takes over 20 seconds, then the interstitial comes over the win screen.
             var ending = TimeSpan.FromSeconds(60);
