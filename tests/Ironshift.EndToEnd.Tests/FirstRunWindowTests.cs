@@ -24,21 +24,21 @@ public sealed class FirstRunWindowTests : IDisposable
         using var game = _game.Start(["--seconds", "120", "--window", "1280x720", "--ui-dump", dump]);
         try
         {
-            await WindowDriver.ClickWhenShown(game, dump, w => w.Path == "Canvas/Consent/Dialog/Window/yesButton", _firstScreen);
+            await WindowDriver.ClickUntil(game, dump, w => w.Path == "Canvas/Consent/Dialog/Window/yesButton", w => !w.Any(x => x.Path.StartsWith("Canvas/Consent/", StringComparison.Ordinal)), _firstScreen);
 
             // Start-up loading runs by itself; the menu opens with the editor under the first day's calendar.
             await CloseCalendar(game, dump, _firstScreen);
             await WindowDriver.ClickWhenShown(game, dump, w => w.Path == $"{Profile}/NameInput", _nextScreen);
             XInput.Type(game, TypedName);
             await UiDumpReader.WaitFor(dump, w => w.Any(x => x.Path == $"{Profile}/NameInput" && x.Text == TypedName), _nextScreen);
-            await WindowDriver.ClickWhenShown(game, dump, w => w.Path == $"{Profile}/SaveButton", _nextScreen);
+            await WindowDriver.ClickUntil(game, dump, w => w.Path == $"{Profile}/SaveButton", w => w.Any(x => x.Path.StartsWith(Calendar, StringComparison.Ordinal)), _nextScreen);
 
             // Saving the profile the first time opens the calendar once more.
             await CloseCalendar(game, dump, _nextScreen);
             await WindowDriver.ClickWhenShown(game, dump, w => w.Path == "Canvas/Panel/PlayButton" && w.Text == "PLAY", _nextScreen);
             await WindowDriver.ClickWhenShown(game, dump, w => w.Path == "Canvas/NextButton", _nextScreen);
-            await WindowDriver.ClickWhenShown(game, dump, w => w.Path.EndsWith("/CareerMode", StringComparison.Ordinal), _nextScreen);
-            await WindowDriver.ClickWhenShown(game, dump, w => w.Path.EndsWith("/CareerLevels/Level1", StringComparison.Ordinal), _nextScreen);
+            await WindowDriver.ClickUntil(game, dump, w => w.Path.EndsWith("/CareerMode", StringComparison.Ordinal), w => w.Any(x => x.Path.EndsWith("/CareerLevels/Level1", StringComparison.Ordinal)), _nextScreen);
+            await WindowDriver.ClickUntil(game, dump, w => w.Path.EndsWith("/CareerLevels/Level1", StringComparison.Ordinal), w => w.Any(x => x.Path == "Canvas/Panel/LevelContainer/PlayButton" && x.Interactable), _nextScreen);
             await WindowDriver.ClickWhenShown(game, dump, w => w.Path == "Canvas/Panel/LevelContainer/PlayButton", _nextScreen);
 
             // The mission opens on the career intro, which runs by itself, then on the level's briefing, under the
@@ -46,12 +46,8 @@ public sealed class FirstRunWindowTests : IDisposable
             await UiDumpReader.WaitFor(dump, w => w.Any(x => x.Path == LevelText && x.Text == "Level : 1"), _firstScreen);
             var shown = await UiDumpReader.WaitFor(dump, w => w.Any(x => x.Path == AdClose || x.Path == OkButton), _nextScreen);
             if (shown.Any(x => x.Path == AdClose))
-            {
-                await WindowDriver.ClickWhenShown(game, dump, w => w.Path == AdClose, _nextScreen);
-                await UiDumpReader.WaitFor(dump, w => !w.Any(x => x.Path == AdClose), _nextScreen);
-            }
-            await WindowDriver.ClickWhenShown(game, dump, w => w.Path == OkButton, _nextScreen);
-            await UiDumpReader.WaitFor(dump, w => !w.Any(x => x.Path.StartsWith(Briefing, StringComparison.Ordinal)), _nextScreen);
+                await WindowDriver.ClickUntil(game, dump, w => w.Path == AdClose, w => !w.Any(x => x.Path == AdClose), _nextScreen);
+            await WindowDriver.ClickUntil(game, dump, w => w.Path == OkButton, w => !w.Any(x => x.Path.StartsWith(Briefing, StringComparison.Ordinal)), _nextScreen);
         }
         finally
         {
@@ -67,7 +63,6 @@ public sealed class FirstRunWindowTests : IDisposable
 
     private static async Task CloseCalendar(Process game, string dump, TimeSpan limit)
     {
-        await WindowDriver.ClickWhenShown(game, dump, w => w.Path == $"{Calendar}/Card/CloseButton", limit);
-        await UiDumpReader.WaitFor(dump, w => !w.Any(x => x.Path.StartsWith(Calendar, StringComparison.Ordinal)), limit);
+        await WindowDriver.ClickUntil(game, dump, w => w.Path == $"{Calendar}/Card/CloseButton", w => !w.Any(x => x.Path.StartsWith(Calendar, StringComparison.Ordinal)), limit);
     }
 }

@@ -18,8 +18,7 @@ public sealed class GamePlayWindowTests : IDisposable
         using var game = _game.Start(["--mode", "1", "--level", "3", "--cheats", "--seconds", "120", "--window", "1280x720", "--ui-dump", dump]);
         try
         {
-            await WindowDriver.ClickWhenShown(game, dump, w => w.Path == OkButton, _firstScreen);
-            await UiDumpReader.WaitFor(dump, w => !w.Any(x => x.Path.StartsWith(Briefing, StringComparison.Ordinal)), _nextScreen);
+            await WindowDriver.ClickUntil(game, dump, w => w.Path == OkButton, w => !w.Any(x => x.Path.StartsWith(Briefing, StringComparison.Ordinal)), _firstScreen);
             // F8 downs the level's enemies at once: the kill counter leaves 0.
             await WindowDriver.PressUntil(game, dump, "F8", w => !w.Any(x => x.Path.EndsWith("/robotCount/remainingRobot", StringComparison.Ordinal) && x.Text == "0"), _nextScreen);
 
@@ -28,9 +27,8 @@ public sealed class GamePlayWindowTests : IDisposable
             await UiDumpReader.WaitFor(dump, w => w.Any(x => x.Path.StartsWith("victoryCanvas/", StringComparison.Ordinal)), ending);
             var shown = await UiDumpReader.WaitFor(dump, w => w.Any(x => x.Path == AdClose || x.Path.EndsWith("/NEXT LEVELButton", StringComparison.Ordinal)), ending);
             if (shown.Any(x => x.Path == AdClose))
-                await WindowDriver.ClickWhenShown(game, dump, w => w.Path == AdClose, _nextScreen);
-            await WindowDriver.ClickWhenShown(game, dump, w => w.Path.EndsWith("/NEXT LEVELButton", StringComparison.Ordinal), _nextScreen);
-            await UiDumpReader.WaitFor(dump, w => w.Any(x => x.Path == LevelText && x.Text == "Level : 4"), _nextScreen);
+                await WindowDriver.ClickUntil(game, dump, w => w.Path == AdClose, w => !w.Any(x => x.Path == AdClose), _nextScreen);
+            await WindowDriver.ClickUntil(game, dump, w => w.Path.EndsWith("/NEXT LEVELButton", StringComparison.Ordinal), w => w.Any(x => x.Path == LevelText && x.Text == "Level : 4"), _firstScreen);
         }
         finally
         {

@@ -21,8 +21,7 @@ public sealed class ReviveWindowTests : IDisposable
         using var game = _game.Start(["--mode", "1", "--level", "3", "--cheats", "--seconds", "90", "--window", "1280x720", "--ui-dump", dump]);
         try
         {
-            await WindowDriver.ClickWhenShown(game, dump, w => w.Path == OkButton, _firstScreen);
-            var playing = await UiDumpReader.WaitFor(dump, w => !w.Any(x => x.Path.StartsWith(Briefing, StringComparison.Ordinal)), _nextScreen);
+            var playing = await WindowDriver.ClickUntil(game, dump, w => w.Path == OkButton, w => !w.Any(x => x.Path.StartsWith(Briefing, StringComparison.Ordinal)), _firstScreen);
 
             Assert.Contains(playing, w => w.Path == Health && w.Text == "100%");
             Assert.Contains(playing, w => w.Path.EndsWith("/robotCount", StringComparison.Ordinal));

@@ -25,6 +25,23 @@ public static class WindowDriver
         XInput.Click(game, target.X + (target.W / 2), target.Y + (target.H / 2));
     }
 
+    /// <summary>
+    /// Clicks a widget until the dump shows <paramref name="done"/>: a click a busy game missed is given again while
+    /// the widget is still there to click.
+    /// </summary>
+    public static async Task<IReadOnlyList<UiDumpReader.Widget>> ClickUntil(Process game, string dump, Func<UiDumpReader.Widget, bool> match, Func<IReadOnlyList<UiDumpReader.Widget>, bool> done, TimeSpan limit)
+    {
+        var deadline = DateTimeOffset.UtcNow + limit;
+        await ClickWhenShown(game, dump, match, limit);
+        while (true)
+        {
+            if (await Answered(dump, done, deadline) is { } answer)
+                return answer;
+            if (UiDumpReader.Read(dump) is { } shown && shown.Any(x => match(x) && x.Interactable))
+                await ClickWhenShown(game, dump, match, deadline - DateTimeOffset.UtcNow);
+        }
+    }
+
     private static async Task<UiDumpReader.Widget> Shown(string dump, Func<UiDumpReader.Widget, bool> match, TimeSpan limit)
     {
         var widgets = await UiDumpReader.WaitFor(dump, w => w.Any(x => match(x) && x.Interactable), limit);
@@ -41,14 +58,22 @@ public static class WindowDriver
         while (true)
         {
             XInput.Key(game, key);
-            var left = deadline - DateTimeOffset.UtcNow;
-            try
-            {
-                return await UiDumpReader.WaitFor(dump, done, left < _answer ? left : _answer);
-            }
-            catch (TimeoutException) when (DateTimeOffset.UtcNow + _answer < deadline)
-            {
-            }
+            if (await Answered(dump, done, deadline) is { } answer)
+                return answer;
+        }
+    }
+
+    // The dump once it shows done, or null after a few seconds without; past the deadline the wait fails.
+    private static async Task<IReadOnlyList<UiDumpReader.Widget>?> Answered(string dump, Func<IReadOnlyList<UiDumpReader.Widget>, bool> done, DateTimeOffset deadline)
+    {
+        var left = deadline - DateTimeOffset.UtcNow;
+        try
+        {
+            return await UiDumpReader.WaitFor(dump, done, left < _answer ? left : _answer);
+        }
+        catch (TimeoutException) when (DateTimeOffset.UtcNow + _answer < deadline)
+        {
+            return null;
         }
     }
 }
