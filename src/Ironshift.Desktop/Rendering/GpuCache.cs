@@ -10,7 +10,8 @@ internal sealed unsafe class GpuCache : IDisposable
 {
     private readonly Dictionary<MeshData, Mesh> _meshes = new(ReferenceEqualityComparer.Instance);
     private readonly Dictionary<ProceduralTexture, Texture2D> _textures = new(ReferenceEqualityComparer.Instance);
-    private readonly Dictionary<(Shader, uint), GpuMaterial> _materials = [];
+    // Keyed by the GL ids: raylib's Shader struct has no equality of its own, so as a key it is boxed and compared by reflection every frame.
+    private readonly Dictionary<(uint Shader, uint Texture), GpuMaterial> _materials = [];
 
     public Mesh MeshFor(MeshData data)
     {
@@ -37,13 +38,13 @@ internal sealed unsafe class GpuCache : IDisposable
     public GpuMaterial MaterialFor(Shader shader, ProceduralTexture? texture)
     {
         var textureId = texture is null ? Rlgl.GetTextureIdDefault() : TextureFor(texture).Id;
-        if (_materials.TryGetValue((shader, textureId), out var material))
+        if (_materials.TryGetValue((shader.Id, textureId), out var material))
             return material;
         material = Raylib.LoadMaterialDefault();
         material.Shader = shader;
         if (texture is not null)
             material.Maps[(int)MaterialMapIndex.Albedo].Texture = TextureFor(texture);
-        _materials[(shader, textureId)] = material;
+        _materials[(shader.Id, textureId)] = material;
         return material;
     }
 

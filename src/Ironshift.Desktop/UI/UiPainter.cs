@@ -14,6 +14,7 @@ public sealed class UiPainter : IDisposable
 
     private readonly UiFont _font = new();
     private readonly PictureTextures _pictures = new();
+    private readonly List<UiNode> _nodes = [];
     private bool _loaded;
     private ScreenRect? _scissor;
 
@@ -27,7 +28,8 @@ public sealed class UiPainter : IDisposable
         }
         ScreenInfo.Of(host).Resize(width, height);
         var window = new ScreenRect(0, 0, width, height);
-        foreach (var node in UiLayout.Snapshot(host))
+        UiLayout.Snapshot(host, _nodes);
+        foreach (var node in _nodes)
         {
             if (node.Alpha <= 0f)
                 continue;
