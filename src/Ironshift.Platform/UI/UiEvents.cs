@@ -204,10 +204,13 @@ public sealed class UiEvents
         return null;
     }
 
+    // Loops here go by index: Components is an interface, and its enumerator would be garbage for every node tested each frame.
     private static bool TakesClicks(SceneObject target)
     {
-        foreach (var component in target.Components)
+        var components = target.Components;
+        for (var i = 0; i < components.Count; i++)
         {
+            var component = components[i];
             if (!component.Enabled)
                 continue;
             if (component is Graphic { RaycastTarget: true } or Selectable or ScrollView)
@@ -222,8 +225,10 @@ public sealed class UiEvents
     {
         for (var current = hit; current is not null; current = current.Parent)
         {
-            foreach (var component in current.Components)
+            var components = current.Components;
+            for (var i = 0; i < components.Count; i++)
             {
+                var component = components[i];
                 if (component is T match && component.Enabled && !component.IsRemoved)
                     return match;
             }
