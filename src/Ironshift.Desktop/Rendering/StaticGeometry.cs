@@ -10,9 +10,13 @@ internal sealed class StaticGeometry
 {
     private static readonly Matrix4x4[] _identity = [RaylibMatrix.Instance(Matrix4x4.Identity, Colour.White)];
 
+    private readonly Comparison<StaticBatch> _nearestFirst;
     private List<StaticBatch> _batches = [];
     private RenderRegistry? _source;
     private int _version = -1;
+    private Vector3 _eye;
+
+    public StaticGeometry() => _nearestFirst = (a, b) => Vector3.DistanceSquared(a.Bounds.Center, _eye).CompareTo(Vector3.DistanceSquared(b.Bounds.Center, _eye));
 
     public int BatchCount => _batches.Count;
 
@@ -28,12 +32,13 @@ internal sealed class StaticGeometry
     }
 
     /// <summary>Draws the batches in view, nearest first so the depth test spares the shading of what they hide.</summary>
-    public void Draw(GpuCache gpu, LitShader shader, Frustum frustum, Vector3 eye, bool transparent)
+    public void Draw(GpuCache gpu, LitShader shader, Sight sight, bool transparent)
     {
-        _batches.Sort((a, b) => Vector3.DistanceSquared(a.Bounds.Center, eye).CompareTo(Vector3.DistanceSquared(b.Bounds.Center, eye)));
+        _eye = sight.Eye;
+        _batches.Sort(_nearestFirst);
         foreach (var batch in _batches)
         {
-            if (batch.Transparent != transparent || !frustum.Intersects(batch.Bounds))
+            if (batch.Transparent != transparent || !sight.Sees(batch.Bounds))
                 continue;
             shader.SetSurface(batch.Emission, Vector2.One, Vector2.Zero);
             Raylib.DrawMeshInstanced(gpu.MeshFor(batch.Mesh), gpu.MaterialFor(shader.Shader, batch.Texture), _identity, 1);
