@@ -56,6 +56,8 @@ public sealed unsafe class FairScene : IDisposable
         Rlgl.SetMatrixModelView(RaylibMatrix.From(view));
         if (lit)
             _lit.SetFrame(eye, settings, SunLight.From(RenderRegistry.For(_host).Lights), RenderRegistry.For(_host).Lights);
+        // Nearest first, as any raylib program would, so the depth test spares the shading of what is hidden.
+        _statics.Sort((a, b) => a.Batch.Bounds.DistanceSquaredTo(eye).CompareTo(b.Batch.Bounds.DistanceSquaredTo(eye)));
         foreach (var (mesh, litMaterial, flatMaterial, batch) in _statics)
         {
             if (!sight.Sees(batch.Bounds))

@@ -20,13 +20,6 @@ internal sealed unsafe class GpuCache : IDisposable
         return mesh;
     }
 
-    /// <summary>Frees a mesh that is no longer drawn (rebuilt static geometry).</summary>
-    public void Forget(MeshData data)
-    {
-        if (_meshes.Remove(data, out var mesh))
-            Raylib.UnloadMesh(mesh);
-    }
-
     public Texture2D TextureFor(ProceduralTexture texture)
     {
         if (!_textures.TryGetValue(texture, out var gpu))
@@ -48,7 +41,8 @@ internal sealed unsafe class GpuCache : IDisposable
         return material;
     }
 
-    private static Mesh Upload(MeshData data)
+    /// <summary>A mesh of ours as a GPU mesh the caller owns (and unloads).</summary>
+    public static Mesh Upload(MeshData data)
     {
         var mesh = new Mesh(data.VertexCount, data.TriangleCount);
         mesh.AllocVertices();
@@ -65,7 +59,23 @@ internal sealed unsafe class GpuCache : IDisposable
             data.Colours.CopyTo(mesh.ColorsAs<uint>());
         }
         Raylib.UploadMesh(ref mesh, false);
+        FreeCpuCopies(ref mesh);
         return mesh;
+    }
+
+    // Drawing reads the GL buffers; raylib's own copy of the arrays would only be a third copy of every mesh.
+    private static void FreeCpuCopies(ref Mesh mesh)
+    {
+        Raylib.MemFree(mesh.Vertices);
+        Raylib.MemFree(mesh.Normals);
+        Raylib.MemFree(mesh.TexCoords);
+        Raylib.MemFree(mesh.Indices);
+        Raylib.MemFree(mesh.Colors);
+        mesh.Vertices = null;
+        mesh.Normals = null;
+        mesh.TexCoords = null;
+        mesh.Indices = null;
+        mesh.Colors = null;
     }
 
     private static Texture2D Upload(ProceduralTexture texture)

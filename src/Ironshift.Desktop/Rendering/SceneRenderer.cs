@@ -42,7 +42,7 @@ public sealed class SceneRenderer : IDisposable
         var sun = SunLight.From(registry.Lights);
         var sight = new Sight(frustum, eye, settings.SightDistance);
 
-        _static.Refresh(registry, _gpu);
+        _static.Refresh(registry);
         _instances.Collect(registry.Renderers, sight);
 
         Raylib.BeginMode3D(new Camera3D(eye, eye + camera.Transform.Forward, camera.Transform.Up, camera.FieldOfView, CameraProjection.Perspective));
@@ -73,6 +73,7 @@ public sealed class SceneRenderer : IDisposable
     public void Dispose()
     {
         _sky.Dispose();
+        _static.Dispose();
         _lit.Dispose();
         _gpu.Dispose();
     }

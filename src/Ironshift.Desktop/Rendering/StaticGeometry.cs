@@ -5,13 +5,18 @@ using Raylib_cs;
 
 namespace Ironshift.Desktop.Rendering;
 
-/// <summary>The merged meshes of a host's static renderers, rebuilt when that set changes.</summary>
-internal sealed class StaticGeometry
+/// <summary>
+/// The merged meshes of a host's static renderers, rebuilt when that set changes. Each is uploaded as it is made
+/// and only its GPU copy is kept: the merged city would otherwise sit in memory twice more.
+/// </summary>
+internal sealed class StaticGeometry : IDisposable
 {
     private static readonly Matrix4x4[] _identity = [RaylibMatrix.Instance(Matrix4x4.Identity, Colour.White)];
 
-    private readonly Comparison<StaticBatch> _nearestFirst;
-    private List<StaticBatch> _batches = [];
+    private readonly record struct Uploaded(Mesh Mesh, ProceduralTexture? Texture, Colour Emission, bool Transparent, Bounds Bounds);
+
+    private readonly Comparison<Uploaded> _nearestFirst;
+    private List<Uploaded> _batches = [];
     private RenderRegistry? _source;
     private int _version = -1;
     private Vector3 _eye;
@@ -20,13 +25,13 @@ internal sealed class StaticGeometry
 
     public int BatchCount => _batches.Count;
 
-    public void Refresh(RenderRegistry registry, GpuCache gpu)
+    public void Refresh(RenderRegistry registry)
     {
         if (registry == _source && registry.StaticVersion == _version)
             return;
         foreach (var batch in _batches)
-            gpu.Forget(batch.Mesh);
-        _batches = StaticBatchBuilder.Build(registry.StaticRenderers);
+            Raylib.UnloadMesh(batch.Mesh);
+        _batches = [.. StaticBatchBuilder.Build(registry.StaticRenderers).Select(static b => new Uploaded(GpuCache.Upload(b.Mesh), b.Texture, b.Emission, b.Transparent, b.Bounds))];
         _source = registry;
         _version = registry.StaticVersion;
     }
@@ -41,7 +46,14 @@ internal sealed class StaticGeometry
             if (batch.Transparent != transparent || !sight.Sees(batch.Bounds))
                 continue;
             shader.SetSurface(batch.Emission, Vector2.One, Vector2.Zero);
-            Raylib.DrawMeshInstanced(gpu.MeshFor(batch.Mesh), gpu.MaterialFor(shader.Shader, batch.Texture), _identity, 1);
+            Raylib.DrawMeshInstanced(batch.Mesh, gpu.MaterialFor(shader.Shader, batch.Texture), _identity, 1);
         }
+    }
+
+    public void Dispose()
+    {
+        foreach (var batch in _batches)
+            Raylib.UnloadMesh(batch.Mesh);
+        _batches = [];
     }
 }
