@@ -140,6 +140,7 @@ public sealed class UiPainter : IDisposable
     {
         if (content.Length == 0 || size <= 0f || colour.A == 0)
             return;
+        content = TextLayout.Visible(content, rect.Width, rect.Height, size, LineHeight);
         var lines = _lines.For(widget, content, rect.Width, size, wrap);
         var height = lines.Count * size * LineHeight;
         var top = alignment switch
