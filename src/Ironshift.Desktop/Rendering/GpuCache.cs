@@ -63,18 +63,17 @@ internal sealed unsafe class GpuCache : IDisposable
         return mesh;
     }
 
-    // Drawing reads the GL buffers; raylib's own copy of the arrays would only be a third copy of every mesh.
+    // Drawing reads the GL buffers; raylib's own copy of the arrays would only be a third copy of every mesh. The
+    // indices stay: raylib draws a mesh whose index array is gone as a plain list of triangles, which shreds it.
     private static void FreeCpuCopies(ref Mesh mesh)
     {
         Raylib.MemFree(mesh.Vertices);
         Raylib.MemFree(mesh.Normals);
         Raylib.MemFree(mesh.TexCoords);
-        Raylib.MemFree(mesh.Indices);
         Raylib.MemFree(mesh.Colors);
         mesh.Vertices = null;
         mesh.Normals = null;
         mesh.TexCoords = null;
-        mesh.Indices = null;
         mesh.Colors = null;
     }
 
