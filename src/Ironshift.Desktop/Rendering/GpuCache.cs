@@ -63,8 +63,8 @@ internal sealed unsafe class GpuCache : IDisposable
         return mesh;
     }
 
-    // Drawing reads the GL buffers; raylib's own copy of the arrays would only be a third copy of every mesh. The
-    // indices stay: raylib draws a mesh whose index array is gone as a plain list of triangles, which shreds it.
+    // Drawing reads the GL buffers; raylib's own copy of the arrays would only be a third copy of every mesh.
+    // The indices stay: raylib looks at that pointer to tell an indexed mesh from a plain one.
     private static void FreeCpuCopies(ref Mesh mesh)
     {
         Raylib.MemFree(mesh.Vertices);
