@@ -49,9 +49,11 @@ internal sealed class ProgressDatabase : IDisposable
         try
         {
             connection.Open();
-            // NORMAL syncs the journal and the file at each commit: a killed game loses nothing acknowledged,
-            // and FULL's extra sync of the journal header buys little on today's file systems.
-            Execute(connection, "PRAGMA synchronous = NORMAL");
+            // Each commit is handed to the OS before the call returns, so a killed game loses nothing it was
+            // told is saved and the file alone holds it. Waiting for the disk too (two flushes a write, 1-2 ms
+            // on a busy disk) would stall frames; only a power cut can hurt the last writes, and a file it
+            // damages gives back its readable rows on the next start.
+            Execute(connection, "PRAGMA synchronous = OFF");
 
             // Check and load before changing the journal mode, which rewrites the header of a file that may not be ours.
             if (ProgressFileCheck.HasProgressTable(connection))
