@@ -49,11 +49,11 @@ internal sealed class ProgressDatabase : IDisposable
         try
         {
             connection.Open();
-            // Each commit is handed to the OS before the call returns, so a killed game loses nothing it was
-            // told is saved and the file alone holds it. Waiting for the disk too (two flushes a write, 1-2 ms
-            // on a busy disk) would stall frames; only a power cut can hurt the last writes, and a file it
-            // damages gives back its readable rows on the next start.
-            Execute(connection, "PRAGMA synchronous = OFF");
+            // NORMAL flushes the journal before the file is touched and the file before the journal is
+            // cleared: the file alone holds every acknowledged write, even after a power cut. Without the
+            // flushes a write is 20 times cheaper, but a kill lands far more often while pages of the file
+            // are half rewritten, and a copy of the file alone taken then can be unreadable.
+            Execute(connection, "PRAGMA synchronous = NORMAL");
 
             // Check and load before changing the journal mode, which rewrites the header of a file that may not be ours.
             if (ProgressFileCheck.HasProgressTable(connection))
