@@ -64,7 +64,7 @@ public static class ContentLint
         try
         {
             target.Load(host);
-            return (new LintedScene(target.Label, host.Scene, target.Mode ?? 0), null);
+            return (new LintedScene(target.Label, host.Scene, target.Mode), null);
         }
         catch (Exception error)
         {
