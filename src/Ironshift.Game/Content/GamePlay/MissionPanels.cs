@@ -1,5 +1,4 @@
 using System.Numerics;
-using Ironshift.Game.Content.Frontend;
 using Ironshift.Game.Mission;
 using Ironshift.Platform.Core;
 using Ironshift.Platform.UI;
@@ -29,21 +28,10 @@ public static class MissionPanels
         Message(overlay, "boundaryMessage", "TURN BACK: EDGE OF THE CITY");
         hud.deathSfx = overlay.CreateChild("deathSfx", active: false);
         hud.revivePanel = RevivePanel(overlay);
-        PauseScreen(scene, hud);
+        PauseScreen.Build(scene, hud);
         Fade(scene, hud, hudCanvas);
         mission.robotCamera?.AddComponent<Pause>();
         return hud;
-    }
-
-    // Over the cutscenes and the rank screen too, which the player can pause during; under the loading screen.
-    private static void PauseScreen(Scene scene, UIManager hud)
-    {
-        var canvas = UiBuilder.Canvas(scene, "PauseCanvas", sortOrder: 45);
-        SceneObject? settings = null;
-        hud.pauseScreen = Dialog(canvas, "pauseScreen", "PAUSED",
-            ("RESUME", hud.OnResume), ("SETTINGS", () => settings?.SetActive(true)), ("RESTART", hud.OnRestart), ("MENU", hud.GoToMainMenu));
-        // Built after the pause screen so it draws over it.
-        settings = SettingsPanel.Build(canvas);
     }
 
     /// <summary>The black cut-scene fade on its own canvas over everything, and the HUD it hides.</summary>

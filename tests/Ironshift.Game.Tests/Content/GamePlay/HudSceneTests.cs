@@ -90,6 +90,30 @@ public sealed class HudSceneTests : IDisposable
     }
 
     [Fact]
+    public void Escape_over_the_pauses_settings_closes_only_the_settings_and_the_game_stays_paused()
+    {
+        StartMission();
+        Assert.True(_host.Click("InstructionCanvas/Card/okButton"));
+        _host.Step();
+        Tap(Key.Escape);
+        Assert.True(_host.Click("PauseCanvas/pauseScreen/Card/SETTINGSButton"));
+        _host.Step();
+        Assert.True(Shown("PauseCanvas/SettingsPanel"));
+
+        Tap(Key.Escape);
+        Assert.False(Shown("PauseCanvas/SettingsPanel"));
+        Assert.True(Hud.Paused && Shown("PauseCanvas/pauseScreen"));
+        Assert.Equal(0f, _host.Clock.TimeScale);
+
+        _host.Input.ReportGamepadButton(GamepadButton.Start, down: true);
+        _host.Step();
+        _host.Input.ReportGamepadButton(GamepadButton.Start, down: false);
+        _host.Step();
+        Assert.False(Hud.Paused || Shown("PauseCanvas/pauseScreen"));
+        Assert.Equal(1f, _host.Clock.TimeScale);
+    }
+
+    [Fact]
     public void The_pause_button_pauses_and_the_pause_screens_resume_plays_on()
     {
         StartMission();
