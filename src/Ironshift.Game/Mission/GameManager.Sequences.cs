@@ -82,26 +82,39 @@ public sealed partial class GameManager
         }
     }
 
-    /// <summary>The last-robot-standing ad break: a short countdown with the game stopped, the interstitial, then the continue screen.</summary>
+    /// <summary>
+    /// The last-robot-standing ad break: a short countdown with the game stopped, the interstitial, then the continue
+    /// screen. A match that ends meanwhile (the same kill can end it) takes the break down, so nothing of it covers the rank screen.
+    /// </summary>
     public IEnumerator<Wait> ShowAdvertisment()
     {
         yield return Wait.RealSeconds(2f);
+        if (MatchOver)
+            yield break;
         Time.TimeScale = 0f;
         var counter = Hud?.adsPopupCounter;
-        counter?.Object.Parent?.SetActive(true);
+        var panel = counter?.Object.Parent;
+        panel?.SetActive(true);
         activePlayer?.SetActive(false);
-        counter?.Content = "Showing Ad in 3 secs";
-        yield return Wait.RealSeconds(1f);
-        counter?.Content = "Showing Ad in 2 secs";
-        yield return Wait.RealSeconds(1f);
-        counter?.Content = "Showing Ad in 1 secs";
-        yield return Wait.RealSeconds(1.25f);
-        counter?.Object.Parent?.SetActive(false);
+        foreach (var (text, wait) in new[] { ("Showing Ad in 3 secs", 1f), ("Showing Ad in 2 secs", 1f), ("Showing Ad in 1 secs", 1.25f) })
+        {
+            counter?.Content = text;
+            yield return Wait.RealSeconds(wait);
+            if (MatchOver)
+            {
+                panel?.SetActive(false);
+                yield break;
+            }
+        }
+        panel?.SetActive(false);
         if (AdsManager.Instance.Exists())
             AdsManager.Instance.ShowInterstitial();
         yield return Wait.RealSeconds(0.7f);
-        Hud?.ContinueScreen?.SetActive(true);
+        if (!MatchOver)
+            Hud?.ContinueScreen?.SetActive(true);
     }
+
+    private bool MatchOver => gameOver || gameComplete;
 
     /// <summary>The pause between the zombie waves, counted down on screen, before the spawner lets the second wave out.</summary>
     public IEnumerator<Wait> SpawnSecondWave()
