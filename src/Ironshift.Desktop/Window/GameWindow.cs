@@ -38,7 +38,10 @@ public sealed class GameWindow : IDisposable
         Raylib.InitWindow(size.Width, size.Height, Title);
         if (!Raylib.IsWindowReady())
             throw new NoDisplayException("the window could not be opened");
-        var window = new GameWindow(display.Mode == DisplayMode.Windowed ? DisplayMode.Borderless : display.Mode, size) { _open = true };
+        var fitted = FitToMonitor(size);
+        if (fitted != size)
+            Raylib.SetWindowSize(fitted.Width, fitted.Height);
+        var window = new GameWindow(display.Mode == DisplayMode.Windowed ? DisplayMode.Borderless : display.Mode, fitted) { _open = true };
         Raylib.SetExitKey(KeyboardKey.Null);
         Raylib.SetWindowMinSize(WindowSize.MinimumWidth, WindowSize.MinimumHeight);
         Raylib.SetTargetFPS(Math.Max(display.FrameCap, 0));
@@ -52,6 +55,11 @@ public sealed class GameWindow : IDisposable
     public static int RenderWidth => Math.Max(Raylib.GetRenderWidth(), 1);
 
     public static int RenderHeight => Math.Max(Raylib.GetRenderHeight(), 1);
+
+    /// <summary>The size of the monitor the window is on.</summary>
+    public static int MonitorWidth => Raylib.GetMonitorWidth(Raylib.GetCurrentMonitor());
+
+    public static int MonitorHeight => Raylib.GetMonitorHeight(Raylib.GetCurrentMonitor());
 
     public DisplayMode Mode => _mode;
 
@@ -78,7 +86,7 @@ public sealed class GameWindow : IDisposable
         if (display.Mode == DisplayMode.Windowed)
         {
             SwitchTo(DisplayMode.Windowed);
-            var size = new WindowSize(Math.Max(display.Width, WindowSize.MinimumWidth), Math.Max(display.Height, WindowSize.MinimumHeight));
+            var size = FitToMonitor(new WindowSize(Math.Max(display.Width, WindowSize.MinimumWidth), Math.Max(display.Height, WindowSize.MinimumHeight)));
             if (size.Width != Raylib.GetScreenWidth() || size.Height != Raylib.GetScreenHeight())
                 Raylib.SetWindowSize(size.Width, size.Height);
         }
@@ -92,6 +100,15 @@ public sealed class GameWindow : IDisposable
         else
             Raylib.ClearWindowState(ConfigFlags.VSyncHint);
         Raylib.SetTargetFPS(Math.Max(display.FrameCap, 0));
+    }
+
+    // A window larger than its monitor leaves its edges off screen, whatever the settings ask for.
+    private static WindowSize FitToMonitor(WindowSize size)
+    {
+        var (width, height) = (MonitorWidth, MonitorHeight);
+        if (width <= 0 || height <= 0 || (size.Width <= width && size.Height <= height))
+            return size;
+        return new WindowSize(Math.Max(Math.Min(size.Width, width), WindowSize.MinimumWidth), Math.Max(Math.Min(size.Height, height), WindowSize.MinimumHeight));
     }
 
     public void SwitchTo(DisplayMode mode)

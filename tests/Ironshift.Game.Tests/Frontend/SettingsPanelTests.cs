@@ -60,6 +60,24 @@ public sealed class SettingsPanelTests
         Assert.Equal("Off", menu.vsyncValue!.Content);
     }
 
+    [Theory]
+    [InlineData(1280, 720, -1, 1280, 720)]
+    [InlineData(1280, 720, 1, 1280, 720)]
+    [InlineData(1920, 1080, -1, 1920, 1080)]
+    [InlineData(1024, 600, -1, 1280, 720)]
+    public void The_window_size_row_offers_only_sizes_that_fit_the_monitor(int monitorWidth, int monitorHeight, int direction, int width, int height)
+    {
+        using var host = FrontendHost.Create();
+        ScreenInfo.Of(host).SetMonitor(monitorWidth, monitorHeight);
+        var menu = OpenSettings(host);
+
+        menu.CycleResolution(direction);
+
+        var display = SettingsStore.Of(host)!.Current.Display;
+        Assert.Equal((width, height), (display.Width, display.Height));
+        Assert.All(menu.OfferedResolutions, r => Assert.True(r.Width <= Math.Max(monitorWidth, 1280) && r.Height <= Math.Max(monitorHeight, 720)));
+    }
+
     [Fact]
     public void Rebinding_to_a_key_of_another_control_swaps_them_and_says_so()
     {
