@@ -110,10 +110,7 @@ public sealed class CharacterSelection : Behaviour
         if (GunCounter < 1 || GunCounter > robotPrices.Count)
             return;
         var affordable = Store.GetInt(StoreKeys.LevelPoints) >= robotPrices[GunCounter - 1];
-        if (!ShownRobotOwned && affordable)
-            confirmPanel?.SetActive(true);
-        else
-            notEnoughCoins?.SetActive(true);
+        ShowOnly(!ShownRobotOwned && affordable ? confirmPanel : notEnoughCoins);
     }
 
     public void ConfirmPurchase()
@@ -204,11 +201,21 @@ public sealed class CharacterSelection : Behaviour
 
     private void ShowPurchased()
     {
-        confirmPanel?.SetActive(false);
-        congratsPanel?.SetActive(true);
+        ShowOnly(congratsPanel);
         CheckRobots();
         UpdateCarRates();
         UpdateCoins();
+    }
+
+    // One dialog at a time: the one opening takes the place of any other still up (a video can pay out under "not enough coins").
+    private void ShowOnly(SceneObject? panel)
+    {
+        foreach (var other in new[] { confirmPanel, congratsPanel, notEnoughCoins })
+        {
+            if (other != panel)
+                other?.SetActive(false);
+        }
+        panel?.SetActive(true);
     }
 
     private SceneObject? Container() =>

@@ -135,6 +135,7 @@ public sealed class CharacterSelectionTests : IDisposable
         Assert.Equal(1, _host.Store.GetInt(StoreKeys.PlayerRobot(3)));
         Assert.Equal(10, _host.Store.GetInt(StoreKeys.LevelPoints));
         Assert.True(Shown("CongratsPanel"));
+        Assert.False(Shown("NotEnoughCoins"));
         Assert.True(Screen.nextButton!.Interactable);
     }
 
