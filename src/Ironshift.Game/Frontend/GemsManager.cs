@@ -1,6 +1,7 @@
 using System.Globalization;
 using Ironshift.Game.Progress;
 using Ironshift.Platform.Core;
+using Ironshift.Platform.Storage;
 using Ironshift.Platform.UI;
 
 namespace Ironshift.Game.Frontend;
@@ -20,9 +21,17 @@ public sealed class GemsManager : Behaviour
 
     protected override void OnEnable() => UpdateGems();
 
+    /// <summary>Adds a possibly negative amount to the stored gems and returns the new balance.</summary>
+    public static int AddTo(ProgressStore store, int gems)
+    {
+        var balance = store.GetInt(StoreKeys.Total_Dimond) + gems;
+        store.SetInt(StoreKeys.Total_Dimond, balance);
+        return balance;
+    }
+
     public void AddGems(int amount)
     {
-        Store.SetInt(StoreKeys.Total_Dimond, Store.GetInt(StoreKeys.Total_Dimond) + amount);
+        AddTo(Store, amount);
         UpdateGems();
     }
 
