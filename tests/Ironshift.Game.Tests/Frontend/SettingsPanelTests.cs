@@ -102,9 +102,9 @@ public sealed class SettingsPanelTests
 
         menu.StartRebind(GameAction.Fire);
         host.Step();
-        Tap(host, Key.W);
+        Tap(host, Key.F12);
         Assert.Equal(Key.MouseLeft, host.Input.Bindings.KeyFor(GameAction.Fire));
-        Assert.Equal("W can't be used for Fire: W is kept for moving and the window.", menu.rebindMessage!.Content);
+        Assert.Equal("F12 can't be used for Fire: F12 is kept for screenshots.", menu.rebindMessage!.Content);
 
         menu.StartRebind(GameAction.Fire);
         host.Step();
