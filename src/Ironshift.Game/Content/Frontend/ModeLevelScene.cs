@@ -44,7 +44,7 @@ public static class ModeLevelScene
         var container = UiBuilder.Panel(frame, "ModeContainer", 0f, 0f, Widgets.Width, Widgets.Height);
         script.ModeContainer = container;
         // The heading and the way back to the menu belong to the mode view; the level view has its own.
-        Widgets.Title(container, "Heading", "SELECT MODE", 0f, 24f, Widgets.Width, 60f, 44f, Theme.Text);
+        Widgets.Heading(container, "Heading", "SELECT MODE");
         Widgets.Button(container, "BackButton", "BACK", 24f, 24f, 140f, 56f, Theme.Secondary, script.OnBack, 22f);
         script.modeScroll = UiBuilder.ScrollView(container, "ModeScroll", 90f, 110f, 1100f, 530f, 530f, Colour.Clear);
         var content = script.modeScroll.Content!.Object;
@@ -94,7 +94,7 @@ public static class ModeLevelScene
         script.levelsM4 = minesButtons;
         script.levelsM6 = rankedButtons;
         script.levelSelection = [career, zombie, mines, ranked];
-        Widgets.Title(container, "LevelHeading", "SELECT LEVEL", 0f, 24f, Widgets.Width, 60f, 44f, Theme.Text);
+        Widgets.Heading(container, "LevelHeading", "SELECT LEVEL");
         Widgets.Button(container, "LevelBackButton", "MODES", 95f, 600f, 200f, 70f, Theme.Secondary, script.BackBtnClickLevel, 24f);
         script.nextBtn = Widgets.Button(container, "PlayButton", "PLAY", 985f, 594f, 200f, 80f, Theme.Primary, script.OnNext, 36f);
         script.lmsText = Widgets.Label(container, "LmsText", "Finish in the top three before the clock runs out!", 320f, 600f, 640f, 70f, 22f,

@@ -14,7 +14,7 @@ public static class ModeSelectionScene
         var screen = canvas.AddComponent<ModeSelectionScreen>(s => s.clickSound = FrontendSounds.Click);
         var modeList = UiBuilder.Panel(frame, "ModeList", 0f, 0f, Widgets.Width, Widgets.Height);
         screen.modeList = modeList;
-        Widgets.Title(modeList, "Heading", "CHOOSE YOUR BATTLE", 0f, 24f, Widgets.Width, 60f, 44f, Theme.Text);
+        Widgets.Heading(modeList, "Heading", "CHOOSE YOUR BATTLE");
         Widgets.Button(modeList, "BackButton", "MENU", 24f, 24f, 140f, 56f, Theme.Secondary, () => scene.Host.Scenes.Load("Menu"), 22f);
         var cards = new (string Name, string Title, string Line, string Tint, int Mode)[]
         {

@@ -53,7 +53,7 @@ public static class MissionPanels
 
     private static void HealthBar(SceneObject canvas, GameManager mission, UIManager hud)
     {
-        var frame = UiBuilder.Image(canvas, "HealthBar", 340, 28, 320, 40, MissionWidgets.Card).Object;
+        var frame = UiBuilder.Image(canvas, "HealthBar", 340, MissionWidgets.StatusRow, 320, 40, MissionWidgets.Card).Object;
         mission.HealthFill = UiBuilder.Image(frame, "HealthFill", 6, 6, 308, 28, _health);
         mission.HealthFill.FillMethod = FillMethod.Horizontal;
         hud.healthPercentageText = UiBuilder.Text(frame, "healthPercentageText", "100%", 0, 0, 320, 40, 22, TextAlignment.MiddleCenter);
@@ -61,10 +61,10 @@ public static class MissionPanels
 
     private static void Cash(SceneObject canvas, UIManager hud)
     {
-        var box = UiBuilder.Image(canvas, "CashPanel", 680, 28, 200, 40, MissionWidgets.Card).Object;
+        var box = UiBuilder.Image(canvas, "CashPanel", 680, MissionWidgets.StatusRow, 200, 40, MissionWidgets.Card).Object;
         UiBuilder.Text(box, "Label", "CASH", 12, 0, 70, 40, 18).Color = new Colour(1f, 0.82f, 0.25f);
         hud.currentScore = UiBuilder.Text(box, "currentScore", "0", 80, 0, 108, 40, 22, TextAlignment.MiddleRight);
-        hud.popReward = UiBuilder.Panel(canvas, "popReward", 680, 74, 200, 36);
+        hud.popReward = UiBuilder.Panel(canvas, "popReward", 680, MissionWidgets.StatusRow + 46, 200, 36);
         UiBuilder.Text(hud.popReward, "Text", "", 0, 0, 200, 36, 24, TextAlignment.MiddleCenter).Color = new Colour(1f, 0.82f, 0.25f);
         hud.popReward.SetActive(false);
     }
