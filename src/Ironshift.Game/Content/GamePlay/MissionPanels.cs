@@ -14,6 +14,9 @@ public static class MissionPanels
 {
     private static readonly Colour _health = new(0.2f, 0.85f, 0.35f);
 
+    /// <summary>Real seconds the revive offer waits for the player.</summary>
+    private const float ReviveSeconds = 8f;
+
     public static UIManager Build(Scene scene, GameManager mission, SceneObject hudCanvas)
     {
         var hud = scene.CreateObject("UIManager").AddComponent<UIManager>();
@@ -71,19 +74,21 @@ public static class MissionPanels
 
     private static SceneObject RevivePanel(SceneObject canvas)
     {
-        var panel = Dialog(canvas, "revivePanel", "REVIVE?");
+        var panel = Dialog(canvas, "revivePanel", "REVIVE?", new Vector2(560f, 360f));
         var card = panel.Find("Card")!;
-        var bar = UiBuilder.Image(card, "FillBar", 80, 120, 400, 20, MissionWidgets.Warning);
+        UiBuilder.Text(card, "Explain", $"Come back where you fell with {GameManager.ReviveHealth * 100f / GameManager.StartHealth:0}% health and carry on the mission.",
+            40, 96, 480, 50, 20, TextAlignment.MiddleCenter).Color = new Colour(0.8f, 0.86f, 0.95f);
+        var bar = UiBuilder.Image(card, "FillBar", 80, 156, 400, 20, MissionWidgets.Warning);
         bar.FillMethod = FillMethod.Horizontal;
-        var count = UiBuilder.Text(card, "countDown", "5", 0, 150, 560, 60, 48, TextAlignment.MiddleCenter);
+        var count = UiBuilder.Text(card, "countDown", "5", 0, 184, 560, 60, 48, TextAlignment.MiddleCenter);
         var offer = panel.AddComponent<revivecontroller>(r =>
         {
             r.FillBar = bar;
             r.countDown = count;
-            r.TotalTime = 6f;
+            r.TotalTime = ReviveSeconds * revivecontroller.CountdownPace;
         });
-        offer.reviveBtn = UiBuilder.Button(card, "reviveBtn", "REVIVE", 60, 230, 210, 60, offer.OnSuccessVideoShown);
-        UiBuilder.Button(card, "noThanks", "NO THANKS", 290, 230, 210, 60, offer.LevelFail);
+        offer.reviveBtn = UiBuilder.Button(card, "reviveBtn", "REVIVE", 60, 270, 210, 60, offer.OnSuccessVideoShown);
+        UiBuilder.Button(card, "noThanks", "NO THANKS", 290, 270, 210, 60, offer.LevelFail);
         return panel;
     }
 }
