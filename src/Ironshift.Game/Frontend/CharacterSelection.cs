@@ -168,13 +168,13 @@ public sealed class CharacterSelection : Behaviour
         var owned = ShownRobotOwned || GunCounter > robotPrices.Count;
         buyButton?.SetActive(!owned);
         if (car_rates is not null)
-            car_rates.Content = owned ? "" : robotPrices[GunCounter - 1].ToString(CultureInfo.InvariantCulture);
+            car_rates.Content = owned ? "" : Amounts.Text(robotPrices[GunCounter - 1]);
     }
 
     public void UpdateCoins()
     {
         if (coinsText is not null)
-            coinsText.Content = Store.GetInt(StoreKeys.LevelPoints).ToString(CultureInfo.InvariantCulture);
+            coinsText.Content = Amounts.Text(Store.GetInt(StoreKeys.LevelPoints));
     }
 
     public void PLayBtnSound()

@@ -1,4 +1,3 @@
-using System.Globalization;
 using Ironshift.Game.Progress;
 using Ironshift.Platform.Core;
 using Ironshift.Platform.Storage;
@@ -40,6 +39,6 @@ public sealed class GemsManager : Behaviour
     public void UpdateGems()
     {
         if (gems is not null)
-            gems.Content = Store.GetInt(StoreKeys.Total_Dimond).ToString(CultureInfo.InvariantCulture);
+            gems.Content = Amounts.Text(Store.GetInt(StoreKeys.Total_Dimond));
     }
 }

@@ -38,7 +38,7 @@ public sealed class LevelSelection : Behaviour
         instance = this;
         Total = Store.GetInt(StoreKeys.LevelPoints);
         if (TotalCoins is not null)
-            TotalCoins.Content = Total.ToString(System.Globalization.CultureInfo.InvariantCulture);
+            TotalCoins.Content = Amounts.Text(Total);
         myAudio = GetComponent<AudioSource>();
         if (Cap(Mode) is { } cap)
             unlocklevels = Math.Min(Store.GetInt(StoreKeys.LevelsDoneOf(Mode)), cap);

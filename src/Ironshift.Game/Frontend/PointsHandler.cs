@@ -1,5 +1,5 @@
-using System.Globalization;
 using Ironshift.Game.Mission;
+using Ironshift.Game.Progress;
 using Ironshift.Platform.Core;
 using Ironshift.Platform.UI;
 
@@ -26,12 +26,12 @@ public sealed class PointsHandler : Behaviour
     public void SetTotalPoints()
     {
         if (totalPoints is not null && GameManager.instance?.levelStatsRef is { } stats)
-            totalPoints.Content = stats.points.ToString(CultureInfo.InvariantCulture);
+            totalPoints.Content = Amounts.Text(stats.points);
     }
 
     public void UpdatePointsText()
     {
         if (remainingPoints is not null && GameManager.instance is { } mission)
-            remainingPoints.Content = mission.points.ToString(CultureInfo.InvariantCulture);
+            remainingPoints.Content = Amounts.Text(mission.points);
     }
 }

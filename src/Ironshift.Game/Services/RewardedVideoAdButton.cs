@@ -16,7 +16,7 @@ public sealed class RewardedVideoAdButton : Behaviour
         var balance = Store.GetInt(StoreKeys.LevelPoints) + RewardedVideoPayout.CoinReward;
         Store.SetInt(StoreKeys.LevelPoints, balance);
         if (coinsText is not null)
-            coinsText.Content = balance.ToString(System.Globalization.CultureInfo.InvariantCulture);
+            coinsText.Content = Amounts.Text(balance);
         panel?.SetActive(true);
     }
 }

@@ -76,7 +76,7 @@ public sealed class CharacterSelectionTests : IDisposable
 
         Assert.False(Screen.nextButton.Interactable);
         Assert.True(Screen.buyButton.ActiveSelf);
-        Assert.Equal(Price(3).ToString(System.Globalization.CultureInfo.InvariantCulture), Screen.car_rates.Content);
+        Assert.Equal(Amounts.Text(Price(3)), Screen.car_rates.Content);
         Assert.False(_host.Click("Canvas/NextButton"));
     }
 

@@ -77,7 +77,7 @@ public sealed class PromotionTests : IDisposable
         reward.VideoCompleted();
 
         Assert.Equal(1250, _host.Store.GetInt("LevelPoints"));
-        Assert.Equal("1250", label.Content);
+        Assert.Equal("1,250", label.Content);
         Assert.True(panel.ActiveSelf);
     }
 
