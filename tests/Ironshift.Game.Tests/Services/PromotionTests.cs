@@ -83,6 +83,6 @@ public sealed class PromotionTests : IDisposable
 
     private sealed class RecordingOpener(List<Uri> opened) : IAddressOpener
     {
-        public void Open(Uri address) => opened.Add(address);
+        public void Open(Uri address, Action<string> failed) => opened.Add(address);
     }
 }
