@@ -1,4 +1,5 @@
 using Ironshift.Game.Presentation;
+using Ironshift.Game.Progress;
 using Ironshift.Game.Services;
 using Ironshift.Platform.Core;
 
@@ -20,6 +21,14 @@ public sealed partial class GameManager
     public SceneObject? missileSpawnCross;
     public SimpleTimer? secondWaveTimer;
 
+    /// <summary>The arena intro's skip buttons, offered from the intro's second viewing on.</summary>
+    public SceneObject[] arenaSkipButtons = [];
+
+    private SequenceHandle? _arenaIntro;
+
+    /// <summary>True while the arena intro plays with its skip offered; the pause key skips it then.</summary>
+    public bool ArenaIntroSkippable => _arenaIntro is not null && Store.GetInt(StoreKeys.ArenaIntroSeen) > 1;
+
     /// <summary>The career intro: the fly-over plays on its own; the briefing waits behind it.</summary>
     public IEnumerator<Wait> CutScenePreview()
     {
@@ -37,6 +46,26 @@ public sealed partial class GameManager
         Remove(cutscene);
     }
 
+    // The intro is long, so a player who has seen it once may skip it.
+    private void StartArenaIntro()
+    {
+        Store.SetInt(StoreKeys.ArenaIntroSeen, Store.GetInt(StoreKeys.ArenaIntroSeen) + 1);
+        foreach (var skip in arenaSkipButtons)
+            skip.SetActive(Store.GetInt(StoreKeys.ArenaIntroSeen) > 1);
+        _arenaIntro = StartSequence(EnemyCutscene());
+    }
+
+    /// <summary>The arena intro's skip: straight to the briefing, as the intro's end would.</summary>
+    public void SkipArenaIntro()
+    {
+        if (_arenaIntro is null)
+            return;
+        StopSequence(_arenaIntro);
+        foreach (var shot in new[] { CutsceneObj, CutsceneObj2, CutsceneObjFade })
+            shot?.SetActive(false);
+        EndArenaIntro();
+    }
+
     /// <summary>The last-robot-standing intro: two shots of the arena with a fade between, then the briefing.</summary>
     public IEnumerator<Wait> EnemyCutscene()
     {
@@ -49,6 +78,12 @@ public sealed partial class GameManager
         CutsceneObjFade?.SetActive(false);
         yield return Wait.Seconds(18.5f);
         CutsceneObj2?.SetActive(false);
+        EndArenaIntro();
+    }
+
+    private void EndArenaIntro()
+    {
+        _arenaIntro = null;
         Landing_Instrction();
         bulletPickups?.SetActive(true);
     }

@@ -53,7 +53,7 @@ public sealed partial class GameManager
                 Hud?.ShowWaveTarget(enemyCounter, zombieWave1);
                 break;
             case 6:
-                StartSequence(EnemyCutscene());
+                StartArenaIntro();
                 okButton?.SetActive(true);
                 break;
             default:
