@@ -85,10 +85,10 @@ public static class ModeLevelScene
         script.LevelContainer = container;
         Widgets.Label(container, "BattleZoneInfo", "BATTLE ZONE\nNo objectives: roam the city and fight whatever you meet. Press PLAY.",
             240f, 240f, 800f, 160f, 28f, TextAlignment.MiddleCenter, Theme.MutedText);
-        var (career, careerButtons) = LevelGrid.Build(container, "CareerLevels", LevelTable.Career.Count, script.OnLevelClick);
-        var (zombie, sharedButtons) = LevelGrid.Build(container, "ZombieLevels", LevelTable.MinesAndZombies.Count, script.OnLevelClick);
-        var (mines, minesButtons) = LevelGrid.Build(container, "MinesLevels", LevelTable.MinesAndZombies.Count, script.OnLevelClick);
-        var (ranked, rankedButtons) = LevelGrid.Build(container, "LastRobotLevels", LevelTable.LastRobotStanding.Count, script.OnLevelClick, script.rankBadges);
+        var (career, careerButtons) = LevelGrid.Build(container, "CareerLevels", LevelTable.Career.Count, script.OnLevelClick, script.OnLockedLevelClick);
+        var (zombie, sharedButtons) = LevelGrid.Build(container, "ZombieLevels", LevelTable.MinesAndZombies.Count, script.OnLevelClick, script.OnLockedLevelClick);
+        var (mines, minesButtons) = LevelGrid.Build(container, "MinesLevels", LevelTable.MinesAndZombies.Count, script.OnLevelClick, script.OnLockedLevelClick);
+        var (ranked, rankedButtons) = LevelGrid.Build(container, "LastRobotLevels", LevelTable.LastRobotStanding.Count, script.OnLevelClick, script.OnLockedLevelClick, script.rankBadges);
         script.levels = careerButtons;
         script.levelsM2 = sharedButtons;
         script.levelsM4 = minesButtons;

@@ -114,6 +114,19 @@ public sealed class HudSceneTests : IDisposable
     }
 
     [Fact]
+    public void Clicking_a_locked_power_says_what_opens_it()
+    {
+        StartMission();
+        Assert.True(_host.Click("InstructionCanvas/Card/okButton"));
+        _host.Advance(EnableButtons.ShowDelay + 0.1f);
+
+        Assert.True(_host.Click("GamePlayCanvas/RobotControls/PowerRowTop/Power3/Lock"));
+        _host.Step();
+
+        Assert.True(Hud.ball_power_message!.ActiveInHierarchy);
+    }
+
+    [Fact]
     public void The_pause_button_pauses_and_the_pause_screens_resume_plays_on()
     {
         StartMission();
