@@ -124,19 +124,25 @@ public sealed partial class GameManager
         counterData?.SetActive(true);
     }
 
-    public void StartLevel()
+    // The chosen level's object in its mode's container, if the mode has one.
+    private SceneObject? LevelObject()
     {
-        var mode = Mode;
-        var container = mode switch
+        var container = Mode switch
         {
             1 => levels,
             4 or 5 => levelsM3,
             6 => levelsLMS,
             _ => null,
         };
-        if (container is not null && levelNum >= 0 && levelNum < container.ChildCount)
+        return container is not null && levelNum >= 0 && levelNum < container.ChildCount ? container.GetChild(levelNum) : null;
+    }
+
+    public void StartLevel()
+    {
+        var mode = Mode;
+        if (LevelObject() is { } level)
         {
-            activeLevel = container.GetChild(levelNum);
+            activeLevel = level;
             levelStatsRef = activeLevel.GetComponent<LevelStats>();
         }
         StartModeExtras(mode);

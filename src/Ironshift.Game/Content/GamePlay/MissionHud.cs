@@ -88,8 +88,15 @@ public static class MissionHud
         var text = row.Points > 0
             ? $"Objective: {Amounts.Text(row.Points)} points"
             : $"Objective: destroy {row.TotalKills.ToString(CultureInfo.InvariantCulture)} enemies";
-        var line = UiBuilder.Image(objectives, name, 0, 0, 420, 40, _panel).Object;
-        UiBuilder.Text(line, "Text", text, 14, 0, 400, 40, 22);
+        var line = UiBuilder.Image(objectives, name, 0, 0, 460, 40, _panel).Object;
+        var shown = UiBuilder.Text(line, "Text", text, 14, 0, 440, 40, 22);
+        line.AddComponent<ObjectiveProgress>(p =>
+        {
+            p.text = shown;
+            p.objective = text;
+            p.target = row.Points > 0 ? row.Points : row.TotalKills;
+            p.byPoints = row.Points > 0;
+        });
         line.SetActive(false);
         return line;
     }

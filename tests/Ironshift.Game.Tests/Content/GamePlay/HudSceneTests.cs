@@ -114,6 +114,22 @@ public sealed class HudSceneTests : IDisposable
     }
 
     [Fact]
+    public void The_career_objective_shows_its_progress_from_the_start_of_play_and_the_counter_its_total_from_the_briefing()
+    {
+        StartMission();
+        Assert.Equal("/ 8", Hud.totalRobotsText!.Content);
+        Assert.True(_host.Click("InstructionCanvas/Card/okButton"));
+        _host.Step();
+        var line = _host.Scenes.FindComponents<ObjectiveProgress>().Single();
+        Assert.Equal("Objective: destroy 8 enemies   0 / 8", line.text!.Content);
+
+        GameManager.instance!.killingGangstarCount();
+        _host.Step();
+
+        Assert.Equal("Objective: destroy 8 enemies   1 / 8", line.text.Content);
+    }
+
+    [Fact]
     public void Clicking_a_locked_power_says_what_opens_it()
     {
         StartMission();
