@@ -22,6 +22,7 @@ public static class Widgets
         canvas.AddComponent<RectTransform>().Stretch();
         canvas.AddComponent<AudioSource>(a => a.Channel = AudioChannel.UI);
         canvas.AddComponent<MenuInput>();
+        FocusRingCanvas.AddTo(scene);
         Backdrop.AddTo(canvas);
         var frame = canvas.CreateChild("Panel");
         frame.AddComponent<RectTransform>().SetAnchored(new Vector2(0.5f), Vector2.Zero, new Vector2(Width, Height));

@@ -45,5 +45,6 @@ public static class PauseScreen
             input.AddDialog(settings, () => settings.SetActive(false));
         });
         hud.pauseScreen = dim;
+        FocusRingCanvas.AddTo(scene);
     }
 }
