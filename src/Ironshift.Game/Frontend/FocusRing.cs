@@ -7,7 +7,8 @@ namespace Ironshift.Game.Frontend;
 
 /// <summary>
 /// A bright frame around the control the keyboard or pad has selected, drawn over every screen of the scene, so
-/// the player always sees where Enter or A will land. Hidden while nothing is selected or a touch drives the game.
+/// the player always sees where Enter or A will land. Hidden while nothing is selected, and until the keyboard or a
+/// pad has driven the game (a click alone needs no frame).
 /// </summary>
 public sealed class FocusRing : Behaviour
 {
@@ -25,7 +26,7 @@ public sealed class FocusRing : Behaviour
         var selected = UiEvents.Of(Host).Selected;
         var rect = default(ScreenRect);
         var scale = 0f;
-        var shown = selected is { IsInteractableInHierarchy: true } && Input.LastDevice != InputDevice.Touch
+        var shown = selected is { IsInteractableInHierarchy: true } && Input.LastDevice is InputDevice.KeyboardMouse or InputDevice.Gamepad
             && UiLayout.TryGetRect(selected.Object, screen, out rect)
             && GetComponent<Canvas>() is { } canvas && canvas.TryGetFrame(screen, out _, out scale) && scale > 0f;
         frame.Object.SetActive(shown);

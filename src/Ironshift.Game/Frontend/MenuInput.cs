@@ -56,6 +56,9 @@ public sealed class MenuInput : Behaviour
     protected override void OnLateUpdate()
     {
         var events = UiEvents.Of(Host);
+        // A dialog that opened over the selected control takes the selection away from it.
+        if (TopDialog is { } dialog && events.Selected is { } picked && !IsUnder(picked.Object, dialog))
+            events.Select(null);
         if (events.Focused is not null || _settings is { HoldsKeys: true })
             return;
         if (BackPressed())

@@ -48,23 +48,24 @@ public static class ModeLevelScene
         Widgets.Button(container, "BackButton", "BACK", 24f, 24f, 140f, 56f, Theme.Secondary, script.OnBack, 22f);
         script.modeScroll = UiBuilder.ScrollView(container, "ModeScroll", 90f, 110f, 1100f, 530f, 530f, Colour.Clear);
         var content = script.modeScroll.Content!.Object;
-        var cards = new (string Name, string Title, string Line, string Tint, int Mode)[]
+        var cards = new (string Name, string Title, string Line, string Tint, int Mode, Func<Colour, Picture> Icon)[]
         {
-            ("CareerMode", "CAREER", "Story missions across the city", "#FF9A2E", 1),
-            ("BattleZone", "BATTLE ZONE", "Roam free and wreck everything", "#4FD8FF", 2),
-            ("MinsMode", "MINES & MISSILES", "Dodge the mines, ride the blasts", "#FF4F6D", 4),
-            ("ZombieMode", "ZOMBIE MODE", "Two waves of the walking dead", "#7CFF9A", 5),
-            ("LRSMode", "LAST ROBOT STANDING", "Outrank rival robots on the clock", "#B46CFF", 6),
-            ("AirRobot", "AIR ROBOT", "Try our flying robot game", "#FFD24A", 0),
+            ("CareerMode", "CAREER", "Story missions across the city", "#FF9A2E", 1, c => Icons.RobotHead(96, c)),
+            ("BattleZone", "BATTLE ZONE", "Roam free and wreck everything", "#4FD8FF", 2, c => Icons.Crosshair(96, c)),
+            ("MinsMode", "MINES & MISSILES", "Dodge the mines, ride the blasts", "#FF4F6D", 4, c => Icons.Bomb(96, c, Theme.Gold)),
+            ("ZombieMode", "ZOMBIE MODE", "Two waves of the walking dead", "#7CFF9A", 5, c => Icons.Skull(96, c)),
+            ("LRSMode", "LAST ROBOT STANDING", "Outrank rival robots on the clock", "#B46CFF", 6, c => Icons.Crown(96, c)),
+            ("AirRobot", "AIR ROBOT", "Try our flying robot game", "#FFD24A", 0, c => Icons.Jet(96, c)),
         };
         var highlights = new Dictionary<int, SceneObject>();
         for (var i = 0; i < cards.Length; i++)
         {
-            var (name, title, line, tint, mode) = cards[i];
+            var (name, title, line, tint, mode, icon) = cards[i];
             var x = 10f + (i % 3 * 360f);
             var y = 20f + (i / 3 * 262f);
             Action click = mode == 0 ? script.AirRobotAdMode : () => script.OnModeClick(mode);
-            var card = ModeCards.Build(content, name, title, line, x, y, Colour.FromHex(tint), lockable: mode >= 4, click);
+            var colour = Colour.FromHex(tint);
+            var card = ModeCards.Build(content, name, title, line, x, y, colour, icon(colour), lockable: mode >= 4, click);
             highlights[mode] = card.Highlight;
             if (mode == 4)
                 script.MinsMode = card.Object;
