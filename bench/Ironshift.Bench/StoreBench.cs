@@ -1,6 +1,7 @@
 using System.Diagnostics;
 using System.Globalization;
 using Ironshift.Platform.Storage;
+using Microsoft.Data.Sqlite;
 
 namespace Ironshift.Bench;
 
@@ -9,6 +10,7 @@ public static class StoreBench
 {
     private const int Writes = 5_000;
     private const int Reads = 1_000_000;
+    private const int LockedWrites = 1_000;
 
     /// <summary>Runs the measurements and prints one line per figure.</summary>
     public static void Run(TextWriter output)
@@ -41,6 +43,35 @@ public static class StoreBench
                         sum += store.GetInt(keys[i % Writes]);
                 }));
                 GC.KeepAlive(sum);
+
+                using var raw = new RawStore(Path.Combine(folder, "raw.db"));
+                for (var i = 0; i < Writes; i++)
+                    raw.SetInt(keys[i], i);
+                // Each side writes a value it has not written before, so neither skips a write.
+                var ours = 0;
+                var reference = 0;
+                output.WriteLine(Ratios.Line("store: write vs a raw Microsoft.Data.Sqlite upsert", Ratios.Alternate(
+                    () => store.SetInt(keys[ours % Writes], Writes + ++ours),
+                    () => raw.SetInt(keys[reference % Writes], Writes + ++reference),
+                    calls: 500,
+                    warmUpCalls: 200)));
+
+                // Another program holding the file: each write is held for a later retry instead of waiting.
+                using var holder = new SqliteConnection(new SqliteConnectionStringBuilder { DataSource = path, Pooling = false }.ToString());
+                holder.Open();
+                using (var exclusive = holder.CreateCommand())
+                {
+                    exclusive.CommandText = "BEGIN EXCLUSIVE";
+                    exclusive.ExecuteNonQuery();
+                }
+                Report(output, "writes while locked", "write", LockedWrites, Time(() =>
+                {
+                    for (var i = 0; i < LockedWrites; i++)
+                    {
+                        store.SetInt(keys[i], -i);
+                        store.Tick();
+                    }
+                }));
             }
 
             var reopen = Stopwatch.StartNew();

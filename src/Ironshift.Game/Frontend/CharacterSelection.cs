@@ -109,7 +109,7 @@ public sealed class CharacterSelection : Behaviour
         PLayBtnSound();
         if (GunCounter < 1 || GunCounter > robotPrices.Count)
             return;
-        var affordable = Store.GetInt(StoreKeys.LevelPoints) >= robotPrices[GunCounter - 1];
+        var affordable = Wallet.Coins(Store) >= robotPrices[GunCounter - 1];
         ShowOnly(!ShownRobotOwned && affordable ? confirmPanel : notEnoughCoins);
     }
 
@@ -118,7 +118,7 @@ public sealed class CharacterSelection : Behaviour
         PLayBtnSound();
         if (GunCounter < 1 || GunCounter > robotPrices.Count)
             return;
-        Store.SetInt(StoreKeys.LevelPoints, Store.GetInt(StoreKeys.LevelPoints) - robotPrices[GunCounter - 1]);
+        Wallet.AddCoins(Store, -robotPrices[GunCounter - 1]);
         Store.SetInt(StoreKeys.PlayerRobot(GunCounter), 1);
         ShowPurchased();
     }
@@ -174,7 +174,7 @@ public sealed class CharacterSelection : Behaviour
     public void UpdateCoins()
     {
         if (coinsText is not null)
-            coinsText.Content = Amounts.Text(Store.GetInt(StoreKeys.LevelPoints));
+            coinsText.Content = Amounts.Text(Wallet.Coins(Store));
     }
 
     public void PLayBtnSound()

@@ -1,6 +1,5 @@
 using Ironshift.Game.Progress;
 using Ironshift.Platform.Core;
-using Ironshift.Platform.Storage;
 using Ironshift.Platform.UI;
 
 namespace Ironshift.Game.Frontend;
@@ -20,17 +19,9 @@ public sealed class GemsManager : Behaviour
 
     protected override void OnEnable() => UpdateGems();
 
-    /// <summary>Adds a possibly negative amount to the stored gems and returns the new balance.</summary>
-    public static int AddTo(ProgressStore store, int gems)
-    {
-        var balance = store.GetInt(StoreKeys.Total_Dimond) + gems;
-        store.SetInt(StoreKeys.Total_Dimond, balance);
-        return balance;
-    }
-
     public void AddGems(int amount)
     {
-        AddTo(Store, amount);
+        Wallet.AddGems(Store, amount);
         UpdateGems();
     }
 
@@ -39,6 +30,6 @@ public sealed class GemsManager : Behaviour
     public void UpdateGems()
     {
         if (gems is not null)
-            gems.Content = Amounts.Text(Store.GetInt(StoreKeys.Total_Dimond));
+            gems.Content = Amounts.Text(Wallet.Gems(Store));
     }
 }

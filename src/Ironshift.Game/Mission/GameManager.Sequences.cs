@@ -11,17 +11,27 @@ public sealed partial class GameManager
     public const float StrikeSeconds = 9f;
     public const float SecondWavePause = 5f;
 
+    [WiredInModes(Modes.Career)]
+
     public SceneObject? cutscene;
+    [WiredInModes(Modes.Career)]
     public SceneObject? cutsceneInstruction;
     public SequenceHandle? cutsceneCo;
+    [WiredInModes(Modes.LastRobotStanding)]
     public SceneObject? CutsceneObj;
+    [WiredInModes(Modes.LastRobotStanding)]
     public SceneObject? CutsceneObj2;
+    [WiredInModes(Modes.LastRobotStanding)]
     public SceneObject? CutsceneObjFade;
+    [Optional("filled when the bullet pickups land")]
     public SceneObject? bulletPickups;
+    [WiredInModes(Modes.MinesAndMissiles)]
     public SceneObject? missileSpawnCross;
+    [WiredInModes(Modes.Zombie)]
     public SimpleTimer? secondWaveTimer;
 
     /// <summary>The arena intro's skip buttons, offered from the intro's second viewing on.</summary>
+    [WiredInModes(Modes.LastRobotStanding)]
     public SceneObject[] arenaSkipButtons = [];
 
     private SequenceHandle? _arenaIntro;

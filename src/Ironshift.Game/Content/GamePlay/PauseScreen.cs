@@ -15,7 +15,7 @@ namespace Ironshift.Game.Content.GamePlay;
 public static class PauseScreen
 {
     private const float CardWidth = 460f;
-    private const float CardHeight = 300f;
+    private const float CardHeight = 330f;
 
     // Over the cutscenes and the rank screen too, which the player can pause during; under the loading screen.
     public static void Build(Scene scene, UIManager hud)
@@ -35,8 +35,10 @@ public static class PauseScreen
         for (var i = 0; i < buttons.Length; i++)
         {
             var (label, style, onClick) = buttons[i];
-            Widgets.Button(card, label + "Button", label, 40f + ((i % 2) * (ButtonWidth + 20f)), 90f + ((i / 2) * 96f), ButtonWidth, 72f, style, onClick);
+            Widgets.Button(card, label + "Button", label, 40f + ((i % 2) * (ButtonWidth + 20f)), 120f + ((i / 2) * 96f), ButtonWidth, 72f, style, onClick);
         }
+        // Empty but in the last-robot-standing mode, where it repeats the rank rule.
+        hud.pauseText = Widgets.Label(card, "pauseText", "", 20f, 66f, CardWidth - 40f, 48f, 17f, TextAlignment.MiddleCenter, Theme.MutedText);
         dim.AddComponent<MenuInput>(input =>
         {
             input.scope = dim;

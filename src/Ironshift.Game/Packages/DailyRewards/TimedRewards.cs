@@ -1,5 +1,5 @@
 using System.Globalization;
-using Ironshift.Game.Frontend;
+using Ironshift.Game.Progress;
 using Ironshift.Platform.Core;
 
 namespace Ironshift.Game.Packages.DailyRewards;
@@ -65,10 +65,10 @@ public sealed class TimedRewards : Behaviour
         switch (prize.Unit)
         {
             case TimedPrize.Coins:
-                CoinsManager.AddTo(Store, prize.Reward);
+                Wallet.AddCoins(Store, prize.Reward);
                 break;
             case TimedPrize.Gems:
-                GemsManager.AddTo(Store, prize.Reward);
+                Wallet.AddGems(Store, prize.Reward);
                 break;
             default:
                 Log.Warning($"Timed rewards: a prize in \"{prize.Unit}\" has no currency to go to; nothing paid.");
