@@ -22,6 +22,18 @@ public sealed class PointsHandler : Behaviour
         instance = this;
     }
 
+    private int? _shown;
+
+    // The points made show from the first frame and follow every change, whoever added them.
+    protected override void OnUpdate()
+    {
+        if (GameManager.instance is { } mission && mission.points != _shown)
+        {
+            _shown = mission.points;
+            UpdatePointsText();
+        }
+    }
+
     public void SetTotalPoints()
     {
         if (totalPoints is not null && GameManager.instance?.levelStatsRef is { } stats)

@@ -130,6 +130,20 @@ public sealed class HudSceneTests : IDisposable
     }
 
     [Fact]
+    public void The_points_display_follows_the_points_made_from_the_start_of_play()
+    {
+        StartMission(mode: Modes.MinesAndMissiles, level: 1);
+        Assert.True(_host.Click("InstructionCanvas/Card/okButton"));
+        _host.Step();
+        Assert.Equal("0", PointsHandler.instance!.remainingPoints!.Content);
+
+        GameManager.instance!.AddPoints(150);
+        _host.Step();
+
+        Assert.Equal("150", PointsHandler.instance.remainingPoints.Content);
+    }
+
+    [Fact]
     public void Clicking_a_locked_power_says_what_opens_it()
     {
         StartMission();
