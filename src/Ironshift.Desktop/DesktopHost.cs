@@ -63,6 +63,7 @@ public sealed class DesktopHost : GameHost
             _audio.Muted = _background.Update(Clock, GameWindow.InBackground);
             ReportBackground(_background.Paused);
             ScreenInfo.Of(this).Resize(GameWindow.RenderWidth, GameWindow.RenderHeight);
+            ScreenInfo.Of(this).SetMonitor(GameWindow.MonitorWidth, GameWindow.MonitorHeight);
             var delta = frame == 1 ? 0f : run.FixedFrameTime ?? GameWindow.FrameTime;
             ran += delta;
             RunFrame(delta);

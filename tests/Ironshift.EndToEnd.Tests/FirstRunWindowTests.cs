@@ -33,8 +33,7 @@ public sealed class FirstRunWindowTests : IDisposable
             await UiDumpReader.WaitFor(dump, w => w.Any(x => x.Path == $"{Profile}/NameInput" && x.Text == TypedName), _nextScreen);
             await WindowDriver.ClickUntil(game, dump, w => w.Path == $"{Profile}/SaveButton", w => w.Any(x => x.Path.StartsWith(Calendar, StringComparison.Ordinal)), _nextScreen);
 
-            // Saving the profile the first time opens the calendar once more.
-            await CloseCalendar(game, dump, _nextScreen);
+            // The calendar has been shown on this visit already, so saving the profile does not open it again.
             await WindowDriver.ClickWhenShown(game, dump, w => w.Path == "Canvas/Panel/PlayButton" && w.Text == "PLAY", _nextScreen);
             await WindowDriver.ClickWhenShown(game, dump, w => w.Path == "Canvas/NextButton", _nextScreen);
             await WindowDriver.ClickUntil(game, dump, w => w.Path.EndsWith("/CareerMode", StringComparison.Ordinal), w => w.Any(x => x.Path.EndsWith("/CareerLevels/Level1", StringComparison.Ordinal)), _nextScreen);

@@ -112,10 +112,7 @@ public sealed class CharacterSelection : Behaviour
         if (GunCounter < 1 || GunCounter > robotPrices.Count)
             return;
         var affordable = Wallet.Coins(Store) >= robotPrices[GunCounter - 1];
-        if (!ShownRobotOwned && affordable)
-            confirmPanel?.SetActive(true);
-        else
-            notEnoughCoins?.SetActive(true);
+        ShowOnly(!ShownRobotOwned && affordable ? confirmPanel : notEnoughCoins);
     }
 
     public void ConfirmPurchase()
@@ -173,13 +170,13 @@ public sealed class CharacterSelection : Behaviour
         var owned = ShownRobotOwned || GunCounter > robotPrices.Count;
         buyButton?.SetActive(!owned);
         if (car_rates is not null)
-            car_rates.Content = owned ? "" : robotPrices[GunCounter - 1].ToString(CultureInfo.InvariantCulture);
+            car_rates.Content = owned ? "" : Amounts.Text(robotPrices[GunCounter - 1]);
     }
 
     public void UpdateCoins()
     {
         if (coinsText is not null)
-            coinsText.Content = Wallet.Coins(Store).ToString(CultureInfo.InvariantCulture);
+            coinsText.Content = Amounts.Text(Wallet.Coins(Store));
     }
 
     public void PLayBtnSound()
@@ -206,11 +203,21 @@ public sealed class CharacterSelection : Behaviour
 
     private void ShowPurchased()
     {
-        confirmPanel?.SetActive(false);
-        congratsPanel?.SetActive(true);
+        ShowOnly(congratsPanel);
         CheckRobots();
         UpdateCarRates();
         UpdateCoins();
+    }
+
+    // One dialog at a time: the one opening takes the place of any other still up (a video can pay out under "not enough coins").
+    private void ShowOnly(SceneObject? panel)
+    {
+        foreach (var other in new[] { confirmPanel, congratsPanel, notEnoughCoins })
+        {
+            if (other != panel)
+                other?.SetActive(false);
+        }
+        panel?.SetActive(true);
     }
 
     private SceneObject? Container() =>

@@ -1,4 +1,3 @@
-using System.Globalization;
 using Ironshift.Game.Progress;
 using Ironshift.Platform.Core;
 using Ironshift.Platform.UI;
@@ -38,6 +37,6 @@ public sealed class CoinsManager : Behaviour
     private void Show()
     {
         if (coinsTxt is not null)
-            coinsTxt.Content = totalCoins.ToString(CultureInfo.InvariantCulture);
+            coinsTxt.Content = Amounts.Text(totalCoins);
     }
 }

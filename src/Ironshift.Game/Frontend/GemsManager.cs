@@ -1,4 +1,3 @@
-using System.Globalization;
 using Ironshift.Game.Progress;
 using Ironshift.Platform.Core;
 using Ironshift.Platform.UI;
@@ -33,6 +32,6 @@ public sealed class GemsManager : Behaviour
     public void UpdateGems()
     {
         if (gems is not null)
-            gems.Content = Wallet.Gems(Store).ToString(CultureInfo.InvariantCulture);
+            gems.Content = Amounts.Text(Wallet.Gems(Store));
     }
 }

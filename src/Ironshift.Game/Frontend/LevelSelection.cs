@@ -41,7 +41,7 @@ public sealed class LevelSelection : Behaviour
         instance = this;
         Total = Wallet.Coins(Store);
         if (TotalCoins is not null)
-            TotalCoins.Content = Total.ToString(System.Globalization.CultureInfo.InvariantCulture);
+            TotalCoins.Content = Amounts.Text(Total);
         myAudio = GetComponent<AudioSource>();
         if (Cap(Mode) is { } cap)
             unlocklevels = Math.Min(Store.GetInt(StoreKeys.LevelsDoneOf(Mode)), cap);

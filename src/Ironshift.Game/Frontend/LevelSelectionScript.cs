@@ -37,6 +37,10 @@ public sealed partial class LevelSelectionScript : Behaviour
     public SceneObject? notEnoughMsg;
     public SceneObject? modeLockedPanel;
     public Text? modeLockedText;
+
+    /// <summary>Says what opens a locked level the player clicked.</summary>
+    public SceneObject? levelLockedPanel;
+    public Text? levelLockedText;
     public SceneObject? ZombieModePanel;
     public Button? nextBtn;
     public List<SceneObject> rankBadges = [];

@@ -110,6 +110,8 @@ public sealed partial class GameManager : Behaviour
         Hud?.ShowHideCount();
         ChangeMats();
         SetModes();
+        // The counter shows the level's total from the briefing on, not a 0 until OK.
+        Hud?.ShowTotalRobots(LevelObject()?.GetComponent<LevelStats>()?.totalKills ?? 0);
         healthImageUnit = 1f / playerHealth;
         if (Rules.Ranked)
             Store.SetInt(StoreKeys.LMSPlayedOnce, 1);

@@ -1,4 +1,3 @@
-using System.Globalization;
 using Ironshift.Game.Progress;
 using Ironshift.Game.Services;
 using Ironshift.Platform.Core;
@@ -84,7 +83,7 @@ public sealed partial class UIManager : Behaviour
     }
 
     // Counts on the HUD read the same in every culture.
-    private static string Number(int n) => n.ToString(CultureInfo.InvariantCulture);
+    private static string Number(int n) => Amounts.Text(n);
 
     private static void Write(Text? target, string content) => target?.Content = content;
 

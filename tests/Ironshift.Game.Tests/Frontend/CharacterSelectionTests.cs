@@ -65,7 +65,7 @@ public sealed class CharacterSelectionTests : IDisposable
 
         Assert.False(Screen.nextButton.Interactable);
         Assert.True(Screen.buyButton.ActiveSelf);
-        Assert.Equal(Price(3).ToString(System.Globalization.CultureInfo.InvariantCulture), Screen.car_rates.Content);
+        Assert.Equal(Amounts.Text(Price(3)), Screen.car_rates.Content);
         Assert.False(_host.Click("Canvas/NextButton"));
     }
 
@@ -124,6 +124,7 @@ public sealed class CharacterSelectionTests : IDisposable
         Assert.Equal(1, _host.Store.GetInt(StoreKeys.PlayerRobot(3)));
         Assert.Equal(10, _host.Store.GetInt(StoreKeys.LevelPoints));
         Assert.True(Shown("CongratsPanel"));
+        Assert.False(Shown("NotEnoughCoins"));
         Assert.True(Screen.nextButton!.Interactable);
     }
 

@@ -91,6 +91,19 @@ public sealed class PlayerHealthTests : IDisposable
     }
 
     [Fact]
+    public void A_revive_offer_set_too_short_still_waits_five_seconds_of_real_time()
+    {
+        var offer = _hud.revivePanel!.AddComponent<revivecontroller>(r => r.TotalTime = 3f);
+        _mission.ReducePlayerHealth(900f);
+        _host.Step();
+
+        _host.Advance(revivecontroller.MinimumRealSeconds - 0.2f);
+        Assert.True(offer.IsActiveAndEnabled && !_mission.gameOver);
+        _host.Advance(0.4f);
+        Assert.True(_mission.gameOver);
+    }
+
+    [Fact]
     public void In_last_robot_standing_the_revive_is_never_offered()
     {
         LevelSelectionScript.instance = new LevelSelectionScript { modeNumber = 6 };

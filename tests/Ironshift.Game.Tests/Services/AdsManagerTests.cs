@@ -58,6 +58,44 @@ public sealed class AdsManagerTests
     }
 
     [Fact]
+    public void Under_the_frequency_cap_interstitials_get_no_fill_in_the_first_minute_and_within_three_minutes_of_the_last_but_rewarded_videos_always_show()
+    {
+        using var ads = new AdsFixture();
+        ads.Network.Settings = ads.Network.Settings with { FullScreenCapSeconds = 180f, FullScreenGraceSeconds = 60f };
+        ads.LetEverythingLoad();
+        var paid = new List<long>();
+
+        // Asked, loaded (or not), asked again: what a player's pauses and win screens do.
+        FullScreenAd? Request()
+        {
+            ads.Manager.ShowInterstitial();
+            ads.LetEverythingLoad();
+            ads.Manager.ShowInterstitial();
+            var shown = ads.Network.Showing;
+            if (shown is not null)
+                shown.Paid += value => paid.Add(value.ValueMicros);
+            ads.Host.Step();
+            shown?.Close();
+            ads.Host.Step();
+            return shown;
+        }
+
+        Assert.Null(Request());
+        Assert.Contains(Log.CapturedLines(), l => l.StartsWith("[warn] Interstitial ad failed to load an ad with error : No fill.", StringComparison.Ordinal));
+        ads.Host.Advance(60f);
+        Assert.NotNull(Request());
+        Assert.Equal([0L], paid);
+        Assert.Null(Request());
+        ads.NewRewardButton(1).ShowRewardedVideo();
+        Assert.Equal(AdFormat.Rewarded, ads.Network.Showing?.Format);
+        ads.Network.Showing!.Close();
+        ads.Host.Advance(120f);
+        Assert.Null(Request());
+        ads.Host.Advance(60f);
+        Assert.NotNull(Request());
+    }
+
+    [Fact]
     public void A_rewarded_video_pays_at_its_impression_even_when_closed_at_once_and_a_new_one_loads()
     {
         using var ads = new AdsFixture();

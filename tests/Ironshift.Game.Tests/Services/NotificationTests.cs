@@ -1,6 +1,7 @@
 using Ironshift.Game.Services;
 using Ironshift.Platform.Core;
 using Ironshift.Platform.Hosting;
+using Ironshift.Platform.Services;
 using Ironshift.Platform.Services.Notifications;
 
 namespace Ironshift.Game.Tests.Services;
@@ -197,5 +198,25 @@ public sealed class NotificationTests : IDisposable
 
         Assert.Equal(["Old"], Service.Scheduled.Select(n => n.Title));
         Assert.False(File.Exists(old));
+    }
+
+    [Fact]
+    public void A_link_no_browser_opens_shows_a_short_message_with_its_address()
+    {
+        Device.Of(_host).Opener = new NoBrowser();
+        var toasts = _host.Scene.CreateObject("Notifications").AddComponent<NotificationToasts>();
+        _host.Step();
+
+        Assert.True(Device.Of(_host).OpenAddress("https://example.org/more-games"));
+        _host.Step();
+
+        Assert.True(toasts.Object.Find("ToastCanvas/Toast")!.ActiveSelf);
+        Assert.Equal(NotificationToasts.UnopenedTitle, toasts.Object.Find("ToastCanvas/Toast/Title")!.GetComponent<Ironshift.Platform.UI.Text>()!.Content);
+        Assert.Contains("https://example.org/more-games", toasts.Object.Find("ToastCanvas/Toast/Text")!.GetComponent<Ironshift.Platform.UI.Text>()!.Content, StringComparison.Ordinal);
+    }
+
+    private sealed class NoBrowser : IAddressOpener
+    {
+        public void Open(Uri address, Action<string> failed) => failed("no browser");
     }
 }

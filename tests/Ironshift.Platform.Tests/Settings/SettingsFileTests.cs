@@ -40,7 +40,7 @@ public sealed class SettingsFileTests : IDisposable
               "display": { "mode": "Borderless", "width": 99999, "height": "tall", "vsync": false, "frameCap": 144 },
               "volumes": { "master": 0.5, "music": 7 },
               "mouseSensitivity": 2.5,
-              "keys": { "Jump": "J", "Fire": "W", "Nitro": "NoSuchKey" }
+              "keys": { "Jump": "J", "Fire": "F11", "Nitro": "NoSuchKey" }
             }
             """);
 

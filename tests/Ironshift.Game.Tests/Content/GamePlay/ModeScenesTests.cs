@@ -59,6 +59,28 @@ public sealed class ModeScenesTests : IDisposable
     }
 
     [Fact]
+    public void The_arena_intro_offers_skip_from_its_second_viewing_and_escape_skips_it_to_the_briefing()
+    {
+        MissionChoices.Apply(_host, 6, 3, 0);
+        _host.LoadScene(GameScenes.GamePlay);
+        _host.Step(2);
+        Assert.False(Showing("CutsceneObj/SkipButton"));
+
+        _host.LoadScene(GameScenes.GamePlay);
+        _host.Step(2);
+        Assert.True(Showing("CutsceneObj/SkipButton"));
+        _host.Press(Platform.Input.Key.Escape);
+        _host.Step();
+        _host.Release(Platform.Input.Key.Escape);
+        _host.Step();
+
+        Assert.False(Showing("CutsceneObj") || Showing("CutsceneObj2") || Showing("PauseCanvas/pauseScreen"));
+        Assert.True(Showing("InstructionCanvas/Card/Instructions/Instruction 3"));
+        _host.Advance(30f);
+        Assert.True(Showing("InstructionCanvas/Card/Instructions/Instruction 3"));
+    }
+
+    [Fact]
     public void Last_robot_standing_on_level_3_shows_the_arena_then_the_briefing_and_starts_a_1500_second_clock()
     {
         MissionChoices.Apply(_host, 6, 3, 0);
