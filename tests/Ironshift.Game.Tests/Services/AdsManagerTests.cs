@@ -81,7 +81,7 @@ public sealed class AdsManagerTests
         }
 
         Assert.Null(Request());
-        Assert.Contains(Log.CapturedLines(), l => l.StartsWith("[warn] Interstitial ad failed to load an ad with error : No fill.", StringComparison.Ordinal));
+        Assert.Contains(ads.Host.Log.Lines(), l => l.Contains("[warn] Interstitial ad failed to load an ad with error : No fill.", StringComparison.Ordinal));
         ads.Host.Advance(60f);
         Assert.NotNull(Request());
         Assert.Equal([0L], paid);
