@@ -42,5 +42,8 @@ public sealed record LaunchOptions
 
     public bool StoreDump { get; init; }
 
+    /// <summary>Lint every scene's content instead of playing.</summary>
+    public bool Lint { get; init; }
+
     public bool Help { get; init; }
 }

@@ -68,7 +68,7 @@ public sealed class AchievementsManager : Behaviour
         if (CoinsManager.Instance.Exists())
             CoinsManager.Instance.updateCoins(prize);
         else
-            CoinsManager.AddTo(Store, prize);
+            Wallet.AddCoins(Store, prize);
         Store.SetInt(StoreKeys.Achievement(achievementNo), 1);
         checkForRewards();
     }

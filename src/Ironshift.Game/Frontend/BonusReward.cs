@@ -21,11 +21,17 @@ public sealed class BonusReward : Behaviour
     public List<int> claimTime = [];
     public Image? gunImg;
     public List<Picture> gunSprites = [];
+    private const string ModeScreenOnly = "only a bonus button on the mode screen hides a mode button behind the timer";
+
+    [Optional(ModeScreenOnly)]
     public SceneObject? dummyModeBtn;
+    [Optional(ModeScreenOnly)]
     public CheckLock? lockRef;
     public AudioClip? clickClip;
     public AudioClip? chaChingClip;
+    [Optional("only the mission's bonus button grants the bonus robot and has its panel")]
     public SceneObject? panel;
+    [Optional("filled when the vehicle weapons' bullet changers land")]
     public List<Behaviour> bulletChanger = [];
 
     private Button? _button;

@@ -109,7 +109,7 @@ public sealed class CharacterSelection : Behaviour
         PLayBtnSound();
         if (GunCounter < 1 || GunCounter > robotPrices.Count)
             return;
-        var affordable = Store.GetInt(StoreKeys.LevelPoints) >= robotPrices[GunCounter - 1];
+        var affordable = Wallet.Coins(Store) >= robotPrices[GunCounter - 1];
         if (!ShownRobotOwned && affordable)
             confirmPanel?.SetActive(true);
         else
@@ -121,7 +121,7 @@ public sealed class CharacterSelection : Behaviour
         PLayBtnSound();
         if (GunCounter < 1 || GunCounter > robotPrices.Count)
             return;
-        Store.SetInt(StoreKeys.LevelPoints, Store.GetInt(StoreKeys.LevelPoints) - robotPrices[GunCounter - 1]);
+        Wallet.AddCoins(Store, -robotPrices[GunCounter - 1]);
         Store.SetInt(StoreKeys.PlayerRobot(GunCounter), 1);
         ShowPurchased();
     }
@@ -177,7 +177,7 @@ public sealed class CharacterSelection : Behaviour
     public void UpdateCoins()
     {
         if (coinsText is not null)
-            coinsText.Content = Store.GetInt(StoreKeys.LevelPoints).ToString(CultureInfo.InvariantCulture);
+            coinsText.Content = Wallet.Coins(Store).ToString(CultureInfo.InvariantCulture);
     }
 
     public void PLayBtnSound()

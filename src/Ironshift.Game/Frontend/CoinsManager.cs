@@ -1,7 +1,6 @@
 using System.Globalization;
 using Ironshift.Game.Progress;
 using Ironshift.Platform.Core;
-using Ironshift.Platform.Storage;
 using Ironshift.Platform.UI;
 
 namespace Ironshift.Game.Frontend;
@@ -14,14 +13,6 @@ public sealed class CoinsManager : Behaviour
     public Text? coinsTxt;
     public int totalCoins;
 
-    /// <summary>Adds a possibly negative amount to the stored balance and returns the new balance.</summary>
-    public static int AddTo(ProgressStore store, int coins)
-    {
-        var balance = store.GetInt(StoreKeys.LevelPoints) + coins;
-        store.SetInt(StoreKeys.LevelPoints, balance);
-        return balance;
-    }
-
     protected override void OnStart()
     {
         if (!Instance.Exists())
@@ -32,13 +23,13 @@ public sealed class CoinsManager : Behaviour
 
     public void updateCoins(int coins)
     {
-        totalCoins = AddTo(Store, coins);
+        totalCoins = Wallet.AddCoins(Store, coins);
         Show();
     }
 
     public void UpdateCoinsText()
     {
-        totalCoins = Store.GetInt(StoreKeys.LevelPoints);
+        totalCoins = Wallet.Coins(Store);
         Show();
     }
 

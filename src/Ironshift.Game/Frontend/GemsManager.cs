@@ -22,7 +22,7 @@ public sealed class GemsManager : Behaviour
 
     public void AddGems(int amount)
     {
-        Store.SetInt(StoreKeys.Total_Dimond, Store.GetInt(StoreKeys.Total_Dimond) + amount);
+        Wallet.AddGems(Store, amount);
         UpdateGems();
     }
 
@@ -31,6 +31,6 @@ public sealed class GemsManager : Behaviour
     public void UpdateGems()
     {
         if (gems is not null)
-            gems.Content = Store.GetInt(StoreKeys.Total_Dimond).ToString(CultureInfo.InvariantCulture);
+            gems.Content = Wallet.Gems(Store).ToString(CultureInfo.InvariantCulture);
     }
 }

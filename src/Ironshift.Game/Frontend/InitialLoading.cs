@@ -1,3 +1,4 @@
+using Ironshift.Game.Presentation;
 using Ironshift.Game.Services;
 using Ironshift.Platform.Core;
 using Ironshift.Platform.UI;

@@ -1,3 +1,4 @@
+using Ironshift.Game.Presentation;
 using Ironshift.Game.Progress;
 using Ironshift.Game.Services;
 using Ironshift.Platform.Audio;
@@ -31,12 +32,12 @@ public sealed class LevelSelection : Behaviour
     public AudioClip? backSound;
     public AudioSource? myAudio;
 
-    private static int Mode => LevelSelectionScript.instance?.modeNumber ?? 1;
+    private static int Mode => MissionChoices.Mode;
 
     protected override void OnStart()
     {
         instance = this;
-        Total = Store.GetInt(StoreKeys.LevelPoints);
+        Total = Wallet.Coins(Store);
         if (TotalCoins is not null)
             TotalCoins.Content = Total.ToString(System.Globalization.CultureInfo.InvariantCulture);
         myAudio = GetComponent<AudioSource>();
@@ -92,7 +93,7 @@ public sealed class LevelSelection : Behaviour
     public void SelectLevel(int levelNo)
     {
         myAudio?.PlayOneShot(clickSound);
-        if (Mode is 1 or 3 or 4 or 5)
+        if (Mode is Modes.Career or Modes.ThirdPerson or Modes.MinesAndMissiles or Modes.Zombie)
             Store.SetInt(StoreKeys.CurrentLevel, levelNo);
         for (var i = 0; i <= unlocklevels && i < levelBtns.Count; i++)
             Child(levelBtns[i], 1)?.SetActive(false);
@@ -122,18 +123,18 @@ public sealed class LevelSelection : Behaviour
     /// <summary>The highest level index a mode's counter can open on this screen; null for modes it does not list.</summary>
     public static int? Cap(int mode) => mode switch
     {
-        1 or 3 => 29,
-        4 => 19,
-        5 => 17,
+        Modes.Career or Modes.ThirdPerson => 29,
+        Modes.MinesAndMissiles => 19,
+        Modes.Zombie => 17,
         _ => null,
     };
 
     private static string? ProgressionText(int mode) => mode switch
     {
-        1 => "StoryMode Level Selection",
-        3 => "WarZone Level Selection",
-        4 => "AirBattle Level Selection",
-        5 => "MechCombat Level Selection",
+        Modes.Career => "StoryMode Level Selection",
+        Modes.ThirdPerson => "WarZone Level Selection",
+        Modes.MinesAndMissiles => "AirBattle Level Selection",
+        Modes.Zombie => "MechCombat Level Selection",
         _ => null,
     };
 

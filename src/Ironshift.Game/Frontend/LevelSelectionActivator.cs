@@ -1,3 +1,4 @@
+using Ironshift.Game.Progress;
 using Ironshift.Platform.Core;
 
 namespace Ironshift.Game.Frontend;
@@ -9,12 +10,12 @@ public sealed class LevelSelectionActivator : Behaviour
 
     protected override void OnStart()
     {
-        int? shown = (LevelSelectionScript.instance?.modeNumber ?? 1) switch
+        int? shown = MissionChoices.Mode switch
         {
-            1 => 0,
-            3 => 1,
-            4 => 2,
-            5 => 3,
+            Modes.Career => 0,
+            Modes.ThirdPerson => 1,
+            Modes.MinesAndMissiles => 2,
+            Modes.Zombie => 3,
             _ => null,
         };
         for (var i = 0; i < levelSelection.Count; i++)

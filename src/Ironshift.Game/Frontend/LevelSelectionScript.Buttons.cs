@@ -1,3 +1,4 @@
+using Ironshift.Game.Presentation;
 using Ironshift.Game.Progress;
 using Ironshift.Game.Services;
 using Ironshift.Platform.Services;
@@ -15,7 +16,7 @@ public sealed partial class LevelSelectionScript
         modeLockedPanel?.SetActive(false);
         switch (no)
         {
-            case 1 or 2:
+            case Modes.Career or Modes.BattleZone:
                 modeNumber = no;
                 ModeSelected();
                 ShowLevelList();
@@ -23,15 +24,15 @@ public sealed partial class LevelSelectionScript
                 ShowLmsText(false);
                 HideHandPointer();
                 break;
-            case 4 or 5:
+            case Modes.MinesAndMissiles or Modes.Zombie:
                 modeNumber = no;
-                SelectHighlighterMode(no == 4 ? 2 : 3);
+                SelectHighlighterMode(no == Modes.MinesAndMissiles ? 2 : 3);
                 HideHandPointer();
-                OpenOrExplain(Store.GetInt(no == 4 ? StoreKeys.M4Unlocked : StoreKeys.M5Unlocked) != 0);
+                OpenOrExplain(Store.GetInt(no == Modes.MinesAndMissiles ? StoreKeys.M4Unlocked : StoreKeys.M5Unlocked) != 0);
                 ShowLmsText(false);
                 break;
-            case 6:
-                modeNumber = 6;
+            case Modes.LastRobotStanding:
+                modeNumber = Modes.LastRobotStanding;
                 handPointer?.SetActive(false);
                 SelectHighlighterMode(1);
                 OpenOrExplain(Store.GetInt(StoreKeys.M6Unlocked) != 0);
@@ -47,15 +48,15 @@ public sealed partial class LevelSelectionScript
     {
         switch (modeNumber)
         {
-            case 4:
+            case Modes.MinesAndMissiles:
                 if (buyModeText is not null)
                     buyModeText.Content = $"Unlock this mode for {ModePrice} GEMS?";
                 buyModeScreen?.SetActive(true);
                 break;
-            case 5:
+            case Modes.Zombie:
                 ZombieModePanel?.SetActive(true);
                 break;
-            case 6:
+            case Modes.LastRobotStanding:
                 if (modeLockedText is not null)
                     modeLockedText.Content = "Unlocks after level 5 of Career Mode!";
                 modeLockedPanel?.SetActive(true);
@@ -66,16 +67,15 @@ public sealed partial class LevelSelectionScript
     public void BuyMode()
     {
         PlayBtnSound();
-        if (modeNumber != 4)
+        if (modeNumber != Modes.MinesAndMissiles)
             return;
-        if (Store.GetInt(StoreKeys.Total_Dimond) < ModePrice)
+        if (!Wallet.TrySpendGems(Store, ModePrice))
         {
             buyModeScreen?.SetActive(false);
             notEnoughMsg?.SetActive(true);
             Schedule(nameof(CloseNotEnough), 2f);
             return;
         }
-        SubtractGems(ModePrice);
         Store.SetInt(StoreKeys.M4Unlocked, 1);
         Lock(MinsMode)?.SetActive(false);
         buyModeScreen?.SetActive(false);
@@ -106,7 +106,7 @@ public sealed partial class LevelSelectionScript
     {
         if (modeScroll is not null)
             modeScroll.VerticalPosition = 1f;
-        OnModeClick(1);
+        OnModeClick(Modes.Career);
     }
 
     public void AirRobotAdMode()
@@ -152,10 +152,10 @@ public sealed partial class LevelSelectionScript
 
     private static string? ProgressionText(int mode) => mode switch
     {
-        1 => "CareerMode Level Selection",
-        6 => "LastRobotStanding Level Selection",
-        4 => "Mines&MissilesMode Level Selection",
-        5 => "ZombieMode Level Selection",
+        Modes.Career => "CareerMode Level Selection",
+        Modes.LastRobotStanding => "LastRobotStanding Level Selection",
+        Modes.MinesAndMissiles => "Mines&MissilesMode Level Selection",
+        Modes.Zombie => "ZombieMode Level Selection",
         _ => null,
     };
 
@@ -187,7 +187,4 @@ public sealed partial class LevelSelectionScript
     }
 
     private void ShowLmsText(bool shown) => lmsText?.Object.SetActive(shown);
-
-    // Stands in for the gems manager of robot selection until the two screens share it.
-    private void SubtractGems(int amount) => Store.SetInt(StoreKeys.Total_Dimond, Store.GetInt(StoreKeys.Total_Dimond) - amount);
 }

@@ -16,7 +16,7 @@ public sealed partial class LevelSelectionScript : Behaviour
 
     public static LevelSelectionScript? instance;
 
-    public int modeNumber = 1;
+    public int modeNumber = Modes.Career;
     public int unlockedLevels;
     public int availableRanks;
     public List<Button> levels = [];
@@ -55,7 +55,7 @@ public sealed partial class LevelSelectionScript : Behaviour
     protected override void OnEnable()
     {
         source = GetComponent<AudioSource>();
-        modeNumber = 1;
+        modeNumber = Modes.Career;
         ModeUnlockCheck();
         ModeSelected();
         HideHandPointer();
@@ -82,19 +82,19 @@ public sealed partial class LevelSelectionScript : Behaviour
     {
         switch (modeNumber)
         {
-            case 1:
+            case Modes.Career:
                 ShowCurrentLevels(0, levels, StoreKeys.LevelsDone, 0);
                 break;
-            case 2:
+            case Modes.BattleZone:
                 ShowCurrentLevels(null, levelsM2, StoreKeys.LevelsDoneM2, null);
                 break;
-            case 4:
+            case Modes.MinesAndMissiles:
                 ShowCurrentLevels(2, levelsM4, StoreKeys.LevelsDoneM4, 2);
                 break;
-            case 5:
+            case Modes.Zombie:
                 ShowCurrentLevels(1, levelsM2, StoreKeys.LevelsDoneM5, 3);
                 break;
-            case 6:
+            case Modes.LastRobotStanding:
                 ShowCurrentLevels(3, levelsM6, StoreKeys.LevelsDoneM6, 1);
                 break;
         }
@@ -128,10 +128,10 @@ public sealed partial class LevelSelectionScript : Behaviour
     /// <summary>The button list of the mode shown, or null for a mode without one.</summary>
     public List<Button>? ListOf(int mode) => mode switch
     {
-        1 => levels,
-        2 or 5 => levelsM2,
-        4 => levelsM4,
-        6 => levelsM6,
+        Modes.Career => levels,
+        Modes.BattleZone or Modes.Zombie => levelsM2,
+        Modes.MinesAndMissiles => levelsM4,
+        Modes.LastRobotStanding => levelsM6,
         _ => null,
     };
 

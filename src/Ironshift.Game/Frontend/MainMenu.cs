@@ -1,3 +1,4 @@
+using Ironshift.Game.Presentation;
 using Ironshift.Game.Progress;
 using Ironshift.Game.Services;
 using Ironshift.Platform.Audio;
@@ -55,7 +56,7 @@ public sealed class MainMenu : Behaviour
     {
         if (Store.GetInt(StoreKeys.DiamondsUpdate) != 0)
             return;
-        Store.SetInt(StoreKeys.Total_Dimond, GemGrant);
+        Wallet.SetGems(Store, GemGrant);
         Store.SetInt(StoreKeys.DiamondsUpdate, 1);
     }
 

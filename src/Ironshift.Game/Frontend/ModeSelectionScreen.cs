@@ -38,8 +38,8 @@ public sealed class ModeSelectionScreen : Behaviour
 
     public static bool IsOpenIn(ProgressStore store, int mode) => mode switch
     {
-        4 => store.GetInt(StoreKeys.M4Unlocked) != 0,
-        5 => store.GetInt(StoreKeys.M5Unlocked) != 0,
+        Modes.MinesAndMissiles => store.GetInt(StoreKeys.M4Unlocked) != 0,
+        Modes.Zombie => store.GetInt(StoreKeys.M5Unlocked) != 0,
         _ => true,
     };
 }

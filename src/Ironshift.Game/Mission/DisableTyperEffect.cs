@@ -8,7 +8,7 @@ public sealed class DisableTyperEffect : Behaviour
 {
     protected override void OnEnable()
     {
-        if (GameManager.Mode != 6 && GetComponent<AudioSource>() is { } typing)
+        if (GameManager.Rules.TypingSound && GetComponent<AudioSource>() is { } typing)
             typing.Enabled = true;
     }
 }

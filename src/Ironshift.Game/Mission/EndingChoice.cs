@@ -1,3 +1,5 @@
+using Ironshift.Game.Progress;
+
 namespace Ironshift.Game.Mission;
 
 /// <summary>Which ending cutscene a won level plays (child index of the cutscene container) and the real seconds it holds before and after the banner.</summary>
@@ -6,13 +8,13 @@ public sealed record EndingChoice(int Cutscene, float FirstWait, float SecondWai
     private static readonly EndingChoice _long = new(0, 10f, 8.5f);
     private static readonly EndingChoice _short = new(1, 8f, 4.5f);
 
-    /// <summary>The ending of a won level by mode and the level's flags, tested in the order one, two, three; null plays none.</summary>
-    public static EndingChoice? For(int mode, LevelStats? stats)
+    /// <summary>The ending of a won level by the mode's stage and the level's flags, tested in the order one, two, three; null plays none.</summary>
+    public static EndingChoice? For(EndingStage stage, LevelStats? stats)
     {
-        if (stats is null || mode is not (1 or 3 or >= 4 and <= 6))
+        if (stats is null || stage == EndingStage.None)
             return null;
-        // Modes 4 to 6 have one stage for every flag; only the waits follow the flag.
-        var shared = mode >= 4;
+        // A shared stage serves every flag; only the waits follow the flag.
+        var shared = stage == EndingStage.Shared;
         if (stats.isOne)
             return shared ? _long with { Cutscene = 2 } : _long;
         if (stats.isTwo)

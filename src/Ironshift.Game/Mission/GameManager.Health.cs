@@ -15,7 +15,9 @@ public sealed partial class GameManager
     public const float ReviveFill = 0.8f;
 
     public Image? HealthFill;
+    [Optional("filled when the death explosion effect lands")]
     public SceneObject? expParticle;
+    [Optional("filled when the zombie mode's mech body lands")]
     public SceneObject? mechBody;
 
     private UIManager? Hud => UIManager.instance.Exists() ? UIManager.instance : null;
@@ -28,7 +30,7 @@ public sealed partial class GameManager
             HealthFill.FillAmount -= healthImageUnit * damage;
         Hud?.EnableDamageSprite();
         Hud?.ShowHealth(playerHealth);
-        if (Mode == 6)
+        if (!Rules.OffersRevive)
         {
             Death();
             return;
@@ -55,7 +57,7 @@ public sealed partial class GameManager
         SpawnExplosion();
         activePlayer?.SetActive(false);
         CountDeath();
-        if (Mode == 6)
+        if (Rules.Ranked)
         {
             currentRank = EvaluateRank();
             StartRankScreen();
@@ -113,14 +115,14 @@ public sealed partial class GameManager
         }
         deadOnce = false;
         gameOver = true;
-        if (Mode != 5)
+        if (!Rules.BlowsUpOnDeath)
             activePlayer?.GetComponentOnOrBelow<Animator>()?.SetTrigger("Death");
     }
 
     // In the zombie mode the mech goes up in a first explosion of its own.
     private void BlowUpMechBody()
     {
-        if (Mode != 5)
+        if (!Rules.BlowsUpOnDeath)
             return;
         SpawnExplosion();
         Remove(mechBody);

@@ -20,6 +20,8 @@ public sealed partial class GameManager
     /// <summary>Every so many rivals down, last robot standing takes an ad break.</summary>
     public const int KillsPerAdBreak = 10;
 
+    [WiredInModes(Modes.LastRobotStanding)]
+
     public SceneObject? textFlyAnim;
 
     private int _dronesDown;
@@ -29,7 +31,7 @@ public sealed partial class GameManager
     /// <summary>The kill route: count one kill and test the objective.</summary>
     public void killingGangstarCount()
     {
-        if (Mode == 6)
+        if (Rules.KillRoute == KillRoute.Rivals)
         {
             CountRivalDown();
             return;
@@ -43,7 +45,7 @@ public sealed partial class GameManager
         var stats = LevelStats.instance.Exists() ? LevelStats.instance : levelStatsRef;
         if (stats is not null && enemyCounter >= stats.totalKills && totalHammerKilled >= stats.hammerToKill && totalGorillaKilled >= stats.gorillasToKill)
             Complete();
-        if (Mode == 5)
+        if (Rules.ZombieWaves)
             UpdateWaveTexts();
     }
 
@@ -79,7 +81,7 @@ public sealed partial class GameManager
     /// <summary>In the points modes, reaching the level's points is a victory.</summary>
     public void CheckGameOver()
     {
-        if (points >= (PointsTarget ?? int.MaxValue) && Mode is 3 or 4 or 5)
+        if (points >= (PointsTarget ?? int.MaxValue) && Rules.WinsOnPoints)
             Complete();
     }
 

@@ -1,4 +1,4 @@
-using Ironshift.Game.Frontend;
+using Ironshift.Game.Progress;
 using Ironshift.Platform.Core;
 using Timer = Ironshift.Game.Presentation.Timer;
 
@@ -10,26 +10,22 @@ public sealed partial class GameManager
     /// <summary>Seconds of match time in last robot standing: a base, and more for each level.</summary>
     public static float MatchSeconds(int currentLevel) => (currentLevel * 300) + 600;
 
+    [WiredInModes(Modes.LastRobotStanding)]
     public SceneObject? timebar;
 
-    private void StartModeExtras(int mode)
+    private void StartModeExtras(ModeRules rules)
     {
-        switch (mode)
+        if (rules.ShowsPointsTotal)
+            ShowPointsTotal();
+        if (rules.MissileStrikes)
+            StartSequence(MissilesSpawning());
+        if (rules.ZombieWaves && levelStatsRef is not null)
+            levelStatsRef.totalKills = totalZombies;
+        if (rules.Ranked)
         {
-            case 4:
-                ShowPointsTotal();
-                StartSequence(MissilesSpawning());
-                break;
-            case 5:
-                ShowPointsTotal();
-                if (levelStatsRef is not null)
-                    levelStatsRef.totalKills = totalZombies;
-                break;
-            case 6:
-                Hud?.totalAliveText?.Object.Parent?.SetActive(true);
-                Scenes.FindComponent<Timer>(includeInactive: true)?.StartTimer(MatchSeconds(CurrentLevelOf(this)));
-                timebar?.SetActive(true);
-                break;
+            Hud?.totalAliveText?.Object.Parent?.SetActive(true);
+            Scenes.FindComponent<Timer>(includeInactive: true)?.StartTimer(MatchSeconds(CurrentLevelOf(this)));
+            timebar?.SetActive(true);
         }
     }
 

@@ -1,4 +1,5 @@
 using Ironshift.Game.Presentation;
+using Ironshift.Game.Progress;
 using Ironshift.Game.Services;
 using Ironshift.Platform.Core;
 
@@ -10,14 +11,23 @@ public sealed partial class GameManager
     public const float StrikeSeconds = 9f;
     public const float SecondWavePause = 5f;
 
+    [WiredInModes(Modes.Career)]
+
     public SceneObject? cutscene;
+    [WiredInModes(Modes.Career)]
     public SceneObject? cutsceneInstruction;
     public SequenceHandle? cutsceneCo;
+    [WiredInModes(Modes.LastRobotStanding)]
     public SceneObject? CutsceneObj;
+    [WiredInModes(Modes.LastRobotStanding)]
     public SceneObject? CutsceneObj2;
+    [WiredInModes(Modes.LastRobotStanding)]
     public SceneObject? CutsceneObjFade;
+    [Optional("filled when the bullet pickups land")]
     public SceneObject? bulletPickups;
+    [WiredInModes(Modes.MinesAndMissiles)]
     public SceneObject? missileSpawnCross;
+    [WiredInModes(Modes.Zombie)]
     public SimpleTimer? secondWaveTimer;
 
     /// <summary>The career intro: the fly-over plays on its own; the briefing waits behind it.</summary>

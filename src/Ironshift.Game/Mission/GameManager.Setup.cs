@@ -21,19 +21,19 @@ public sealed partial class GameManager
 
     private void SetModes()
     {
-        var mode = Mode;
-        if (mode == 3)
+        var rules = Rules;
+        if (rules.ThirdPersonBody)
             UseThirdPersonBody();
         else
             UseRobotBody();
-        PlacePlayer(mode);
-        if (mode == 2)
-            levelNumberText?.Content = "Battle ZONE";
+        PlacePlayer(rules);
+        if (rules.FixedCaption is { } caption)
+            levelNumberText?.Content = caption;
         else
             ShowLevelText();
-        switch (mode)
+        switch (rules.Intro)
         {
-            case 1:
+            case ModeIntro.CareerFlyover:
                 if (robotCam is not null && activePlayer is not null)
                     robotCam.Transform.Position = activePlayer.Transform.Position;
                 if (levelNum == 0)
@@ -41,23 +41,21 @@ public sealed partial class GameManager
                 else
                     ShowInstructionPanel();
                 break;
-            case 2:
+            case ModeIntro.OpenWorld:
                 targetHolder?.SetActive(false);
                 openWorlText?.SetActive(true);
                 StartSequence(openWorldTextoff());
                 okButton?.SetActive(false);
                 generalCanvas?.SetActive(true);
                 break;
-            case 5:
-                ShowInstructionPanel();
-                Hud?.ShowWaveTarget(enemyCounter, zombieWave1);
-                break;
-            case 6:
+            case ModeIntro.ArenaCutscene:
                 StartSequence(EnemyCutscene());
                 okButton?.SetActive(true);
                 break;
             default:
                 ShowInstructionPanel();
+                if (rules.ZombieWaves)
+                    Hud?.ShowWaveTarget(enemyCounter, zombieWave1);
                 break;
         }
         if (miniMapCanvas?.GetComponent<Minimap>() is { } map)
@@ -81,9 +79,9 @@ public sealed partial class GameManager
         activePlayer?.SetActive(true);
     }
 
-    private void PlacePlayer(int mode)
+    private void PlacePlayer(ModeRules rules)
     {
-        var index = mode == 2 ? Random.Range(0, BattleZoneSpawnPoints) : levelNum = CurrentLevelOf(this) - 1;
+        var index = rules.RandomSpawn ? Random.Range(0, BattleZoneSpawnPoints) : levelNum = CurrentLevelOf(this) - 1;
         if (activePlayer is null || PlayerPosition is null || index < 0 || index >= PlayerPosition.ChildCount)
             return;
         var spawn = PlayerPosition.GetChild(index).Transform;
@@ -115,10 +113,10 @@ public sealed partial class GameManager
         Hud?.Gameplay_Sound_Active();
         Hud?.PlayStartSound();
         GeneralCanvas?.SetActive(true);
-        if (Mode != 3)
+        if (!Rules.ThirdPersonBody)
             robotCanvas?.SetActive(true);
         InstructionCanvas?.SetActive(false);
-        if (Mode == 1 && Store.GetInt(StoreKeys.Velmora_Robot2) != 1)
+        if (Rules.CareerExtras && Store.GetInt(StoreKeys.Velmora_Robot2) != 1)
             rewardBtn?.SetActive(true);
         StartLevel();
         counterData?.SetActive(true);
@@ -126,12 +124,12 @@ public sealed partial class GameManager
 
     public void StartLevel()
     {
-        var mode = Mode;
-        var container = mode switch
+        var rules = Rules;
+        var container = rules.Levels switch
         {
-            1 => levels,
-            4 or 5 => levelsM3,
-            6 => levelsLMS,
+            LevelList.Career => levels,
+            LevelList.MinesAndZombies => levelsM3,
+            LevelList.LastRobotStanding => levelsLMS,
             _ => null,
         };
         if (container is not null && levelNum >= 0 && levelNum < container.ChildCount)
@@ -139,7 +137,7 @@ public sealed partial class GameManager
             activeLevel = container.GetChild(levelNum);
             levelStatsRef = activeLevel.GetComponent<LevelStats>();
         }
-        StartModeExtras(mode);
+        StartModeExtras(rules);
         levelObjectives = levelStatsRef?.mainObjectives ?? [];
         enemy_robot_total = levelStatsRef?.totalKills ?? 0;
         Hud?.ShowTotalRobots(enemy_robot_total);
@@ -154,19 +152,9 @@ public sealed partial class GameManager
         spawnEnemies = true;
         spawnMines = true;
         GALevel = levelNum + 1;
-        if (ProgressionName(mode) is { } name)
+        if (rules.ProgressionName is { } name)
             AnalyticsRecorder.For(Host).NewProgressionEvent(ProgressionStatus.Start, name + GALevel.ToString(CultureInfo.InvariantCulture) + "Started");
     }
-
-    /// <summary>The name analytics texts begin with in each mode; the battle zone and third-person mode send none.</summary>
-    public static string? ProgressionName(int mode) => mode switch
-    {
-        1 => "CareerMode",
-        4 => "Mines&MissilesMode",
-        5 => "ZombieMode",
-        6 => "LastRobotStanding",
-        _ => null,
-    };
 
     public IEnumerator<Wait> openWorldTextoff()
     {

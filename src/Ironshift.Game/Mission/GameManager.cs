@@ -1,4 +1,3 @@
-using Ironshift.Game.Frontend;
 using Ironshift.Game.Progress;
 using Ironshift.Platform.Core;
 
@@ -17,8 +16,11 @@ public sealed partial class GameManager : Behaviour
 
     public int levelNum;
     public int GALevel;
+    [WiredInModes(Modes.ThirdPerson)]
     public SceneObject? activeLevel;
+    [WiredInModes(Modes.ThirdPerson)]
     public LevelStats? levelStatsRef;
+    [Optional("copied from the level's record when the level starts")]
     public SceneObject[] levelObjectives = [];
     public SceneObject? activePlayer;
     public SceneObject? robotPlayer;
@@ -59,6 +61,7 @@ public sealed partial class GameManager : Behaviour
     public SceneObject? GeneralCanvas;
     public Ironshift.Platform.UI.Text? levelNumberText;
     public SceneObject? openWorlText;
+    [Optional("filled when the level's counter panel lands")]
     public SceneObject? counterData;
     public SceneObject? rewardBtn;
     public SceneObject? targetHolder;
@@ -66,18 +69,29 @@ public sealed partial class GameManager : Behaviour
     public SceneObject? robotCamera;
     public SceneObject? miniMapCanvas;
 
+    private const string PowerLocksLater = "filled when the fire and tornado powers' buttons land";
+
+    [Optional(PowerLocksLater)]
     public SceneObject? fire1;
+    [Optional(PowerLocksLater)]
     public SceneObject? fire2;
+    [Optional(PowerLocksLater)]
     public SceneObject? fire3;
+    [Optional(PowerLocksLater)]
     public SceneObject? tornado1;
+    [Optional(PowerLocksLater)]
     public SceneObject? tornado2;
+    [Optional(PowerLocksLater)]
     public SceneObject? tornado3;
 
     /// <summary>The mode chosen on the mode-and-level screen; career when the game started here directly.</summary>
-    public static int Mode => LevelSelectionScript.instance?.modeNumber ?? 1;
+    public static int Mode => MissionChoices.Mode;
+
+    /// <summary>What the mode being played does differently.</summary>
+    public static ModeRules Rules => ModeRules.For(Mode);
 
     /// <summary>The robot chosen on the robot-selection screen; the starter robot when the game started here directly.</summary>
-    public static int SelectedRobot => CharacterSelection.instance?.GunCounter ?? 0;
+    public static int SelectedRobot => MissionChoices.Robot;
 
     protected override void OnCreate()
     {
@@ -95,7 +109,7 @@ public sealed partial class GameManager : Behaviour
         ChangeMats();
         SetModes();
         healthImageUnit = 1f / playerHealth;
-        if (Mode == 6)
+        if (Rules.Ranked)
             Store.SetInt(StoreKeys.LMSPlayedOnce, 1);
     }
 

@@ -1,3 +1,4 @@
+using Ironshift.Game.Progress;
 using Ironshift.Platform.Core;
 
 namespace Ironshift.Game.Mission;
@@ -11,8 +12,8 @@ public sealed class LevelDataDisplayManager : Behaviour
 
     protected override void OnStart()
     {
-        var mode = GameManager.Mode;
-        if ((isTargetBase && mode != 1) || (isWaves && mode != 5) || (pointBase && mode != 4))
+        var panels = GameManager.Rules.Panels;
+        if ((isTargetBase && !panels.HasFlag(HudPanels.Targets)) || (isWaves && !panels.HasFlag(HudPanels.Waves)) || (pointBase && !panels.HasFlag(HudPanels.Points)))
             Object.SetActive(false);
     }
 }

@@ -1,4 +1,3 @@
-using Ironshift.Game.Frontend;
 using Ironshift.Platform.Core;
 
 namespace Ironshift.Game.Mission;
@@ -37,7 +36,7 @@ public sealed class LevelStats : Behaviour
 
     protected override void OnEnable()
     {
-        if (LevelSelectionScript.instance?.modeNumber != 6)
+        if (!GameManager.Rules.Ranked)
             return;
         gorillasToKill = totalKills / 6;
         hammerToKill = totalKills / 10;

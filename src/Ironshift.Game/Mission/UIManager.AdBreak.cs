@@ -1,3 +1,4 @@
+using Ironshift.Game.Progress;
 using Ironshift.Platform.Core;
 using Ironshift.Platform.UI;
 
@@ -7,7 +8,9 @@ namespace Ironshift.Game.Mission;
 public sealed partial class UIManager
 {
     /// <summary>The countdown text; its parent is the ad-break panel.</summary>
+    [WiredInModes(Modes.LastRobotStanding)]
     public Text? adsPopupCounter;
+    [WiredInModes(Modes.LastRobotStanding)]
     public SceneObject? ContinueScreen;
 
     /// <summary>The continue button after an ad break: the game runs again.</summary>

@@ -30,7 +30,7 @@ public sealed partial class UIManager
     public AudioClip? coinAudioClip;
 
     /// <summary>The completion bonus of the mode being played.</summary>
-    public static int CompletionBonus => GameManager.Mode == 1 ? 1000 : 300;
+    public static int CompletionBonus => GameManager.Rules.CompletionBonus;
 
     /// <summary>Mission cash with its pop-up.</summary>
     public void AddToReward(int amount)
@@ -123,7 +123,7 @@ public sealed partial class UIManager
     private void Pay(int amount)
     {
         inGameCashCount += amount;
-        Store.SetInt(StoreKeys.LevelPoints, Store.GetInt(StoreKeys.LevelPoints) + amount);
+        Wallet.AddCoins(Store, amount);
         ShowCash();
     }
 

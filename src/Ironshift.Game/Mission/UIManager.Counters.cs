@@ -1,3 +1,4 @@
+using Ironshift.Game.Progress;
 using Ironshift.Platform.Core;
 using Ironshift.Platform.UI;
 
@@ -8,18 +9,26 @@ public sealed partial class UIManager
 {
     public const string RankRule = "NEXT LEVEL WILL UNLOCK IF YOU RANK IN TOP 15";
 
+    [WiredInModes(Modes.Career, Modes.MinesAndMissiles)]
+
     public SceneObject? robotCount;
+    [WiredInModes(Modes.Career, Modes.MinesAndMissiles)]
     public Text? remainingRobot;
+    [WiredInModes(Modes.Career, Modes.MinesAndMissiles)]
     public Text? totalRobotsText;
+    [WiredInModes(Modes.LastRobotStanding)]
     public Text? KillText;
+    [WiredInModes(Modes.Zombie)]
     public Text? remainingWaves;
+    [WiredInModes(Modes.Zombie)]
     public Text? wavesRemainingTarget;
+    [WiredInModes(Modes.LastRobotStanding)]
     public Text? totalAliveText;
 
     /// <summary>Hides the robot counter on a level that has no robots.</summary>
     public void ShowHideCount()
     {
-        if (GameManager.Mode is not (1 or 4) || Mission?.levels is not { } levels)
+        if (!GameManager.Rules.Panels.HasFlag(HudPanels.RobotCounter) || Mission?.levels is not { } levels)
             return;
         var index = GameManager.CurrentLevelOf(this) - 1;
         if (index < levels.ChildCount && levels.GetChild(index).GetComponent<LevelStats>() is { robotEnemy: 0 })
@@ -46,7 +55,7 @@ public sealed partial class UIManager
 
     private void ApplyRankTexts()
     {
-        if (GameManager.Mode != 6)
+        if (!GameManager.Rules.Ranked)
             return;
         Write(pauseText, RankRule);
         Write(failText, RankRule);

@@ -1,3 +1,4 @@
+using Ironshift.Game.Progress;
 using Ironshift.Game.Services;
 using Ironshift.Platform.Core;
 
@@ -10,6 +11,7 @@ public sealed partial class UIManager
     public const float CelebrationSeconds = 4f;
 
     public SceneObject[] objectsToDisable = [];
+    [Optional("filled when the kill tag object lands; the ending only hides it")]
     public SceneObject? killTag;
     public SceneObject? victoryCanvas;
     public SceneObject? CutsceneEnd;
@@ -21,7 +23,7 @@ public sealed partial class UIManager
     private IEnumerator<Wait> Celebrate()
     {
         HideFormPopups();
-        var level = Scenes.FindWithTag("myLevel");
+        var level = Scenes.FindWithTag(Tags.myLevel);
         yield return Wait.RealSeconds(CelebrationSeconds);
         foreach (var target in objectsToDisable)
             target?.SetActive(false);
@@ -29,13 +31,13 @@ public sealed partial class UIManager
         killTag?.SetActive(false);
         Mission?.activePlayer?.SetActive(false);
         HideFormPopups();
-        var mode = GameManager.Mode;
-        if (mode != 2)
+        var rules = GameManager.Rules;
+        if (rules.Ending != EndingStage.None)
         {
             CutsceneEnd?.SetActive(true);
             mainCamera?.SetActive(false);
             Mission?.carCamera?.SetActive(false);
-            if (EndingChoice.For(mode, Mission?.levelStatsRef) is { } ending)
+            if (EndingChoice.For(rules.Ending, Mission?.levelStatsRef) is { } ending)
             {
                 EndingCutscene(ending.Cutscene)?.SetActive(true);
                 yield return Wait.RealSeconds(ending.FirstWait);

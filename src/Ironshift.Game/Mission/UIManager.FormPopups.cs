@@ -21,7 +21,7 @@ public sealed partial class UIManager
 
     private void ApplyFormLocks()
     {
-        if (GameManager.Mode != 1)
+        if (!GameManager.Rules.CareerExtras)
             return;
         _formPopup = (Store.GetInt(StoreKeys.CurrentLevel) - 1) switch
         {

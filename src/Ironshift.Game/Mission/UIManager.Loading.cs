@@ -1,5 +1,5 @@
 using Ironshift.Game.Content;
-using Ironshift.Game.Frontend;
+using Ironshift.Game.Presentation;
 using Ironshift.Game.Progress;
 using Ironshift.Game.Services;
 using Ironshift.Platform.Audio;
@@ -24,7 +24,8 @@ public sealed partial class UIManager
         Store.SetInt(StoreKeys.CurrentLevel, current + 1);
         myAudio?.PlayOneShot(nextSound);
         Mission?.activePlayer?.SetActive(false);
-        Loading(NextScene(GameManager.Mode, current, LastLevel(GameManager.Mode)));
+        var rules = GameManager.Rules;
+        Loading(rules.NextScene(current, rules.LastLevel(Mission?.levelsM3?.ChildCount ?? 0)));
         if (coinAudioSource is not null)
         {
             coinAudioSource.Mute = true;
@@ -32,16 +33,6 @@ public sealed partial class UIManager
         }
         AdsManager.WhenAdsAllowed(Store)?.ShowInterstitial();
     }
-
-    /// <summary>The scene the next-level button goes to from level <paramref name="current"/>: back to level selection at the end of a run.</summary>
-    public static string NextScene(int mode, int current, int lastLevel = FullRun) =>
-        (mode == 1 && current is 5 or FullRun) || (mode is >= 3 and <= 6 && current >= lastLevel) ? GameScenes.LevelSelection : GameScenes.GamePlay;
-
-    private const int FullRun = 30;
-
-    // The mines-and-missiles and zombie modes share a shorter list; past its end there is no level 21 to play.
-    private int LastLevel(int mode) =>
-        mode is 4 or 5 && Mission?.levelsM3 is { ChildCount: > 0 } shared ? Math.Min(shared.ChildCount, FullRun) : FullRun;
 
     public void OnRestart()
     {

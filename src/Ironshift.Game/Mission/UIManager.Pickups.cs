@@ -34,8 +34,7 @@ public sealed partial class UIManager
     {
         yield return Wait.Seconds(PickupDelay);
         dimpond_pickup_message?.SetActive(true);
-        total_dimonds = Store.GetInt(StoreKeys.Total_Dimond) + GemsPerPickup;
-        Store.SetInt(StoreKeys.Total_Dimond, total_dimonds);
+        total_dimonds = Wallet.AddGems(Store, GemsPerPickup);
         ShowGems();
         Write(dimond_text, "+" + Number(GemsPerPickup));
         yield return Wait.Seconds(MessageSeconds);
@@ -45,8 +44,7 @@ public sealed partial class UIManager
     private IEnumerator<Wait> MissilePickup()
     {
         yield return Wait.Seconds(PickupDelay);
-        total_missile = Store.GetInt(StoreKeys.Total_Missile) + 1;
-        Store.SetInt(StoreKeys.Total_Missile, total_missile);
+        total_missile = Wallet.AddMissiles(Store, 1);
         missile_pickup_message?.SetActive(true);
         if (total_missile < MissilesToUnlock)
         {
@@ -65,7 +63,7 @@ public sealed partial class UIManager
     {
         yield return Wait.Seconds(PickupDelay);
         missile_pickup_message?.SetActive(true);
-        SetMissileText(MissileReminderTarget - Store.GetInt(StoreKeys.Total_Missile));
+        SetMissileText(MissileReminderTarget - Wallet.Missiles(Store));
         yield return Wait.Seconds(MessageSeconds);
         missile_pickup_message?.SetActive(false);
     }

@@ -29,22 +29,17 @@ public sealed partial class UIManager
 
     private void ShowPowerUps()
     {
-        var mode = GameManager.Mode;
-        if (mode == 6)
-            ShowRange(0, 5);
-        else if (mode == 4 && Store.GetInt(StoreKeys.LevelsDoneM4) >= 1)
-            ShowRange(6, 8);
-    }
-
-    private void ShowRange(int first, int last)
-    {
-        for (var i = first; i <= last && i < powerUps.Length; i++)
-            powerUps[i].SetActive(true);
+        var rules = GameManager.Rules;
+        foreach (var slot in rules.PowerUpSlots(Store.GetInt(StoreKeys.LevelsDoneOf(rules.Mode))))
+        {
+            if (slot < powerUps.Length)
+                powerUps[slot].SetActive(true);
+        }
     }
 
     private void ShowGems()
     {
-        Write(currentDimond, Number(Store.GetInt(StoreKeys.Total_Dimond)));
+        Write(currentDimond, Number(Wallet.Gems(Store)));
     }
 
     // Below three levels the buttons stay as the scene placed them: locked.

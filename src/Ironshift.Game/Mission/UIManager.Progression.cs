@@ -11,9 +11,6 @@ public sealed partial class UIManager
     /// <summary>Share of the bar filled per real second.</summary>
     public const float FillRate = 0.3f;
 
-    /// <summary>Where the mines-and-missiles steps start in the progression lists.</summary>
-    public const int MinesStepOffset = 9;
-
     public List<string> progressionText = [];
     public List<Picture?> progressionReward = [];
     public List<float> progressionNumber = [];
@@ -29,7 +26,8 @@ public sealed partial class UIManager
     public void SetUpProgressionBar() => ShowProgressionStep(Store.GetInt(StoreKeys.LevelsDone));
 
     /// <summary>The mines-and-missiles step of the bar.</summary>
-    public void SetUpProgressionBar3() => ShowProgressionStep(Store.GetInt(StoreKeys.LevelsDoneM4) + MinesStepOffset);
+    public void SetUpProgressionBar3() =>
+        ShowProgressionStep(Store.GetInt(StoreKeys.LevelsDoneM4) + ModeRules.For(Modes.MinesAndMissiles).ProgressionStepOffset);
 
     /// <summary>Fills the bar toward its target on real time.</summary>
     public void FillBar() => StartSequence(FillProgression());

@@ -1,3 +1,4 @@
+using Ironshift.Game.Progress;
 using Ironshift.Platform.Audio;
 using Ironshift.Platform.Core;
 using Ironshift.Platform.UI;
@@ -8,10 +9,14 @@ namespace Ironshift.Game.Mission;
 /// <summary>The end of last robot standing: the rank screen, and the result it leads to.</summary>
 public sealed partial class UIManager
 {
-    public const string RankAudioTag = "RankAudio";
+    public const string RankAudioTag = Tags.RankAudio;
+
+    [WiredInModes(Modes.LastRobotStanding)]
 
     public Text? myRankText;
+    [WiredInModes(Modes.LastRobotStanding)]
     public SceneObject? rankScreen;
+    [WiredInModes(Modes.LastRobotStanding)]
     public SceneObject[] rankscreenClutter = [];
 
     private bool _rankShown;
@@ -43,7 +48,7 @@ public sealed partial class UIManager
             if (!source.Object.CompareTag(RankAudioTag))
                 source.Mute = true;
         }
-        foreach (var vehicle in Scenes.FindAllWithTag("Vehicle"))
+        foreach (var vehicle in Scenes.FindAllWithTag(Tags.Vehicle))
             vehicle.Remove();
     }
 

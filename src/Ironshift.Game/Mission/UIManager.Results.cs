@@ -11,6 +11,8 @@ public sealed partial class UIManager
 {
     public const string VictoryObjective = "Dangerous robots have invaded the earth and seek to take over the planet. Your objective is to find and destroy these evil robots and protect the earth. Use your awesome transformations and cool powers to defeat the robots.";
 
+    [Optional("filled when the population controller lands")]
+
     public SceneObject? aiController;
     public Text? objectivePanel;
     public Text? failText;
@@ -53,22 +55,17 @@ public sealed partial class UIManager
         Mission?.generalCanvas?.SetActive(true);
         gameWinScreen?.SetActive(true);
         victoryCanvas?.SetActive(false);
-        var mode = GameManager.Mode;
-        if (mode is 1 or >= 4 && objectivePanel is not null)
+        var rules = GameManager.Rules;
+        if (rules.VictoryObjective && objectivePanel is not null)
             objectivePanel.Content = VictoryObjective;
         // The bar tells what this win opens, so it reads the counters before the win is recorded.
-        if (mode == 1 && Store.GetInt(StoreKeys.LevelsDone) <= 5)
+        if (rules.ProgressionStep(Store.GetInt(StoreKeys.LevelsDoneOf(rules.Mode))) is { } step)
         {
             progressionPanel?.SetActive(true);
-            SetUpProgressionBar();
-        }
-        else if (mode == 4 && Store.GetInt(StoreKeys.LevelsDoneM4) <= 0)
-        {
-            progressionPanel?.SetActive(true);
-            SetUpProgressionBar3();
+            ShowProgressionStep(step);
         }
         UnlockNextLevel();
-        foreach (var vehicle in Scenes.FindAllWithTag("Vehicle"))
+        foreach (var vehicle in Scenes.FindAllWithTag(Tags.Vehicle))
             vehicle.Remove();
         Store.DeleteKey(StoreKeys.CDeaths);
         Mission?.activePlayer?.SetActive(false);
@@ -76,26 +73,20 @@ public sealed partial class UIManager
         Store.SetInt(StoreKeys.CashReward, Store.GetInt(StoreKeys.CashReward) + inGameCashCount + cashReward);
         Write(levelCashReward, "YOU HAVE EARNED " + Number(cashReward) + " CASH REWARD");
         inGameCashCount += CompletionBonus;
-        Store.SetInt(StoreKeys.LevelPoints, Store.GetInt(StoreKeys.LevelPoints) + CompletionBonus);
+        Wallet.AddCoins(Store, CompletionBonus);
         ShowCash();
         SendProgression("Completed");
-        Scenes.FindWithTag("myLevel")?.SetActive(false);
+        Scenes.FindWithTag(Tags.myLevel)?.SetActive(false);
     }
 
-    /// <summary>What a win opens: the mode's levels-done counter, and mode 6 or 5 at their thresholds.</summary>
+    /// <summary>What a win opens: the mode's levels-done counter, and last robot standing or the zombie mode at their thresholds.</summary>
     public void UnlockNextLevel()
     {
         var current = Store.GetInt(StoreKeys.CurrentLevel);
-        var mode = GameManager.Mode;
-        if (mode == 1 && Store.GetInt(StoreKeys.LevelsDone) < current)
-            Store.SetInt(StoreKeys.LevelsDone, current);
-        if (mode is >= 3 and <= 6)
-        {
-            var key = StoreKeys.LevelsDoneOf(mode);
-            var done = Store.GetInt(key);
-            if (done < current)
-                Store.SetInt(key, done + 1);
-        }
+        var rules = GameManager.Rules;
+        var key = StoreKeys.LevelsDoneOf(rules.Mode);
+        if (rules.LevelsDoneAfterWin(Store.GetInt(key), current) is { } done)
+            Store.SetInt(key, done);
         if (current == 5)
             Store.SetInt(StoreKeys.M6Unlocked, 1);
         if (Store.GetInt(StoreKeys.LevelsDoneM4) == 5)
@@ -112,7 +103,7 @@ public sealed partial class UIManager
     // Every progression event goes out with the start status; the outcome is in the text.
     private void SendProgression(string outcome)
     {
-        if (GameManager.ProgressionName(GameManager.Mode) is not { } name || Mission is not { } mission)
+        if (GameManager.Rules.ProgressionName is not { } name || Mission is not { } mission)
             return;
         AnalyticsRecorder.For(Host).NewProgressionEvent(ProgressionStatus.Start, name + Number(mission.GALevel) + outcome);
     }

@@ -24,6 +24,7 @@ public sealed partial class UIManager : Behaviour
     public SceneObject? kick_power_message;
     public SceneObject? ball_power_message;
     public SceneObject? drone_message;
+    [Optional("remembers the message shown last; empty until one shows")]
     public SceneObject? temp_message_receiver;
     public Text? healthPercentageText;
     public SceneObject? damageSprite;

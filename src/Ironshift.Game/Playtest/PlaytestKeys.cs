@@ -1,6 +1,5 @@
 using System.Numerics;
 using Ironshift.Game.Enemies.Damage;
-using Ironshift.Game.Frontend;
 using Ironshift.Game.Mission;
 using Ironshift.Game.Progress;
 using Ironshift.Platform.Core;
@@ -59,7 +58,7 @@ public sealed class PlaytestKeys : Behaviour
     }
 
     // The gunners of the third-person and zombie modes report points; everyone else reports kills.
-    private static bool UsesPoints => GameManager.Mode is 3 or 5;
+    private static bool UsesPoints => GameManager.Rules.EnemyReport == EnemyReport.Points;
 
     private static void DownEnemies(GameManager mission, int count)
     {

@@ -12,7 +12,9 @@ public sealed class CameraShot : Behaviour
     public Vector3[] path = [];
     public Vector3 lookAt;
     public float duration = 10f;
+    [Optional("a shot seen through no screen hides nothing")]
     public SceneObject[] hideWhilePlaying = [];
+    [Optional("a shot that ends without removing its cutscene leaves it in place")]
     public SceneObject? removeWhenDone;
 
     private readonly List<SceneObject> _hidden = [];

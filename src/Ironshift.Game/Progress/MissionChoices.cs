@@ -9,12 +9,17 @@ namespace Ironshift.Game.Progress;
 /// </summary>
 public static class MissionChoices
 {
-    public const int Modes = 6;
     public const int Robots = 5;
+
+    /// <summary>The mode chosen on the mode-and-level screen; the career when the game started in the mission directly.</summary>
+    public static int Mode => LevelSelectionScript.instance?.modeNumber ?? Modes.Career;
+
+    /// <summary>The robot chosen on the robot-selection screen; the starter robot when the game started in the mission directly.</summary>
+    public static int Robot => CharacterSelection.instance?.GunCounter ?? 0;
 
     /// <summary>Null when the choices are valid; otherwise what is wrong with them.</summary>
     public static string? Problem(int mode, int level, int robot) =>
-        mode is < 1 or > Modes ? $"--mode must be 1 to {Modes}, not {mode}."
+        mode is < 1 or > Modes.Count ? $"--mode must be 1 to {Modes.Count}, not {mode}."
         : level < 1 ? $"--level must be 1 or more, not {level}."
         : robot is < 0 or >= Robots ? $"--robot must be 0 to {Robots - 1}, not {robot}."
         : null;

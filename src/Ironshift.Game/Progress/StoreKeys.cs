@@ -67,12 +67,12 @@ public static class StoreKeys
     /// <summary>The levels-done counter of a mode (1 to 6).</summary>
     public static string LevelsDoneOf(int mode) => mode switch
     {
-        1 => LevelsDone,
-        2 => LevelsDoneM2,
-        3 => LevelsDoneM3,
-        4 => LevelsDoneM4,
-        5 => LevelsDoneM5,
-        6 => LevelsDoneM6,
+        Modes.Career => LevelsDone,
+        Modes.BattleZone => LevelsDoneM2,
+        Modes.ThirdPerson => LevelsDoneM3,
+        Modes.MinesAndMissiles => LevelsDoneM4,
+        Modes.Zombie => LevelsDoneM5,
+        Modes.LastRobotStanding => LevelsDoneM6,
         _ => throw new ArgumentOutOfRangeException(nameof(mode), mode, "Modes run from 1 to 6."),
     };
 }

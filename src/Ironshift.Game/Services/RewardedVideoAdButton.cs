@@ -13,8 +13,7 @@ public sealed class RewardedVideoAdButton : Behaviour
 
     public void VideoCompleted()
     {
-        var balance = Store.GetInt(StoreKeys.LevelPoints) + RewardedVideoPayout.CoinReward;
-        Store.SetInt(StoreKeys.LevelPoints, balance);
+        var balance = Wallet.AddCoins(Store, RewardedVideoPayout.CoinReward);
         if (coinsText is not null)
             coinsText.Content = balance.ToString(System.Globalization.CultureInfo.InvariantCulture);
         panel?.SetActive(true);

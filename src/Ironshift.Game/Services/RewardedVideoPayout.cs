@@ -1,6 +1,7 @@
 using Ironshift.Game.Frontend;
 using Ironshift.Game.Mission;
 using Ironshift.Game.Presentation;
+using Ironshift.Game.Progress;
 using Ironshift.Platform.Core;
 
 namespace Ironshift.Game.Services;
@@ -33,7 +34,7 @@ public sealed class RewardedVideoPayout : Behaviour
                 if (Live(CoinsManager.Instance) is { } coins)
                     coins.updateCoins(CoinReward);
                 else
-                    CoinsManager.AddTo(Store, CoinReward);
+                    Wallet.AddCoins(Store, CoinReward);
                 Live(MainMenu.instance)?.watchAdRewardPanel?.SetActive(true);
                 break;
             case 2:

@@ -18,7 +18,7 @@ internal static class Messages
         {
             if (component.IsRemoved)
                 continue;
-            var receiver = _receivers.GetOrAdd((component.GetType(), operation), static key => Find(key.Item1, key.Item2));
+            var receiver = ReceiverOf(component.GetType(), operation);
             if (receiver is null)
                 continue;
             try
@@ -31,6 +31,20 @@ internal static class Messages
             }
         }
     }
+
+    /// <summary>True when a component of the object has an operation the message would call.</summary>
+    public static bool Reaches(SceneObject target, string operation)
+    {
+        foreach (var component in target.Components)
+        {
+            if (!component.IsRemoved && ReceiverOf(component.GetType(), operation) is not null)
+                return true;
+        }
+        return false;
+    }
+
+    private static Receiver? ReceiverOf(Type type, string operation) =>
+        _receivers.GetOrAdd((type, operation), static key => Find(key.Item1, key.Item2));
 
     private static Receiver? Find(Type type, string operation)
     {

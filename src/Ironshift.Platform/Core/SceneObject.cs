@@ -222,6 +222,9 @@ public sealed class SceneObject
     /// <summary>Calls the operation of that name, with the amount or without parameters, on every component; no receiver is no error.</summary>
     public void SendMessage(string operation, float amount = 0f) => Messages.Send(this, operation, amount);
 
+    /// <summary>True when a message of that name sent to this object would reach a component.</summary>
+    public bool TakesMessage(string operation) => Messages.Reaches(this, operation);
+
     /// <summary>Sends the message to this object and then to each ancestor.</summary>
     public void SendMessageUpwards(string operation, float amount = 0f)
     {

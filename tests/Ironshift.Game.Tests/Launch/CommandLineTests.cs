@@ -21,6 +21,15 @@ public sealed class CommandLineTests : IDisposable
     }
 
     [Fact]
+    public void The_lint_flag_builds_every_scene_and_exits_cleanly_when_nothing_is_unwired()
+    {
+        var result = GameProcess.Run(["--lint"]);
+
+        Assert.Equal(0, result.ExitCode);
+        Assert.Contains("Content lint: no findings.", result.Output, StringComparison.Ordinal);
+    }
+
+    [Fact]
     public void Without_a_data_folder_the_files_go_to_the_per_user_folders()
     {
         var home = Path.Combine(_folder, "home");

@@ -105,4 +105,50 @@ public sealed class ThirdPersonTests : IDisposable
         var look = camera.Transform.Forward with { Y = 0f };
         Assert.True(Vector3.Dot(Vector3.Normalize(look), walker.Transform.Forward) > 0.99f);
     }
+    private OrbitCamera NewLookout(Vector3 centre, Action<OrbitCamera> settings)
+    {
+        var target = _host.Scene.CreateObject("Centre");
+        target.Transform.Position = centre;
+        return _host.Scene.CreateObject("Camera").AddComponent<OrbitCamera>(o =>
+        {
+            o.Target = target.Transform;
+            (o.PivotHeight, o.Distance, o.Pitch, o.Yaw) = (0f, 20f, 20f, 0f);
+            (o.MinimumDistance, o.MaximumDistance) = (5f, 600f);
+            o.Obstacles = LayerMask.Nothing;
+            o.LockCursorOnClick = false;
+            settings(o);
+        });
+    }
+
+    [Fact]
+    public void An_orbit_camera_with_a_turn_speed_circles_its_target_by_itself_at_its_distance_and_keeps_looking_at_it()
+    {
+        var centre = new Vector3(10f, 5f, -3f);
+        var camera = NewLookout(centre, o => o.TurnSpeed = 90f);
+        _host.Step();
+        var startYaw = camera.Yaw;
+
+        _host.Advance(1f);
+
+        Assert.Equal(90f, Euler.Signed(camera.Yaw - startYaw), 2f);
+        Assert.Equal(20f, Vector3.Distance(centre, camera.Transform.Position), 0.01f);
+        Assert.True(Vector3.Dot(camera.Transform.Forward, Vector3.Normalize(centre - camera.Transform.Position)) > 0.999f);
+        Assert.True(Vector3.Distance(OrbitCamera.PointOnOrbit(centre, camera.Yaw, camera.Pitch, 20f), camera.Transform.Position) < 0.01f);
+    }
+
+    [Fact]
+    public void On_the_arrow_keys_the_orbit_camera_turns_comes_in_and_rises_by_key_and_ignores_the_look_axes()
+    {
+        var camera = NewLookout(Vector3.Zero, o => o.ArrowKeys = true);
+        _host.Step();
+
+        foreach (var key in new[] { Key.Right, Key.Up, Key.PageUp })
+            _host.Press(key);
+        _host.SetAxis(Axes.MouseX, 5f);
+        _host.Advance(0.5f);
+
+        Assert.Equal(30f, camera.Yaw, 2f);
+        Assert.Equal(5f, camera.Distance, 0.5f);
+        Assert.Equal(35f, camera.Pitch, 1f);
+    }
 }

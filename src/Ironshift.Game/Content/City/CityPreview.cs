@@ -1,6 +1,8 @@
 using System.Numerics;
 using Ironshift.Game.Content.Models;
 using Ironshift.Platform.Core;
+using Ironshift.Platform.Packages.ThirdPerson;
+using Ironshift.Platform.Physics;
 using Ironshift.Platform.Rendering;
 
 namespace Ironshift.Game.Content.City;
@@ -66,12 +68,20 @@ public static class CityPreview
             c.FieldOfView = 55f;
             c.Far = 1200f;
         });
-        camera.AddComponent<PreviewOrbitCamera>(o =>
+        var centre = scene.CreateObject("PreviewCentre");
+        centre.Transform.Position = plaza + new Vector3(0f, 3f, -10f);
+        camera.AddComponent<OrbitCamera>(o =>
         {
-            o.Centre = plaza + new Vector3(0f, 3f, -10f);
-            o.Radius = 42f;
-            o.Height = 16f;
-            o.Angle = -20f;
+            o.Target = centre.Transform;
+            o.PivotHeight = 0f;
+            (o.Distance, o.MinimumDistance, o.MaximumDistance) = (45f, 5f, 600f);
+            (o.Pitch, o.MinimumPitch, o.MaximumPitch) = (21f, 1f, 85f);
+            o.Yaw = -20f;
+            o.TurnSpeed = 6f;
+            o.ArrowKeys = true;
+            o.LockCursorOnClick = false;
+            // It looks over the city from outside: nothing pulls it in.
+            o.Obstacles = LayerMask.Nothing;
         });
     }
 

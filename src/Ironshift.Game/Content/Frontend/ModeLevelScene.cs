@@ -10,6 +10,9 @@ namespace Ironshift.Game.Content.Frontend;
 /// <summary>The mode-and-level screen: six mode cards, then the chosen mode's level list and play.</summary>
 public static class ModeLevelScene
 {
+    // The card that advertises another game takes no mode number of its own.
+    private const int AirRobotCard = 0;
+
     public static void Build(Scene scene)
     {
         var links = LinkSettings.For(scene);
@@ -21,7 +24,7 @@ public static class ModeLevelScene
         });
         script.source = canvas.GetComponent<AudioSource>();
         Widgets.Counter(frame, "Gems", StoreKeys.Total_Dimond, 1086f, 28f, Icons.Gem(64));
-        Modes(frame, script);
+        ModeCardList(frame, script);
         Levels(frame, script);
         ModeNotices.Build(canvas, script);
         var (overlay, fill, percent) = Widgets.LoadingOverlay(canvas, "LoadingScreen");
@@ -39,7 +42,7 @@ public static class ModeLevelScene
         ModeNotices.AddDialogs(input, script);
     }
 
-    private static void Modes(SceneObject frame, LevelSelectionScript script)
+    private static void ModeCardList(SceneObject frame, LevelSelectionScript script)
     {
         var container = UiBuilder.Panel(frame, "ModeContainer", 0f, 0f, Widgets.Width, Widgets.Height);
         script.ModeContainer = container;
@@ -50,12 +53,12 @@ public static class ModeLevelScene
         var content = script.modeScroll.Content!.Object;
         var cards = new (string Name, string Title, string Line, string Tint, int Mode)[]
         {
-            ("CareerMode", "CAREER", "Story missions across the city", "#FF9A2E", 1),
-            ("BattleZone", "BATTLE ZONE", "Roam free and wreck everything", "#4FD8FF", 2),
-            ("MinsMode", "MINES & MISSILES", "Dodge the mines, ride the blasts", "#FF4F6D", 4),
-            ("ZombieMode", "ZOMBIE MODE", "Two waves of the walking dead", "#7CFF9A", 5),
-            ("LRSMode", "LAST ROBOT STANDING", "Outrank rival robots on the clock", "#B46CFF", 6),
-            ("AirRobot", "AIR ROBOT", "Try our flying robot game", "#FFD24A", 0),
+            ("CareerMode", "CAREER", "Story missions across the city", "#FF9A2E", Modes.Career),
+            ("BattleZone", "BATTLE ZONE", "Roam free and wreck everything", "#4FD8FF", Modes.BattleZone),
+            ("MinsMode", "MINES & MISSILES", "Dodge the mines, ride the blasts", "#FF4F6D", Modes.MinesAndMissiles),
+            ("ZombieMode", "ZOMBIE MODE", "Two waves of the walking dead", "#7CFF9A", Modes.Zombie),
+            ("LRSMode", "LAST ROBOT STANDING", "Outrank rival robots on the clock", "#B46CFF", Modes.LastRobotStanding),
+            ("AirRobot", "AIR ROBOT", "Try our flying robot game", "#FFD24A", AirRobotCard),
         };
         var highlights = new Dictionary<int, SceneObject>();
         for (var i = 0; i < cards.Length; i++)
@@ -63,20 +66,20 @@ public static class ModeLevelScene
             var (name, title, line, tint, mode) = cards[i];
             var x = 10f + (i % 3 * 360f);
             var y = 20f + (i / 3 * 262f);
-            Action click = mode == 0 ? script.AirRobotAdMode : () => script.OnModeClick(mode);
-            var card = ModeCards.Build(content, name, title, line, x, y, Colour.FromHex(tint), lockable: mode >= 4, click);
+            Action click = mode == AirRobotCard ? script.AirRobotAdMode : () => script.OnModeClick(mode);
+            var card = ModeCards.Build(content, name, title, line, x, y, Colour.FromHex(tint), lockable: mode >= Modes.MinesAndMissiles, click);
             highlights[mode] = card.Highlight;
-            if (mode == 4)
+            if (mode == Modes.MinesAndMissiles)
                 script.MinsMode = card.Object;
-            if (mode == 5)
+            if (mode == Modes.Zombie)
                 script.ZombieMode = card.Object;
-            if (mode == 6)
+            if (mode == Modes.LastRobotStanding)
             {
                 script.LRSMode = card.Object;
                 (script.newTag, script.handPointer) = ModeCards.Attention(content, x, y);
             }
         }
-        script.modeHighlighters = [highlights[1], highlights[6], highlights[4], highlights[5]];
+        script.modeHighlighters = [highlights[Modes.Career], highlights[Modes.LastRobotStanding], highlights[Modes.MinesAndMissiles], highlights[Modes.Zombie]];
     }
 
     private static void Levels(SceneObject frame, LevelSelectionScript script)

@@ -1,4 +1,5 @@
 using Ironshift.Game.Frontend;
+using Ironshift.Game.Progress;
 using Ironshift.Platform.Core;
 using Ironshift.Platform.UI;
 
@@ -18,15 +19,15 @@ public static class ModeSelectionScene
         Widgets.Button(modeList, "BackButton", "MENU", 24f, 24f, 140f, 56f, Theme.Secondary, () => scene.Host.Scenes.Load("Menu"), 22f);
         var cards = new (string Name, string Title, string Line, string Tint, int Mode)[]
         {
-            ("StoryMode", "STORY MODE", "The career, mission by mission", "#FF9A2E", 1),
-            ("WarZone", "WAR ZONE", "Fight on foot, third person", "#4FD8FF", 3),
-            ("AirBattle", "AIR BATTLE", "Mines, missiles and air strikes", "#FF4F6D", 4),
-            ("MechCombat", "MECH COMBAT", "Hold out against the horde", "#7CFF9A", 5),
+            ("StoryMode", "STORY MODE", "The career, mission by mission", "#FF9A2E", Modes.Career),
+            ("WarZone", "WAR ZONE", "Fight on foot, third person", "#4FD8FF", Modes.ThirdPerson),
+            ("AirBattle", "AIR BATTLE", "Mines, missiles and air strikes", "#FF4F6D", Modes.MinesAndMissiles),
+            ("MechCombat", "MECH COMBAT", "Hold out against the horde", "#7CFF9A", Modes.Zombie),
         };
         for (var i = 0; i < cards.Length; i++)
         {
             var (name, title, line, tint, mode) = cards[i];
-            var card = ModeCards.Build(modeList, name, title, line, 270f + (i % 2 * 400f), 130f + (i / 2 * 270f), Colour.FromHex(tint), lockable: mode >= 4,
+            var card = ModeCards.Build(modeList, name, title, line, 270f + (i % 2 * 400f), 130f + (i / 2 * 270f), Colour.FromHex(tint), lockable: mode >= Modes.MinesAndMissiles,
                 () => screen.OnModeClick(mode));
             card.Object.GetChild(3).SetActive(!ModeSelectionScreen.IsOpenIn(scene.Host.Store, mode));
         }

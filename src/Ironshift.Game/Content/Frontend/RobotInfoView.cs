@@ -38,7 +38,7 @@ public sealed class RobotInfoView : Behaviour
         }
         for (var i = 0; i < dots.Count; i++)
             dots[i].Color = i == index ? robot.Accent : Theme.Panel.Rim;
-        var coins = Store.GetInt(StoreKeys.LevelPoints);
+        var coins = Wallet.Coins(Store);
         Set(confirmMessage, $"Buy {robot.Name} for {Number(price)} coins?", null);
         Set(congratsMessage, $"{robot.Name} is yours. Take it into battle!", null);
         Set(notEnoughMessage, owned

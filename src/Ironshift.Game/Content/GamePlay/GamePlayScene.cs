@@ -5,6 +5,7 @@ using Ironshift.Game.Content.Levels;
 using Ironshift.Game.Content.Models;
 using Ironshift.Game.Mission;
 using Ironshift.Game.Playtest;
+using Ironshift.Game.Progress;
 using Ironshift.Platform.Core;
 using Ironshift.Platform.Packages.Minimap;
 
@@ -20,8 +21,9 @@ public static class GamePlayScene
     {
         CityAir.Apply(scene);
         var city = CityBuilder.Build(scene, CityLayout.Default, scene.Host.Random);
+        var rules = GameManager.Rules;
         // Made before the mission controller so the waves are sized when its set-up writes the first target.
-        if (GameManager.Mode == 5)
+        if (rules.ZombieWaves)
             scene.CreateObject("ZombieWaves").AddComponent<ZombieWaves>();
         var mission = scene.CreateObject("GameManager", active: false).AddComponent<GameManager>();
         mission.PlayerPosition = city.PlayerPosition;
@@ -38,10 +40,10 @@ public static class GamePlayScene
         mission.levels = MissionLevels.Build(scene, "Levels", LevelTable.Career, objectives);
         mission.levelsLMS = MissionLevels.Build(scene, "LevelsLMS", LevelTable.LastRobotStanding, objectives);
         mission.levelsM3 = MissionLevels.Build(scene, "LevelsM3", LevelTable.MinesAndZombies, objectives);
-        if (GameManager.Mode == 3)
+        if (rules.Levels == LevelList.ThirdPersonPreset)
             PresetThirdPersonLevel(scene, mission, objectives);
         MissionGunners.Build(scene, city, mission);
-        MissionHud.BuildInstructions(scene, mission, Briefings(GameManager.Mode));
+        MissionHud.BuildInstructions(scene, mission, Briefings(rules.Briefings));
         ModeScreens.Build(scene, mission, hud);
         if (PlaytestOptions.Of(scene.Host).Cheats)
             scene.CreateObject("PlaytestKeys").AddComponent<PlaytestKeys>();
@@ -77,13 +79,13 @@ public static class GamePlayScene
     private static SceneObject? WarningFor(SceneObject edge) =>
         edge.Scene.FindRoot("MissionOverlayCanvas") is { } canvas ? canvas.Find("boundaryMessage") : null;
 
-    private static IReadOnlyList<LevelRow> Briefings(int mode) => mode switch
+    private static IReadOnlyList<LevelRow> Briefings(BriefingSource source) => source switch
     {
-        4 => LevelTable.MinesAndZombies,
-        5 => [.. LevelTable.MinesAndZombies.Select(row => row with { Briefing = ZombieBriefing(row) })],
-        6 => LevelTable.LastRobotStanding,
+        BriefingSource.MinesAndMissiles => LevelTable.MinesAndZombies,
+        BriefingSource.Zombie => [.. LevelTable.MinesAndZombies.Select(row => row with { Briefing = ZombieBriefing(row) })],
+        BriefingSource.LastRobotStanding => LevelTable.LastRobotStanding,
         // The third-person mode has one level; it plays from whichever level number it is started with.
-        3 => [.. LevelTable.Career.Select(row => LevelTable.ThirdPerson with { Level = row.Level })],
+        BriefingSource.ThirdPerson => [.. LevelTable.Career.Select(row => LevelTable.ThirdPerson with { Level = row.Level })],
         _ => LevelTable.Career,
     };
 

@@ -40,7 +40,7 @@ public static class HudControls
         var pointers = HandPointers(controls);
         jump.GetComponent<Button>()!.OnClick = () => pointers.ClosePointer(1);
         // The third-person character has no robot powers.
-        if (GameManager.Mode == 3)
+        if (GameManager.Rules.ThirdPersonBody)
         {
             top.SetActive(false);
             bottom.SetActive(false);

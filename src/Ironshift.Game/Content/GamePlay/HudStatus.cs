@@ -1,5 +1,4 @@
 using Ironshift.Game.Content.Frontend;
-using Ironshift.Game.Frontend;
 using Ironshift.Game.Mission;
 using Ironshift.Platform.Core;
 using Ironshift.Platform.UI;

@@ -24,7 +24,7 @@ public static class MissionAudio
             s.Clip = MissionSounds.Death;
             s.PlayOnStart = true;
         });
-        if (GameManager.Mode == 6)
+        if (GameManager.Rules.Ranked)
             Announcer(scene);
     }
 

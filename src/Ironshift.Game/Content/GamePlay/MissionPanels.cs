@@ -42,6 +42,8 @@ public static class MissionPanels
         SceneObject? settings = null;
         hud.pauseScreen = Dialog(canvas, "pauseScreen", "PAUSED",
             ("RESUME", hud.OnResume), ("SETTINGS", () => settings?.SetActive(true)), ("RESTART", hud.OnRestart), ("MENU", hud.GoToMainMenu));
+        // Empty but in the last-robot-standing mode, where it repeats the rank rule.
+        hud.pauseText = UiBuilder.Text(hud.pauseScreen.Find("Card")!, "pauseText", "", 20, 112, 520, 96, 22, TextAlignment.MiddleCenter);
         // Built after the pause screen so it draws over it.
         settings = SettingsPanel.Build(canvas);
     }

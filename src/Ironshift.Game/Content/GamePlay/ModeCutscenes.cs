@@ -3,6 +3,7 @@ using System.Numerics;
 using Ironshift.Game.Content.Levels;
 using Ironshift.Game.Mission;
 using Ironshift.Game.Presentation;
+using Ironshift.Game.Progress;
 using Ironshift.Platform.Core;
 using Ironshift.Platform.Rendering;
 using Ironshift.Platform.UI;
@@ -18,12 +19,12 @@ public static class ModeCutscenes
 
     private const float BarHeight = 96f;
 
-    public static void Build(Scene scene, GameManager mission, int mode, int currentLevel)
+    public static void Build(Scene scene, GameManager mission, ModeIntro intro, int currentLevel)
     {
         var spawn = SpawnOf(mission, currentLevel - 1);
-        if (mode == 1 && currentLevel == 1)
+        if (intro == ModeIntro.CareerFlyover && currentLevel == 1)
             CareerIntro(scene, mission, spawn);
-        else if (mode == 6)
+        else if (intro == ModeIntro.ArenaCutscene)
             ArenaIntro(scene, mission, spawn, RivalsOf(currentLevel));
     }
 

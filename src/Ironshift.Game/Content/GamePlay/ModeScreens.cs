@@ -1,6 +1,7 @@
 using System.Numerics;
 using Ironshift.Game.Mission;
 using Ironshift.Game.Presentation;
+using Ironshift.Game.Progress;
 using Ironshift.Platform.Core;
 using Ironshift.Platform.Rendering;
 using Ironshift.Platform.UI;
@@ -21,26 +22,24 @@ public static class ModeScreens
 
     public static void Build(Scene scene, GameManager mission, UIManager hud)
     {
-        var mode = GameManager.Mode;
+        var rules = GameManager.Rules;
         var general = mission.GeneralCanvas ?? UiBuilder.Canvas(scene, "ModeCanvas", sortOrder: 5);
-        switch (mode)
+        if (rules.Panels.HasFlag(HudPanels.RobotCounter))
+            RobotCounter(general, hud);
+        if (rules.Panels.HasFlag(HudPanels.Waves))
         {
-            case 1 or 4:
-                RobotCounter(general, hud);
-                break;
-            case 5:
-                Waves(general, hud);
-                mission.secondWaveTimer = SecondWaveTimer(general);
-                break;
-            case 6:
-                RivalsPanel(general, mission, hud);
-                MatchClock(scene, general, mission);
-                RankScreen.Build(scene, mission, hud);
-                break;
+            Waves(general, hud);
+            mission.secondWaveTimer = SecondWaveTimer(general);
         }
-        if (mode == 4)
+        if (rules.Panels.HasFlag(HudPanels.Rivals))
+        {
+            RivalsPanel(general, mission, hud);
+            MatchClock(scene, general, mission);
+            RankScreen.Build(scene, mission, hud);
+        }
+        if (rules.MissileStrikes)
             mission.missileSpawnCross = StrikeMarker(scene);
-        ModeCutscenes.Build(scene, mission, mode, GameManager.CurrentLevelIn(scene.Host.Store));
+        ModeCutscenes.Build(scene, mission, rules.Intro, GameManager.CurrentLevelIn(scene.Host.Store));
     }
 
     private static SceneObject CounterPanel(SceneObject canvas, string name, float y, float height, string title)

@@ -1,9 +1,10 @@
 using System.Numerics;
 using Ironshift.Platform.Core;
+using Ironshift.Platform.Packages.ThirdPerson;
 
 namespace Ironshift.Game.Content.Sandbox;
 
-/// <summary>Circles a centre point at a radius and height, bobbing up and down.</summary>
+/// <summary>Carries an object round a centre point at a radius, bobbing up and down, on the orbit camera's circle.</summary>
 public sealed class Orbit : Behaviour
 {
     public Vector3 Centre;
@@ -17,8 +18,9 @@ public sealed class Orbit : Behaviour
 
     protected override void OnUpdate()
     {
-        var angle = Euler.ToRadians(Phase + (Speed * Time.Time));
-        var (sin, cos) = MathF.SinCos(angle);
-        Transform.Position = Centre + new Vector3(sin * Radius, MathF.Sin(angle * 2f) * Bob, cos * Radius);
+        var angle = Phase + (Speed * Time.Time);
+        // The camera stands behind its heading; the object rides out in front of it, half a turn on.
+        var onCircle = OrbitCamera.PointOnOrbit(Centre, angle + 180f, 0f, Radius);
+        Transform.Position = onCircle + new Vector3(0f, MathF.Sin(Euler.ToRadians(angle) * 2f) * Bob, 0f);
     }
 }

@@ -10,6 +10,7 @@ namespace Ironshift.Platform.Packages.Minimap;
 /// </summary>
 public sealed class Minimap : Behaviour
 {
+    [Optional("the player form the mission follows, set when the mission starts")]
     public Transform? Target;
 
     /// <summary>Metres from the centre to the map's edge.</summary>

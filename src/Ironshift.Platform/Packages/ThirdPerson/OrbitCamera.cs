@@ -9,6 +9,7 @@ namespace Ironshift.Platform.Packages.ThirdPerson;
 /// <summary>
 /// Circles a target at a distance: the look axes turn it, the mouse wheel brings it in or out, and it pulls
 /// in before a wall comes between it and the target. A click on the 3D view locks the cursor for looking.
+/// For looking over content it can turn by itself and take the arrow keys instead.
 /// </summary>
 public sealed class OrbitCamera : Behaviour
 {
@@ -33,9 +34,21 @@ public sealed class OrbitCamera : Behaviour
     /// <summary>Swings behind the target on the first frame it follows, once the target has been placed.</summary>
     public bool StartBehindTarget;
 
+    /// <summary>Degrees per real second the camera turns by itself; positive turns it to the right seen from above.</summary>
+    public float TurnSpeed;
+
+    /// <summary>
+    /// The arrow keys steer instead of the look axes and the wheel: left and right turn, up and down bring it out
+    /// and in, page up and down raise and lower it.
+    /// </summary>
+    public bool ArrowKeys;
+
     private bool _started;
 
     private const float WallMargin = 0.3f;
+    private const float KeyTurnRate = 60f;
+    private const float KeyZoomRate = 30f;
+    private const float KeyLiftRate = 30f;
 
     protected internal override void OnLateUpdate()
     {
@@ -45,18 +58,42 @@ public sealed class OrbitCamera : Behaviour
             SnapBehindTarget();
         _started = true;
         HandleCursor();
-        Yaw = Euler.Wrap(Yaw + (Input.GetAxis(Axes.MouseX) * Sensitivity));
-        Pitch = Math.Clamp(Pitch - (Input.GetAxis(Axes.MouseY) * Sensitivity), MinimumPitch, MaximumPitch);
-        Distance = Math.Clamp(Distance - Input.ScrollWheel, MinimumDistance, MaximumDistance);
+        if (ArrowKeys)
+            SteerByKeys(Time.UnscaledDeltaTime);
+        else
+            SteerByLook();
+        Yaw = Euler.Wrap(Yaw + (TurnSpeed * Time.UnscaledDeltaTime));
         var pivot = Target.Position + new Vector3(0f, PivotHeight, 0f);
         var rotation = Euler.ToQuaternion(new Vector3(Pitch, Yaw, 0f));
-        var back = -Vector3.Transform(Vector3.UnitZ, rotation);
+        var back = Back(rotation);
         var reach = Distance;
         if (Scene.Raycast(pivot, back, out var hit, Distance, Obstacles, QueryTriggers.Ignore))
             reach = MathF.Max(0.5f, hit.Distance - WallMargin);
         Transform.Position = pivot + (back * reach);
         Transform.Rotation = rotation;
     }
+
+    /// <summary>Where a camera at this yaw and pitch (degrees) and distance from the pivot stands; it looks at the pivot.</summary>
+    public static Vector3 PointOnOrbit(Vector3 pivot, float yaw, float pitch, float distance) =>
+        pivot + (Back(Euler.ToQuaternion(new Vector3(pitch, yaw, 0f))) * distance);
+
+    private static Vector3 Back(Quaternion rotation) => -Vector3.Transform(Vector3.UnitZ, rotation);
+
+    private void SteerByLook()
+    {
+        Yaw = Euler.Wrap(Yaw + (Input.GetAxis(Axes.MouseX) * Sensitivity));
+        Pitch = Math.Clamp(Pitch - (Input.GetAxis(Axes.MouseY) * Sensitivity), MinimumPitch, MaximumPitch);
+        Distance = Math.Clamp(Distance - Input.ScrollWheel, MinimumDistance, MaximumDistance);
+    }
+
+    private void SteerByKeys(float dt)
+    {
+        Yaw = Euler.Wrap(Yaw + (Held(Key.Right, Key.Left) * KeyTurnRate * dt));
+        Distance = Math.Clamp(Distance + (Held(Key.Down, Key.Up) * KeyZoomRate * dt), MinimumDistance, MaximumDistance);
+        Pitch = Math.Clamp(Pitch + (Held(Key.PageUp, Key.PageDown) * KeyLiftRate * dt), MinimumPitch, MaximumPitch);
+    }
+
+    private float Held(Key more, Key less) => (Input.IsHeld(more) ? 1f : 0f) - (Input.IsHeld(less) ? 1f : 0f);
 
     /// <summary>Turns the camera to look the way the target faces.</summary>
     public void SnapBehindTarget()

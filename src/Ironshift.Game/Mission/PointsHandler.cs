@@ -1,9 +1,8 @@
 using System.Globalization;
-using Ironshift.Game.Mission;
 using Ironshift.Platform.Core;
 using Ironshift.Platform.UI;
 
-namespace Ironshift.Game.Frontend;
+namespace Ironshift.Game.Mission;
 
 /// <summary>The mission HUD's points display: the level's point target and the points made so far.</summary>
 public sealed class PointsHandler : Behaviour

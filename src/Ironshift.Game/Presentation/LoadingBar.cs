@@ -1,7 +1,7 @@
 using Ironshift.Platform.Core;
 using Ironshift.Platform.UI;
 
-namespace Ironshift.Game.Frontend;
+namespace Ironshift.Game.Presentation;
 
 /// <summary>
 /// The counting overlay of a front-end scene change: the bar and its "n %" text count from 0 to 99 one step

@@ -1,0 +1,7 @@
+namespace Ironshift.Game.Player.Weapons;
+
+/// <summary>A weapon of the robot's armed forms, fired from its missile and gun buttons.</summary>
+public sealed class PlayerShooting : FireButtonShooter
+{
+    protected override bool MissileFirst => true;
+}
