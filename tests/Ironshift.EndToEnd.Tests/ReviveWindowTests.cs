@@ -28,11 +28,11 @@ public sealed class ReviveWindowTests : IDisposable
             var analytics = await File.ReadAllLinesAsync(Path.Combine(_game.DataDir, "analytics.jsonl"));
             Assert.Contains(analytics, line => line.Contains("\"text\":\"CareerMode3Started\"", StringComparison.Ordinal));
 
-            // Four hits of 200 take the whole 800.
+            // Four hits of 200 take the whole 800; the level's gunners may land a round or two besides.
             foreach (var left in new[] { 75, 50, 25, 0 })
                 await WindowDriver.PressUntil(game, dump, "F5", w => w.Any(x => x.Path == Health && HealthPercent(x) <= left), _nextScreen);
             var dying = await UiDumpReader.WaitFor(dump, w => w.Any(x => x.Path.StartsWith("MissionOverlayCanvas/revivePanel/", StringComparison.Ordinal)), _nextScreen);
-            Assert.Contains(dying, w => w.Path == Health && w.Text == "0%");
+            Assert.Contains(dying, w => w.Path == Health && HealthPercent(w) <= 0);
         }
         finally
         {
