@@ -1,3 +1,5 @@
+using System.Globalization;
+
 namespace Ironshift.EndToEnd.Tests;
 
 public sealed class GamePlayWindowTests : IDisposable
@@ -29,11 +31,11 @@ public sealed class GamePlayWindowTests : IDisposable
             var analytics = await File.ReadAllLinesAsync(Path.Combine(_game.DataDir, "analytics.jsonl"));
             Assert.Contains(analytics, line => line.Contains("\"text\":\"CareerMode3Started\"", StringComparison.Ordinal));
 
-            // Four hits of 200 take the whole 800.
+            // Four hits of 200 take the whole 800; the gunners' rounds may have taken some before.
             for (var i = 0; i < 4; i++)
                 XInput.Key(game, "F5");
             var dying = await UiDumpReader.WaitFor(dump, w => w.Any(x => x.Path.StartsWith("MissionOverlayCanvas/revivePanel/", StringComparison.Ordinal)), _nextScreen);
-            Assert.Contains(dying, w => w.Path == Health && w.Text == "0%");
+            Assert.Contains(dying, w => w.Path == Health && w.Text is not null && int.Parse(w.Text.TrimEnd('%'), CultureInfo.InvariantCulture) <= 0);
         }
         finally
         {
