@@ -1,6 +1,7 @@
 using System.Diagnostics;
 using System.Globalization;
 using Ironshift.Platform.Storage;
+using Microsoft.Data.Sqlite;
 
 namespace Ironshift.Bench;
 
@@ -9,6 +10,7 @@ public static class StoreBench
 {
     private const int Writes = 5_000;
     private const int Reads = 1_000_000;
+    private const int LockedWrites = 1_000;
 
     /// <summary>Runs the measurements and prints one line per figure.</summary>
     public static void Run(TextWriter output)
@@ -41,6 +43,23 @@ public static class StoreBench
                         sum += store.GetInt(keys[i % Writes]);
                 }));
                 GC.KeepAlive(sum);
+
+                // Another program holding the file: each write is held for a later retry instead of waiting.
+                using var holder = new SqliteConnection(new SqliteConnectionStringBuilder { DataSource = path, Pooling = false }.ToString());
+                holder.Open();
+                using (var exclusive = holder.CreateCommand())
+                {
+                    exclusive.CommandText = "BEGIN EXCLUSIVE";
+                    exclusive.ExecuteNonQuery();
+                }
+                Report(output, "writes while locked", "write", LockedWrites, Time(() =>
+                {
+                    for (var i = 0; i < LockedWrites; i++)
+                    {
+                        store.SetInt(keys[i], -i);
+                        store.Tick();
+                    }
+                }));
             }
 
             var reopen = Stopwatch.StartNew();

@@ -47,6 +47,9 @@ public sealed class DesktopHost : GameHost
 
     public SceneRenderer Renderer => _renderer;
 
+    /// <summary>True when the run's closing screenshot could not be saved.</summary>
+    public bool ScreenshotFailed { get; private set; }
+
     /// <summary>Runs frames with the real frame time until the window closes, the game quits or a limit is reached.</summary>
     public void Run(DesktopRun run)
     {
@@ -86,8 +89,8 @@ public sealed class DesktopHost : GameHost
         Raylib.BeginDrawing();
         _renderer.Draw(this, width, height);
         _ui.Draw(this, width, height);
-        if (_captureTo is { } path)
-            Screenshot.Save(path);
+        if (_captureTo is { } path && !Screenshot.Save(path))
+            ScreenshotFailed = true;
         Raylib.EndDrawing();
         _screenshotKey.RemoveStrayCopy();
     }

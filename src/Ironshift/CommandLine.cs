@@ -12,10 +12,10 @@ public static class CommandLine
     public const string Usage = """
         Usage: Ironshift [options]
           --headless          run without a window, sound or real input
-          --frames N          stop after N frames
-          --seconds S         stop after S seconds of play
-          --window WxH        open the window at this size (default from settings, 1280x720)
-          --screenshot PATH   save the last frame as a PNG (after --frames N, default 60), then exit
+          --frames N          stop after N frames (not with --seconds)
+          --seconds S         stop after S seconds of play (not with --frames)
+          --window WxH        open the window at this size (default from settings, 1280x720), at most the screen's
+          --screenshot PATH   save the last frame as a PNG (after --frames N, default 60), then exit; needs a window
           --ui-dump PATH      keep a JSON list of the visible widgets in PATH (every second and at exit)
           --fixed-step        advance 1/60 s of play every frame, however long it took (repeatable screenshots)
           --mode M --level L --robot R
@@ -48,7 +48,7 @@ public static class CommandLine
                 "--seconds" => options with { Seconds = PositiveFloat(flag, Value(args, ref i)) },
                 "--scene" => options with { Scene = Value(args, ref i) },
                 "--seed" => options with { Seed = AnyInt(flag, Value(args, ref i)) },
-                "--data-dir" => options with { DataDir = Value(args, ref i) },
+                "--data-dir" => options with { DataDir = Folder(flag, Value(args, ref i)) },
                 "--log-level" => options with { LogLevel = Level(Value(args, ref i)) },
                 "--window" => options with { Window = Size(Value(args, ref i)) },
                 "--screenshot" => options with { ScreenshotPath = Value(args, ref i) },
@@ -59,6 +59,10 @@ public static class CommandLine
                 _ => throw new CommandLineException($"Unknown argument '{flag}'. Run with --help to see the options."),
             };
         }
+        if (options.Frames is not null && options.Seconds is not null)
+            throw new CommandLineException("--frames and --seconds both say when to stop; give one of them.");
+        if (options.Headless && options.ScreenshotPath is not null)
+            throw new CommandLineException("--screenshot needs a window, so it cannot be used with --headless.");
         if (options.StartsMission && MissionChoices.Problem(options.Mode ?? Modes.Career, options.Level ?? 1, options.Robot ?? 0) is { } problem)
             throw new CommandLineException(problem);
         if (options.StartsMission && LevelTable.LevelCount(options.Mode ?? Modes.Career) is { } levels && options.Level > levels)
@@ -74,6 +78,9 @@ public static class CommandLine
         index++;
         return args[index];
     }
+
+    private static string Folder(string flag, string text) =>
+        string.IsNullOrWhiteSpace(text) ? throw new CommandLineException($"{flag} needs a folder, not an empty text.") : text;
 
     private static int PositiveInt(string flag, string text) =>
         int.TryParse(text, NumberStyles.Integer, CultureInfo.InvariantCulture, out var value) && value > 0

@@ -17,6 +17,7 @@ public static class Program
     private const int BadArguments = 2;
     private const int NoDisplay = 2;
     private const int Crashed = 1;
+    private const int SecondCopy = 2;
 
     public static int Main(string[] args)
     {
@@ -47,12 +48,43 @@ public static class Program
 
         Log.MinimumLevel = options.LogLevel;
         var folders = DataFolders.Resolve(options.DataDir);
-        folders.EnsureCreated();
-        Log.OpenFile(folders.LogFile, GameVersion);
+        if (options.StoreDump)
+            return DumpStore(folders);
+        try
+        {
+            options = options with
+            {
+                UiDumpPath = options.UiDumpPath is { } dump ? OutputTarget.Resolve("--ui-dump", dump) : null,
+                ScreenshotPath = options.ScreenshotPath is { } shot ? OutputTarget.Resolve("--screenshot", shot) : null,
+            };
+        }
+        catch (CommandLineException error)
+        {
+            Console.Error.WriteLine($"Ironshift: {error.Message}");
+            return BadArguments;
+        }
+
+        var access = DataFolderCheck.Check(folders, out var problem);
+        if (access == FolderAccess.Unusable)
+        {
+            Console.Error.WriteLine($"Ironshift: {problem}; give --data-dir a folder the game can write to.");
+            return BadArguments;
+        }
+        using var folderLock = access == FolderAccess.Writable ? DataFolderLock.TryTake(folders.Data) : null;
+        if (access == FolderAccess.Writable && folderLock is null)
+        {
+            Console.Error.WriteLine($"Ironshift: another copy of the game is already running on the data folder {folders.Data}; close it first.");
+            return SecondCopy;
+        }
+
+        if (access == FolderAccess.Writable)
+            Log.OpenFile(folders.LogFile, GameVersion);
+        else
+            Log.Warning($"Ironshift: {problem}; progress will not be saved this session and the log goes to the terminal only.");
         AppDomain.CurrentDomain.UnhandledException += (_, e) => Log.Error($"Unhandled exception: {e.ExceptionObject}");
         try
         {
-            return options.StoreDump ? DumpStore(folders) : Run(options, folders);
+            return Run(options, folders, saving: access == FolderAccess.Writable);
         }
         catch (Exception error)
         {
@@ -68,22 +100,33 @@ public static class Program
     private static string GameVersion =>
         typeof(Program).Assembly.GetCustomAttribute<AssemblyInformationalVersionAttribute>()?.InformationalVersion ?? "unknown";
 
+    // Reads the file as it is: no folder made, no log file opened, nothing moved aside.
     private static int DumpStore(DataFolders folders)
     {
-        using var store = ProgressStore.Open(folders.ProgressDatabase);
-        StoreDump.Write(store, Console.Out);
+        if (ProgressSnapshot.Read(folders.ProgressDatabase, out var problem) is not { } entries)
+        {
+            Console.Error.WriteLine($"Ironshift: {problem}.");
+            return File.Exists(folders.ProgressDatabase) ? Crashed : 0;
+        }
+        StoreDump.Write(entries, Console.Out);
         return 0;
     }
 
-    private static int Run(LaunchOptions options, DataFolders folders)
+    private static int Run(LaunchOptions options, DataFolders folders, bool saving)
     {
-        var hostOptions = new HostOptions { Folders = folders, Seed = options.Seed };
+        var hostOptions = new HostOptions
+        {
+            Folders = folders,
+            Seed = options.Seed,
+            Store = saving ? null : ProgressStore.InMemory(folders.ProgressDatabase),
+        };
         return options.Headless ? RunHeadless(options, hostOptions) : RunWindowed(options, hostOptions);
     }
 
     private static int RunHeadless(LaunchOptions options, HostOptions hostOptions)
     {
         using var host = new HeadlessHost(hostOptions);
+        using var signals = StopSignals.Listen(host);
         SettingsStore.Open(host, hostOptions.Folders.SettingsFile);
         if (!LoadFirstScene(host, options))
             return BadArguments;
@@ -106,6 +149,7 @@ public static class Program
         }
         using (host)
         {
+            using var signals = StopSignals.Listen(host);
             SettingsStore.Open(host, hostOptions.Folders.SettingsFile, settings).Changed += changed => host.Window.Apply(changed.Display);
             if (!LoadFirstScene(host, options))
                 return BadArguments;
@@ -117,6 +161,8 @@ public static class Program
                 FixedFrameTime = options.FixedStep ? HeadlessHost.DefaultFrameTime : null,
                 EverySecond = UiDumper(host, options),
             });
+            if (host.ScreenshotFailed)
+                return Crashed;
         }
         return 0;
     }

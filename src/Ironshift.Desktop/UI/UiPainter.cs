@@ -135,6 +135,7 @@ public sealed class UiPainter : IDisposable
     {
         if (content.Length == 0 || size <= 0f || colour.A == 0)
             return;
+        content = TextLayout.Visible(content, rect.Width, rect.Height, size, LineHeight);
         var lines = wrap ? TextLayout.Wrap(content, rect.Width, s => _font.Measure(s, size)) : [.. content.Split('\n')];
         var height = lines.Count * size * LineHeight;
         var top = alignment switch

@@ -38,6 +38,7 @@ public sealed class GameWindow : IDisposable
         Raylib.InitWindow(size.Width, size.Height, Title);
         if (!Raylib.IsWindowReady())
             throw new NoDisplayException("the window could not be opened");
+        size = FitToMonitor(size);
         var window = new GameWindow(display.Mode == DisplayMode.Windowed ? DisplayMode.Borderless : display.Mode, size) { _open = true };
         Raylib.SetExitKey(KeyboardKey.Null);
         Raylib.SetWindowMinSize(WindowSize.MinimumWidth, WindowSize.MinimumHeight);
@@ -46,6 +47,23 @@ public sealed class GameWindow : IDisposable
             window.SwitchTo(display.Mode);
         Log.Info($"Window {Raylib.GetScreenWidth()}x{Raylib.GetScreenHeight()}, drawing {RenderWidth}x{RenderHeight}, {display.Mode}, vsync {(display.VSync ? "on" : "off")}, cap {(display.FrameCap > 0 ? display.FrameCap.ToString(System.Globalization.CultureInfo.InvariantCulture) : "none")}.");
         return window;
+    }
+
+    // A window larger than the screen costs memory and frame time for pixels nobody sees.
+    private static WindowSize FitToMonitor(WindowSize asked)
+    {
+        var monitor = Raylib.GetCurrentMonitor();
+        var (width, height) = (Raylib.GetMonitorWidth(monitor), Raylib.GetMonitorHeight(monitor));
+        if (width <= 0 || height <= 0 || (asked.Width <= width && asked.Height <= height))
+            return asked;
+        var fitted = new WindowSize(
+            Math.Max(Math.Min(asked.Width, width), WindowSize.MinimumWidth), Math.Max(Math.Min(asked.Height, height), WindowSize.MinimumHeight));
+        Log.Warning($"The window size {asked} is larger than the screen ({width}x{height}); opening it at {fitted}.");
+        Raylib.SetWindowSize(fitted.Width, fitted.Height);
+        Raylib.SetWindowPosition(Math.Max((width - fitted.Width) / 2, 0), Math.Max((height - fitted.Height) / 2, 0));
+        // Lets the resize land now, so the first frame is drawn at the new size.
+        Raylib.PollInputEvents();
+        return fitted;
     }
 
     /// <summary>Pixels drawn across, which on a HiDPI screen is more than the window's size in screen units.</summary>

@@ -10,7 +10,8 @@ internal static class Screenshot
     public static string NextPath(string dataFolder) =>
         Path.Combine(dataFolder, "screenshots", $"ironshift-{WallClock.Now:yyyyMMdd-HHmmss-fff}.png");
 
-    public static void Save(string path)
+    /// <summary>Saves the frame; false (logged) when the file could not be written.</summary>
+    public static bool Save(string path)
     {
         Rlgl.DrawRenderBatchActive();
         var image = Raylib.LoadImageFromScreen();
@@ -24,15 +25,16 @@ internal static class Screenshot
             {
                 File.Move(partial, full, overwrite: true);
                 Log.Info($"Screenshot {image.Width}x{image.Height} saved to {full}.");
+                return true;
             }
-            else
-            {
-                Log.Error($"Could not save the screenshot to {full}.");
-            }
+            Log.Error($"Could not save the screenshot to {full}.");
+            File.Delete(partial);
+            return false;
         }
-        catch (IOException error)
+        catch (Exception error) when (error is IOException or UnauthorizedAccessException)
         {
             Log.Error($"Could not save the screenshot to {path}: {error.Message}");
+            return false;
         }
         finally
         {

@@ -18,7 +18,7 @@ public sealed class AvatarScript : Behaviour
         if (avatar is not null)
             avatar.Picture = PictureOf(avatars, Store.GetInt(StoreKeys.Avatar));
         if (my_Name is not null)
-            my_Name.Content = Store.GetString(StoreKeys.Name);
+            my_Name.Content = ProfileName.Shown(Store.GetString(StoreKeys.Name));
     }
 
     /// <summary>The picture of a stored avatar index: 99 (none chosen) and unknown indices show the first.</summary>

@@ -12,6 +12,7 @@ public sealed class PlayerProfile : Behaviour
     public SceneObject? statsPanel;
     public SceneObject? dailyRewardsPanel;
     public TextInput? nameInputField;
+    public Text? nameHint;
     public List<Picture> avatars = [];
     public Picture? defaultAvatar;
     public List<SceneObject> highlighters = [];
@@ -57,11 +58,22 @@ public sealed class PlayerProfile : Behaviour
             playerAvatar.Picture = AvatarScript.PictureOf(avatars, no);
     }
 
+    /// <summary>Says under the name field why a name was not taken.</summary>
+    public const string BlankNameHint = "A name needs a letter you can see, so the old one is kept. Type one, or SAVE to keep it.";
+
     public void OnSave()
     {
-        Store.SetInt(StoreKeys.Avatar, avatarSelected);
         var typed = ProfileName.Clean(nameInputField?.Text);
-        Store.SetString(StoreKeys.Name, typed.Length == 0 ? ProfileName.Default : typed);
+        if (ProfileName.ShowsNothing(typed))
+        {
+            // Nothing is saved: the field gets the kept name back and says why, and a second SAVE keeps it.
+            SetInput(ProfileName.Shown(Store.GetString(StoreKeys.Name)));
+            if (nameHint is not null)
+                nameHint.Content = BlankNameHint;
+            return;
+        }
+        Store.SetInt(StoreKeys.Avatar, avatarSelected);
+        Store.SetString(StoreKeys.Name, typed);
         Store.SetInt(StoreKeys.IsFirstTimePP, 1);
         profileCanvas?.SetActive(false);
         ShowBadge();
@@ -109,7 +121,7 @@ public sealed class PlayerProfile : Behaviour
     private void ShowBadge()
     {
         if (playerName is not null)
-            playerName.Content = Store.GetString(StoreKeys.Name);
+            playerName.Content = ProfileName.Shown(Store.GetString(StoreKeys.Name));
         if (playerImage is not null)
             playerImage.Picture = AvatarScript.PictureOf(avatars, Store.GetInt(StoreKeys.Avatar));
     }
@@ -130,6 +142,8 @@ public sealed class PlayerProfile : Behaviour
 
     private void SetInput(string text)
     {
+        if (nameHint is not null)
+            nameHint.Content = "";
         if (nameInputField is null)
             return;
         nameInputField.Text = text;
@@ -138,6 +152,8 @@ public sealed class PlayerProfile : Behaviour
 
     private void DropStartingSpace(string text)
     {
+        if (nameHint is not null)
+            nameHint.Content = "";
         if (!_spaceShown)
             return;
         _spaceShown = false;

@@ -13,6 +13,7 @@ public abstract class GameHost : IDisposable
     public const int MaximumPhysicsStepsPerFrame = 5;
 
     private double _physicsBacklog;
+    private volatile bool _quitRequested;
 
     protected GameHost(HostOptions options)
     {
@@ -70,9 +71,10 @@ public abstract class GameHost : IDisposable
     public HostServices Services { get; } = new();
 
     /// <summary>Set to end the run loop after the current frame.</summary>
-    public bool QuitRequested { get; private set; }
+    public bool QuitRequested => _quitRequested;
 
-    public void RequestQuit() => QuitRequested = true;
+    /// <summary>Ends the run after the current frame; safe to call from a signal handler's thread.</summary>
+    public void RequestQuit() => _quitRequested = true;
 
     /// <summary>Runs one whole frame that took <paramref name="realDeltaSeconds"/> of real time.</summary>
     public void RunFrame(float realDeltaSeconds)
@@ -151,6 +153,7 @@ public abstract class GameHost : IDisposable
             scene.ApplyRemovals();
         Scenes.EndOfFrame();
         Lifecycle.SweepDormant();
+        Store.Tick();
     }
 
     /// <summary>Unloads every scene (so their objects read as removed) and closes the store.</summary>

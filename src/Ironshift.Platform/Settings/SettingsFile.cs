@@ -19,7 +19,7 @@ public static class SettingsFile
         JsonNode? parsed;
         try
         {
-            parsed = JsonNode.Parse(File.ReadAllText(path), documentOptions: new JsonDocumentOptions { AllowTrailingCommas = true, CommentHandling = JsonCommentHandling.Skip });
+            parsed = SettingsJson.Parse(File.ReadAllText(path), "settings.json");
         }
         catch (Exception error) when (error is JsonException or IOException or UnauthorizedAccessException)
         {

@@ -1,9 +1,14 @@
+using System.Text;
 using Ironshift.Platform.Core;
 using Microsoft.Data.Sqlite;
+using SQLitePCL;
 
 namespace Ironshift.Platform.Storage;
 
-/// <summary>The SQLite file behind the progress store: checked and loaded on open, then one committed statement per change.</summary>
+/// <summary>
+/// The SQLite file behind the progress store: checked and loaded on open, then one committed statement per change.
+/// A rollback journal keeps the file itself complete after every commit, so a copy of it alone is a whole save.
+/// </summary>
 internal sealed class ProgressDatabase : IDisposable
 {
     private const string CreateTable =
@@ -11,26 +16,24 @@ internal sealed class ProgressDatabase : IDisposable
         "CHECK ((int_value IS NULL) <> (text_value IS NULL)))";
 
     private readonly SqliteConnection _connection;
-    private readonly SqliteCommand _setInt;
-    private readonly SqliteCommand _setText;
-    private readonly SqliteCommand _delete;
+    private readonly sqlite3_stmt _setInt;
+    private readonly sqlite3_stmt _setText;
+    private readonly sqlite3_stmt _delete;
 
     private ProgressDatabase(SqliteConnection connection)
     {
         _connection = connection;
         _setInt = Prepare(
-            "INSERT INTO progress (key, int_value, text_value) VALUES ($key, $value, NULL) " +
-            "ON CONFLICT (key) DO UPDATE SET int_value = excluded.int_value, text_value = NULL",
-            SqliteType.Integer);
+            "INSERT INTO progress (key, int_value, text_value) VALUES (?1, ?2, NULL) " +
+            "ON CONFLICT (key) DO UPDATE SET int_value = excluded.int_value, text_value = NULL");
         _setText = Prepare(
-            "INSERT INTO progress (key, int_value, text_value) VALUES ($key, NULL, $value) " +
-            "ON CONFLICT (key) DO UPDATE SET int_value = NULL, text_value = excluded.text_value",
-            SqliteType.Text);
-        _delete = Prepare("DELETE FROM progress WHERE key = $key", null);
+            "INSERT INTO progress (key, int_value, text_value) VALUES (?1, NULL, ?2) " +
+            "ON CONFLICT (key) DO UPDATE SET int_value = NULL, text_value = excluded.text_value");
+        _delete = Prepare("DELETE FROM progress WHERE key = ?1");
     }
 
-    /// <summary>Opens or creates the file and adds its rows to <paramref name="values"/>; throws when it cannot.</summary>
-    public static ProgressDatabase Open(string path, Dictionary<string, ProgressEntry> values)
+    /// <summary>Opens or creates the file and adds its rows to <paramref name="values"/>, waiting up to <paramref name="waitSeconds"/> for another program's lock; throws when it cannot.</summary>
+    public static ProgressDatabase Open(string path, Dictionary<string, ProgressEntry> values, int waitSeconds)
     {
         var fullPath = Path.GetFullPath(path);
         Directory.CreateDirectory(Path.GetDirectoryName(fullPath)!);
@@ -41,23 +44,24 @@ internal sealed class ProgressDatabase : IDisposable
             Mode = SqliteOpenMode.ReadWriteCreate,
             // One connection lives as long as the store; a pooled one would keep the file open after Dispose.
             Pooling = false,
-            // Another process holding the lock should cost a frame hitch, not the default half a minute.
-            DefaultTimeout = 1,
+            DefaultTimeout = waitSeconds,
         }.ToString());
         try
         {
             connection.Open();
-            // In WAL mode NORMAL hands each commit to the OS before the call returns, so a killed game loses
-            // nothing; only a power cut can drop the last commits, and FULL's flush per write costs too much.
+            // NORMAL syncs the journal and the file at each commit: a killed game loses nothing acknowledged,
+            // and FULL's extra sync of the journal header buys little on today's file systems.
             Execute(connection, "PRAGMA synchronous = NORMAL");
 
-            // Check and load before switching to WAL, which rewrites the header of a file that may not be ours.
+            // Check and load before changing the journal mode, which rewrites the header of a file that may not be ours.
             if (ProgressFileCheck.HasProgressTable(connection))
                 Load(connection, values);
 
-            var journal = Scalar(connection, "PRAGMA journal_mode = WAL");
-            if (!string.Equals(journal, "wal", StringComparison.OrdinalIgnoreCase))
-                Log.Warning($"Progress store {fullPath} runs in journal mode {journal}, not WAL.");
+            // The journal file stays between writes with its header cleared, which spares a size change (and
+            // a metadata sync) per write.
+            var journal = Scalar(connection, "PRAGMA journal_mode = PERSIST");
+            if (!string.Equals(journal, "persist", StringComparison.OrdinalIgnoreCase))
+                Log.Warning($"Progress store {fullPath} runs in journal mode {journal}, not a rollback journal.");
             Execute(connection, CreateTable);
             return new ProgressDatabase(connection);
         }
@@ -68,24 +72,63 @@ internal sealed class ProgressDatabase : IDisposable
         }
     }
 
-    /// <summary>Commits the entry's value under its key, replacing a value of either type.</summary>
-    public void Write(ProgressEntry entry)
+    /// <summary>True when the failure means another program holds the file locked.</summary>
+    public static bool IsLocked(Exception error) =>
+        error is SqliteException { SqliteErrorCode: raw.SQLITE_BUSY or raw.SQLITE_LOCKED };
+
+    /// <summary>True when another program holds a lock that keeps us from writing the file, found out without waiting.</summary>
+    public static bool IsHeldElsewhere(string path)
     {
-        var command = entry.TextValue is null ? _setInt : _setText;
-        command.Parameters[0].Value = entry.Key;
-        command.Parameters[1].Value = entry.TextValue ?? (object)entry.IntValue;
-        command.ExecuteNonQuery();
+        if (raw.sqlite3_open_v2(Path.GetFullPath(path), out var handle, raw.SQLITE_OPEN_READWRITE, null) != raw.SQLITE_OK)
+        {
+            handle.Dispose();
+            return false;
+        }
+        using (handle)
+        {
+            var code = raw.sqlite3_exec(handle, "BEGIN IMMEDIATE");
+            if (code == raw.SQLITE_OK)
+                raw.sqlite3_exec(handle, "ROLLBACK");
+            return code is raw.SQLITE_BUSY or raw.SQLITE_LOCKED;
+        }
     }
 
-    public void Delete(string key)
+    /// <summary>Commits the entry's value under its key, replacing a value of either type; null when written, else why not.</summary>
+    public string? TryWrite(ProgressEntry entry)
     {
-        _delete.Parameters[0].Value = key;
-        _delete.ExecuteNonQuery();
+        var statement = entry.TextValue is null ? _setInt : _setText;
+        Bind(statement, 1, entry.Key);
+        if (entry.TextValue is { } text)
+            Bind(statement, 2, text);
+        else
+            raw.sqlite3_bind_int(statement, 2, entry.IntValue);
+        return Step(statement);
     }
 
-    /// <summary>Copies the WAL into the file (syncing both); truncating also empties the WAL.</summary>
-    public void Checkpoint(bool truncate) =>
-        Execute(_connection, truncate ? "PRAGMA wal_checkpoint(TRUNCATE)" : "PRAGMA wal_checkpoint(PASSIVE)");
+    /// <summary>Commits the removal of the key; null when done, else why not.</summary>
+    public string? TryDelete(string key)
+    {
+        Bind(_delete, 1, key);
+        return Step(_delete);
+    }
+
+    /// <summary>Writes many entries in one commit (salvaged or recovered rows).</summary>
+    public void WriteAll(IEnumerable<ProgressEntry> entries)
+    {
+        Execute(_connection, "BEGIN IMMEDIATE");
+        foreach (var entry in entries)
+        {
+            if (TryWrite(entry) is { } error)
+            {
+                Execute(_connection, "ROLLBACK");
+                throw new IOException(error);
+            }
+        }
+        Execute(_connection, "COMMIT");
+    }
+
+    /// <summary>From now on a write waits up to this long for another program's lock (the last saves at exit).</summary>
+    public void WaitForLocks(TimeSpan longest) => raw.sqlite3_busy_timeout(_connection.Handle, (int)longest.TotalMilliseconds);
 
     public void Dispose()
     {
@@ -95,15 +138,27 @@ internal sealed class ProgressDatabase : IDisposable
         _connection.Dispose();
     }
 
-    private SqliteCommand Prepare(string sql, SqliteType? valueType)
+    private sqlite3_stmt Prepare(string sql)
     {
-        var command = _connection.CreateCommand();
-        command.CommandText = sql;
-        command.Parameters.Add("$key", SqliteType.Text);
-        if (valueType is { } type)
-            command.Parameters.Add("$value", type);
-        command.Prepare();
-        return command;
+        var code = raw.sqlite3_prepare_v2(_connection.Handle, sql, out var statement);
+        SqliteException.ThrowExceptionForRC(code, _connection.Handle);
+        return statement;
+    }
+
+    private static void Bind(sqlite3_stmt statement, int index, string text) =>
+        raw.sqlite3_bind_text(statement, index, Encoding.UTF8.GetBytes(text));
+
+    // Stepped directly, not through a command: the library retries a locked file for its whole timeout, and a
+    // frame must never wait on another program.
+    private string? Step(sqlite3_stmt statement)
+    {
+        var code = raw.sqlite3_step(statement);
+        var message = code == raw.SQLITE_DONE ? null : raw.sqlite3_errmsg(_connection.Handle).utf8_to_string();
+        raw.sqlite3_reset(statement);
+        raw.sqlite3_clear_bindings(statement);
+        if (message is not null && raw.sqlite3_get_autocommit(_connection.Handle) == 0)
+            raw.sqlite3_exec(_connection.Handle, "ROLLBACK");
+        return message;
     }
 
     private static void Load(SqliteConnection connection, Dictionary<string, ProgressEntry> values)
@@ -124,7 +179,8 @@ internal sealed class ProgressDatabase : IDisposable
             Log.Warning($"Progress store: skipped {skipped} rows holding neither a 32-bit integer nor a text.");
     }
 
-    private static ProgressEntry? ReadEntry(SqliteDataReader reader)
+    /// <summary>The row as an entry; null for a row that holds neither a 32-bit integer nor a text.</summary>
+    public static ProgressEntry? ReadEntry(SqliteDataReader reader)
     {
         if (reader.GetValue(0) is not string key)
             return null;

@@ -1,33 +1,57 @@
+using System.Globalization;
 using Ironshift.Platform.Core;
-using Microsoft.Data.Sqlite;
 
 namespace Ironshift.Platform.Storage;
 
 /// <summary>The player's progress: named 32-bit integers and texts, kept on the device between runs.</summary>
 public sealed class ProgressStore : IDisposable
 {
+    // Held changes, and a file that was locked at start, are tried again about twice a second.
+    private const int FramesBetweenRetries = 30;
+    private static readonly TimeSpan _exitWait = TimeSpan.FromSeconds(5);
+    private const int StartWaitSeconds = 5;
+    private const int RetryWaitSeconds = 1;
+
     private readonly string _path;
-    private readonly ProgressDatabase? _database;
     private readonly Dictionary<string, ProgressEntry> _values;
-    // Keys whose last change the file refused (disk full); memory keeps them and later writes retry them.
+    // Keys whose last change the file has not taken yet (locked, disk full); memory keeps them and they are retried.
     private readonly HashSet<string> _unsaved = new(StringComparer.Ordinal);
+    private ProgressDatabase? _database;
+    private bool _fileLocked;
+    private int _framesToRetry;
     private bool _disposed;
 
-    private ProgressStore(string path, ProgressDatabase? database, Dictionary<string, ProgressEntry> values)
+    private ProgressStore(string path, ProgressDatabase? database, OpenOutcome outcome, Dictionary<string, ProgressEntry> values)
     {
         _path = path;
         _database = database;
+        _fileLocked = outcome == OpenOutcome.Locked;
         _values = values;
     }
 
     /// <summary>Opens or creates the store; an unreadable file is set aside and replaced, and an unusable folder leaves a store in memory.</summary>
-    public static ProgressStore Open(string databasePath)
+    public static ProgressStore Open(string databasePath) => Open(databasePath, StartWaitSeconds);
+
+    /// <summary>As <see cref="Open(string)"/>, waiting at most <paramref name="waitSeconds"/> for another program's lock.</summary>
+    internal static ProgressStore Open(string databasePath, int waitSeconds)
     {
         ArgumentException.ThrowIfNullOrEmpty(databasePath);
         var values = new Dictionary<string, ProgressEntry>(StringComparer.Ordinal);
-        var database = ProgressStoreOpener.Open(databasePath, values);
-        return new ProgressStore(databasePath, database, values);
+        var (database, outcome) = ProgressStoreOpener.Open(databasePath, values, waitSeconds);
+        return new ProgressStore(databasePath, database, outcome, values);
     }
+
+    /// <summary>A store that shows what the file holds but writes nothing (a folder that cannot be written to).</summary>
+    public static ProgressStore InMemory(string databasePath)
+    {
+        var values = new Dictionary<string, ProgressEntry>(StringComparer.Ordinal);
+        foreach (var entry in ProgressSnapshot.Read(databasePath, out _) ?? [])
+            values[entry.Key] = entry;
+        return new ProgressStore(databasePath, null, OpenOutcome.Refused, values);
+    }
+
+    /// <summary>True while changes wait for the file (another program holds it, or the disk refused them).</summary>
+    public bool HasHeldChanges => _unsaved.Count > 0;
 
     /// <summary>The integer under the key; 0 when absent or holding a text.</summary>
     public int GetInt(string key) => GetInt(key, 0);
@@ -36,7 +60,7 @@ public sealed class ProgressStore : IDisposable
     public int GetInt(string key, int defaultValue) =>
         _values.TryGetValue(key, out var entry) && !entry.IsText ? entry.IntValue : defaultValue;
 
-    /// <summary>Stores an integer and commits it before returning.</summary>
+    /// <summary>Stores an integer and commits it before returning (or holds it while the file is locked).</summary>
     public void SetInt(string key, int value) => Set(new ProgressEntry(key, value, null));
 
     /// <summary>The text under the key; empty when absent or holding an integer.</summary>
@@ -46,7 +70,7 @@ public sealed class ProgressStore : IDisposable
     public string GetString(string key, string defaultValue) =>
         _values.TryGetValue(key, out var entry) && entry.TextValue is { } text ? text : defaultValue;
 
-    /// <summary>Stores a text and commits it before returning.</summary>
+    /// <summary>Stores a text and commits it before returning (or holds it while the file is locked).</summary>
     public void SetString(string key, string value)
     {
         ArgumentNullException.ThrowIfNull(value);
@@ -64,32 +88,46 @@ public sealed class ProgressStore : IDisposable
             Save(key);
     }
 
-    /// <summary>Pushes every change through to the device now rather than at the next checkpoint.</summary>
+    /// <summary>Tries the held changes now rather than at the next retry.</summary>
     public void Flush()
     {
         ObjectDisposedException.ThrowIf(_disposed, this);
-        if (_database is null)
+        Retry();
+    }
+
+    /// <summary>Called once a frame: now and then retries held changes, or opening a file that was locked at start.</summary>
+    public void Tick()
+    {
+        if (_disposed || (!_fileLocked && _unsaved.Count == 0))
             return;
-        SaveHeld();
-        Checkpoint(truncate: false);
+        if (--_framesToRetry > 0)
+            return;
+        _framesToRetry = FramesBetweenRetries;
+        Retry();
     }
 
     /// <summary>Every key with its value, in ordinal key order.</summary>
     public IReadOnlyList<ProgressEntry> Entries() => [.. _values.Values.OrderBy(entry => entry.Key, StringComparer.Ordinal)];
 
-    /// <summary>Saves what it can, empties the WAL into the file and closes it.</summary>
+    /// <summary>Saves what it can, waiting a few seconds for a lock to go, and closes the file.</summary>
     public void Dispose()
     {
         if (_disposed)
             return;
         _disposed = true;
+        if (_fileLocked && _unsaved.Count > 0)
+            Reopen(StartWaitSeconds);
         if (_database is null)
+        {
+            if (_unsaved.Count > 0)
+                Log.Error($"Progress store {_path} never opened; {_unsaved.Count} changes made this session could not be saved and are lost.");
             return;
+        }
 
+        _database.WaitForLocks(_exitWait);
         SaveHeld();
         if (_unsaved.Count > 0)
             Log.Error($"Progress store {_path}: {_unsaved.Count} changes could not be saved and are lost.");
-        Checkpoint(truncate: true);
         _database.Dispose();
     }
 
@@ -106,19 +144,32 @@ public sealed class ProgressStore : IDisposable
     private void Save(string key)
     {
         if (_database is null)
+        {
+            if (_fileLocked)
+                _unsaved.Add(key);
             return;
+        }
         if (_unsaved.Count > 0)
         {
+            // Written in turn by the next retry, so a locked file costs one failed attempt per retry, not per change.
             _unsaved.Add(key);
-            SaveHeld();
             return;
         }
 
         if (TryWrite(key) is { } error)
         {
             _unsaved.Add(key);
-            Log.Error($"Progress store {_path} could not save \"{key}\" ({error.Message}); keeping changes in memory and retrying with later writes.");
+            _framesToRetry = FramesBetweenRetries;
+            Log.Error($"Progress store {_path} could not save \"{key}\" ({error}); keeping changes in memory and retrying.");
         }
+    }
+
+    private void Retry()
+    {
+        if (_fileLocked && !ProgressDatabase.IsHeldElsewhere(_path))
+            Reopen(RetryWaitSeconds);
+        else if (_database is not null)
+            SaveHeld();
     }
 
     private void SaveHeld()
@@ -136,31 +187,47 @@ public sealed class ProgressStore : IDisposable
         Log.Info($"Progress store {_path} is saving again; {held.Length} held changes written.");
     }
 
-    private SqliteException? TryWrite(string key)
+    private string? TryWrite(string key) =>
+        _values.TryGetValue(key, out var entry) ? _database!.TryWrite(entry) : _database!.TryDelete(key);
+
+    // The file wins for every key this session has not changed; the session's changes are written over it, with
+    // a copy of the file kept first.
+    private void Reopen(int waitSeconds)
     {
-        try
+        var stored = new Dictionary<string, ProgressEntry>(StringComparer.Ordinal);
+        var (database, outcome) = ProgressStoreOpener.Open(_path, stored, waitSeconds);
+        if (outcome == OpenOutcome.Locked)
+            return;
+        _fileLocked = false;
+        _database = database;
+        foreach (var (key, entry) in stored)
         {
-            if (_values.TryGetValue(key, out var entry))
-                _database!.Write(entry);
-            else
-                _database!.Delete(key);
-            return null;
+            if (!_unsaved.Contains(key))
+                _values[key] = entry;
         }
-        catch (SqliteException error)
+        if (database is null)
         {
-            return error;
+            _unsaved.Clear();
+            return;
         }
+
+        if (_unsaved.Count > 0 && stored.Count > 0)
+            KeepCopyBeforeMerging();
+        Log.Info($"Progress store {_path} is open now; {stored.Count} saved keys read, {_unsaved.Count} changes of this session to write.");
+        SaveHeld();
     }
 
-    private void Checkpoint(bool truncate)
+    private void KeepCopyBeforeMerging()
     {
+        var copy = _path + ".before-" + WallClock.UtcNow.ToString("yyyyMMdd-HHmmss", CultureInfo.InvariantCulture);
         try
         {
-            _database!.Checkpoint(truncate);
+            if (!File.Exists(copy))
+                File.Copy(_path, copy);
         }
-        catch (SqliteException error)
+        catch (IOException error)
         {
-            Log.Warning($"Progress store {_path} could not checkpoint its WAL ({error.Message}).");
+            Log.Warning($"Progress store {_path}: no copy could be kept before writing this session's changes ({error.Message}).");
         }
     }
 }

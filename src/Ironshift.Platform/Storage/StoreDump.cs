@@ -10,8 +10,15 @@ public static class StoreDump
     public static void Write(ProgressStore store, TextWriter output)
     {
         ArgumentNullException.ThrowIfNull(store);
+        Write(store.Entries(), output);
+    }
+
+    /// <summary>As <see cref="Write(ProgressStore, TextWriter)"/>, for entries read without opening a store.</summary>
+    public static void Write(IEnumerable<ProgressEntry> entries, TextWriter output)
+    {
+        ArgumentNullException.ThrowIfNull(entries);
         ArgumentNullException.ThrowIfNull(output);
-        foreach (var entry in store.Entries())
+        foreach (var entry in entries)
         {
             var value = entry.TextValue is { } text
                 ? "text\t" + Escape(text)

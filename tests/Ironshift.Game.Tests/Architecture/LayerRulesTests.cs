@@ -12,7 +12,6 @@ public sealed class LayerRulesTests
     private static readonly string[] _areas = ["Ironshift.Game.Mission", "Ironshift.Game.Player", "Ironshift.Game.Enemies", "Ironshift.Game.World"];
     private static readonly string[] _allowed = ["LevelSelectionScript", "CharacterSelection"];
 
-    /// <summary>Uses of the front end still to be moved out; the list only shrinks.</summary>
     private static readonly Lazy<ArchUnitNET.Domain.Architecture> _game =
         new(() => new ArchLoader().LoadAssemblies(typeof(GameManager).Assembly).Build());
 
@@ -39,9 +38,7 @@ public sealed class LayerRulesTests
     [Fact]
     public void Mission_player_enemy_and_world_code_use_the_front_end_only_for_the_mode_and_the_robot()
     {
-        var uses = FrontendUses();
-
-        var unexpected = uses.Where(u => !_allowed.Contains(u.To)).ToList();
+        var unexpected = FrontendUses().Where(static u => !_allowed.Contains(u.To)).ToList();
 
         Assert.True(unexpected.Count == 0, "Front-end uses outside the two choices: " + string.Join(", ", unexpected));
     }

@@ -64,10 +64,14 @@ public sealed class ProfileTests
     }
 
     [Theory]
-    [InlineData(null, " ")]
-    [InlineData("", "Player Name")]
-    [InlineData("\u0007\u0008", "Player Name")]
-    public void Saving_an_untouched_field_keeps_its_space_and_an_emptied_one_stores_the_default(string? typed, string stored)
+    [InlineData(null)]
+    [InlineData("")]
+    [InlineData("\u0007\u0008")]
+    [InlineData("   ")]
+    [InlineData("\u200B\u200D\u2060\uFEFF")]
+    [InlineData("\u3000\u00A0\u202F")]
+    [InlineData("\u3164\u115F")]
+    public void A_name_that_shows_nothing_keeps_the_one_before_and_the_field_says_why(string? typed)
     {
         using var host = FirstRunMenu();
         if (typed is not null)
@@ -75,7 +79,26 @@ public sealed class ProfileTests
 
         host.ClickOrFail($"{Editor}/ProfilePanel/SaveButton");
 
-        Assert.Equal(stored, host.Store.GetString(StoreKeys.Name));
+        Assert.Equal("Player Name", host.Store.GetString(StoreKeys.Name));
+        Assert.True(IsOpen(host, "Canvas/ProfileCanvas"));
+        Assert.Equal(PlayerProfile.BlankNameHint, host.FindByPath($"{Editor}/ProfilePanel/NameHint")!.GetComponent<Text>()!.Content);
+        Assert.Equal("Player Name", NameField(host).Text);
+
+        host.ClickOrFail($"{Editor}/ProfilePanel/SaveButton");
+        Assert.Equal("Player Name", host.Store.GetString(StoreKeys.Name));
+        Assert.False(IsOpen(host, "Canvas/ProfileCanvas"));
+    }
+
+    [Fact]
+    public void A_huge_stored_name_is_cleaned_when_it_is_read_and_one_that_shows_nothing_reads_as_the_default()
+    {
+        using var host = FrontendHost.Create();
+        host.Store.SetInt(StoreKeys.IsFirstTimePP, 1);
+        host.Store.SetString(StoreKeys.Name, "a" + new string('\u0301', 5_000_000));
+        host.Open(GameScenes.Menu);
+
+        Assert.Equal("a\u0301\u0301\u0301\u0301", host.FindByPath("Canvas/Panel/ProfileBadge/Name")!.GetComponent<Text>()!.Content);
+        Assert.Equal("Player Name", ProfileName.Shown("\u200B "));
     }
 
     [Fact]
@@ -93,7 +116,10 @@ public sealed class ProfileTests
         var shown = Enumerable.Range(0, 6).Where(i => IsOpen(host, $"{Editor}/ProfilePanel/Avatar{i}/Highlight")).ToList();
         Assert.Equal([0], shown);
         host.ClickOrFail($"{Editor}/ProfilePanel/SaveButton");
+        Assert.Equal("Ана 🤖", NameField(host).Text);
+        host.ClickOrFail($"{Editor}/ProfilePanel/SaveButton");
         Assert.Equal(0, host.Store.GetInt(StoreKeys.Avatar));
+        Assert.Equal("Ана 🤖", host.Store.GetString(StoreKeys.Name));
     }
 
     [Fact]
@@ -116,6 +142,9 @@ public sealed class ProfileTests
     [InlineData("\u202Egnp.exe", "gnp.exe")]
     [InlineData("ABCDEFGHIJKLMNOPQRSTUVWXYZ", "ABCDEFGHIJKLMNOPQRSTUVWX")]
     [InlineData("Émilie Ünal", "Émilie Ünal")]
+    [InlineData("  Ada  ", "Ada")]
+    [InlineData("a\u0301\u0302\u0303\u0304\u0305\u0306\u0307", "a\u0301\u0302\u0303\u0304")]
+    [InlineData("b\u200D\u200D\u200D\u200D\u200D\u200D\u200D\u200D\u200D\u200D\u200D\u200D\u200D\u200D\u200D\u200D\u200D\u200D\u200Dc", "b\u200D\u200D\u200D\u200D\u200D\u200D\u200D\u200D\u200D\u200D\u200D\u200D\u200D\u200D\u200Dc")]
     [InlineData("👨‍👩‍👧‍👦👨‍👩‍👧‍👦👨‍👩‍👧‍👦👨‍👩‍👧‍👦👨‍👩‍👧‍👦👨‍👩‍👧‍👦👨‍👩‍👧‍👦👨‍👩‍👧‍👦👨‍👩‍👧‍👦👨‍👩‍👧‍👦👨‍👩‍👧‍👦👨‍👩‍👧‍👦👨‍👩‍👧‍👦👨‍👩‍👧‍👦👨‍👩‍👧‍👦👨‍👩‍👧‍👦👨‍👩‍👧‍👦👨‍👩‍👧‍👦👨‍👩‍👧‍👦👨‍👩‍👧‍👦👨‍👩‍👧‍👦👨‍👩‍👧‍👦👨‍👩‍👧‍👦👨‍👩‍👧‍👦👨‍👩‍👧‍👦",
         "👨‍👩‍👧‍👦👨‍👩‍👧‍👦👨‍👩‍👧‍👦👨‍👩‍👧‍👦👨‍👩‍👧‍👦👨‍👩‍👧‍👦👨‍👩‍👧‍👦👨‍👩‍👧‍👦👨‍👩‍👧‍👦👨‍👩‍👧‍👦👨‍👩‍👧‍👦👨‍👩‍👧‍👦👨‍👩‍👧‍👦👨‍👩‍👧‍👦👨‍👩‍👧‍👦👨‍👩‍👧‍👦👨‍👩‍👧‍👦👨‍👩‍👧‍👦👨‍👩‍👧‍👦👨‍👩‍👧‍👦👨‍👩‍👧‍👦👨‍👩‍👧‍👦👨‍👩‍👧‍👦👨‍👩‍👧‍👦")]
     public void Names_keep_what_the_reader_sees_drop_control_and_direction_characters_and_stop_at_24(string typed, string stored) =>

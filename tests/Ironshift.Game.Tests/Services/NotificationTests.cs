@@ -149,10 +149,57 @@ public sealed class NotificationTests : IDisposable
     [Fact]
     public void A_damaged_schedule_file_is_logged_and_the_service_starts_empty()
     {
-        File.WriteAllText(Path.Combine(_host.Options.Folders.Data, "notifications.json"), "{ not json");
+        File.WriteAllText(Path.Combine(_host.Options.Folders.Data, LocalNotifications.FileName), "{ not json");
 
         Assert.Empty(Service.Scheduled);
         Service.Send(new LocalNotification { Title = "t", Text = "x", FireTime = WallClock.Now.AddHours(1) }, "c");
         Assert.Single(Service.Scheduled);
+    }
+
+    [Fact]
+    public void Out_of_range_times_and_intervals_are_dropped_from_the_schedule_with_a_log_line_and_the_rest_runs()
+    {
+        Ironshift.Platform.Core.Log.CaptureLines = true;
+        Ironshift.Platform.Core.Log.ClearCaptured();
+        WallClock.Set(new DateTime(2026, 12, 23, 12, 0, 0, DateTimeKind.Local));
+        File.WriteAllText(Path.Combine(_host.Options.Folders.Data, LocalNotifications.FileName), """
+            [
+              { "Title": "Kept", "Text": "x", "FireTime": "2026-12-20T12:00:00", "RepeatInterval": "1.00:00:00" },
+              { "Title": "Huge", "Text": "x", "FireTime": "2026-12-20T12:00:00", "RepeatInterval": "3650000.00:00:00" },
+              { "Title": "Backwards", "Text": "x", "FireTime": "2026-12-20T12:00:00", "RepeatInterval": "-1.00:00:00" },
+              { "Title": "Last day", "Text": "x", "FireTime": "9999-12-31T00:00:00", "RepeatInterval": "7.00:00:00" }
+            ]
+            """);
+
+        _host.Step();
+
+        Assert.Equal(["Kept"], Service.Scheduled.Select(n => n.Title));
+        Assert.Equal(new DateTime(2026, 12, 24, 12, 0, 0), Service.Scheduled[0].FireTime);
+        foreach (var dropped in new[] { "Huge", "Backwards", "Last day" })
+            Assert.Contains(Ironshift.Platform.Core.Log.CapturedLines(), l => l.Contains($"'{dropped}'", StringComparison.Ordinal) && l.Contains("dropped", StringComparison.Ordinal));
+        Ironshift.Platform.Core.Log.CaptureLines = false;
+    }
+
+    [Fact]
+    public void The_schedule_never_overwrites_the_reminder_settings_when_both_live_in_one_folder()
+    {
+        var reminders = Path.Combine(_host.Options.Folders.Config, "notifications.json");
+        Assert.Equal(_host.Options.Folders.Config, _host.Options.Folders.Data);
+        File.WriteAllText(reminders, """{ "triggerCustomNotification": true }""");
+
+        Service.Send(new LocalNotification { Title = "t", Text = "x", FireTime = WallClock.Now.AddHours(1) }, "c");
+
+        Assert.Equal("""{ "triggerCustomNotification": true }""", File.ReadAllText(reminders));
+        Assert.Contains("\"t\"", File.ReadAllText(Path.Combine(_host.Options.Folders.Data, LocalNotifications.FileName)), StringComparison.Ordinal);
+    }
+
+    [Fact]
+    public void A_schedule_left_under_the_old_name_moves_to_its_own_file()
+    {
+        var old = Path.Combine(_host.Options.Folders.Data, "notifications.json");
+        File.WriteAllText(old, """[ { "Title": "Old", "Text": "x", "FireTime": "2099-01-01T00:00:00" } ]""");
+
+        Assert.Equal(["Old"], Service.Scheduled.Select(n => n.Title));
+        Assert.False(File.Exists(old));
     }
 }

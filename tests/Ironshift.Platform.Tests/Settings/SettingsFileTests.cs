@@ -64,6 +64,19 @@ public sealed class SettingsFileTests : IDisposable
     }
 
     [Fact]
+    public void A_key_given_twice_keeps_its_later_value_and_says_so()
+    {
+        File.WriteAllText(FilePath, """{"mouseSensitivity":1,"mouseSensitivity":2, "display": { "width": 1024, "width": 800 }}""");
+
+        var settings = SettingsFile.Load(FilePath);
+
+        Assert.Equal(2f, settings.MouseSensitivity);
+        Assert.Equal(800, settings.Display.Width);
+        Assert.Contains(Log.CapturedLines(), l => l.Contains("'mouseSensitivity' more than once", StringComparison.Ordinal));
+        Assert.Contains(Log.CapturedLines(), l => l.Contains("'display.width' more than once", StringComparison.Ordinal));
+    }
+
+    [Fact]
     public void What_is_saved_reads_back_the_same_and_no_temporary_file_is_left()
     {
         var settings = new GameSettings { MouseSensitivity = 0.5f };

@@ -16,26 +16,59 @@ public sealed class ProgressStoreDamageTests : IDisposable
 
     public void Dispose() => _folder.Dispose();
 
-    [Theory]
-    [InlineData("random bytes")]
-    [InlineData("another program's database")]
-    [InlineData("progress table with other columns")]
-    [InlineData("store cut off halfway")]
-    public void An_unreadable_file_is_set_aside_intact_logged_and_replaced_by_a_working_store(string damage)
+    // What a data folder can hold, what the store opens with (the gems, -1 for none), and what it keeps aside.
+    public static TheoryData<string, int, bool, bool> FileFaults => new()
     {
-        WriteDamagedFile(damage, _folder.Database);
-        var original = File.ReadAllBytes(_folder.Database);
+        { "random bytes", -1, true, false },
+        { "another program's database", -1, true, false },
+        { "progress table with other columns", -1, true, false },
+        { "store cut off halfway", -1, true, false },
+        { "store cut off at 8192 bytes, rows still readable", 500, true, false },
+        { "an empty file", -1, false, false },
+        { "an empty WAL beside a save", 500, false, false },
+        { "a foreign WAL beside a restored save", 99999, false, true },
+        { "a WAL with no save", 25, false, true },
+        { "an older version's save with every row in its WAL", 25, false, true },
+    };
+
+    [Theory]
+    [MemberData(nameof(FileFaults))]
+    public void A_damaged_or_stray_file_is_kept_logged_and_the_store_opens_with_what_can_be_read(string fault, int gems, bool setAside, bool walKept)
+    {
+        WriteFault(fault);
+        var original = File.Exists(_folder.Database) ? File.ReadAllBytes(_folder.Database) : null;
 
         using (var store = _folder.Open())
         {
-            Assert.Empty(store.Entries());
+            Assert.Equal(gems, store.GetInt(StoreFiles.Gems, -1));
             store.SetInt("LevelsDone", 3);
         }
 
-        Assert.Equal(original, File.ReadAllBytes(Aside));
-        Assert.Contains(StoreFolder.Logged("warn"), line => line.Contains(_folder.Database, StringComparison.Ordinal) && line.Contains(Aside, StringComparison.Ordinal));
+        Assert.Equal(setAside, File.Exists(Aside));
+        if (setAside)
+        {
+            Assert.Equal(original, File.ReadAllBytes(Aside));
+            Assert.Contains(StoreFolder.Logged("warn"), line => line.Contains(_folder.Database, StringComparison.Ordinal) && line.Contains(Aside, StringComparison.Ordinal));
+        }
+        var kept = Directory.GetFiles(_folder.Folder, "progress.db-wal.kept-*");
+        Assert.Equal(walKept ? 1 : 0, kept.Length);
+        if (walKept)
+            Assert.Contains(StoreFolder.Logged("warn"), line => line.Contains(kept[0], StringComparison.Ordinal));
+        Assert.False(File.Exists(_folder.Database + "-wal"));
         using var reopened = _folder.Open();
         Assert.Equal(3, reopened.GetInt("LevelsDone"));
+        Assert.Equal(gems, reopened.GetInt(StoreFiles.Gems, -1));
+    }
+
+    [Fact]
+    public void A_save_cut_off_at_8192_bytes_gives_back_every_row_it_still_holds()
+    {
+        WriteFault("store cut off at 8192 bytes, rows still readable");
+
+        using var store = _folder.Open();
+
+        Assert.Equal(14, store.Entries().Count);
+        Assert.Contains(StoreFolder.Logged("warn"), line => line.Contains("salvaged 14 readable rows", StringComparison.Ordinal));
     }
 
     [Fact]
@@ -110,6 +143,45 @@ public sealed class ProgressStoreDamageTests : IDisposable
         Assert.Equal(1, reopened.GetInt("TotalKills"));
         Assert.Equal("Ada", reopened.GetString("name"));
     }
+
+    private void WriteFault(string fault)
+    {
+        var path = _folder.Database;
+        switch (fault)
+        {
+            case "store cut off at 8192 bytes, rows still readable":
+                StoreFiles.Save(path, 500, extraRows: 13);
+                // Three pages: the header, the table's rows, the key index; the index is what is lost.
+                TestDatabase.Execute(path, "VACUUM");
+                using (var file = File.OpenWrite(path))
+                    file.SetLength(8192);
+                break;
+            case "an empty file":
+                File.WriteAllBytes(path, []);
+                break;
+            case "an empty WAL beside a save":
+                StoreFiles.Save(path, 500);
+                File.WriteAllBytes(path + "-wal", []);
+                break;
+            case "a foreign WAL beside a restored save":
+                StoreFiles.Save(path, 99999);
+                File.WriteAllBytes(path + "-wal", StoreFiles.WalOnly(Scratch(), 25).Wal);
+                break;
+            case "a WAL with no save":
+                File.WriteAllBytes(path + "-wal", StoreFiles.WalOnly(Scratch(), 25).Wal);
+                break;
+            case "an older version's save with every row in its WAL":
+                var (database, wal) = StoreFiles.WalOnly(Scratch(), 25);
+                File.WriteAllBytes(path, database);
+                File.WriteAllBytes(path + "-wal", wal);
+                break;
+            default:
+                WriteDamagedFile(fault, path);
+                break;
+        }
+    }
+
+    private string Scratch() => Directory.CreateDirectory(Path.Combine(_folder.Folder, "scratch")).FullName;
 
     private static void WriteDamagedFile(string damage, string path)
     {

@@ -67,6 +67,7 @@ public static class ProfileEditor
         profile.nameInputField.TextColor = Colour.FromHex("#0B1630");
         profile.nameInputField.Colors = Theme.Tints;
         profile.nameInputField.OnSubmit = _ => profile.OnSave();
+        profile.nameHint = Widgets.Label(panel, "NameHint", "", 40f, 482f, 580f, 52f, 16f, TextAlignment.UpperLeft, Theme.Gold);
         Widgets.Button(panel, "SaveButton", "SAVE", 640f, 470f, 220f, 66f, Theme.Success, profile.OnSave, 28f);
     }
 

@@ -60,6 +60,3 @@ public static class LevelFile
         return null;
     }
 }
-
-/// <summary>The rows a level file gave, and what was wrong with it when they are the fallback.</summary>
-public sealed record LoadedLevels(IReadOnlyList<LevelRow> Rows, string? Problem);

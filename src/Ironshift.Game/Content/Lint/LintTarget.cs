@@ -4,9 +4,9 @@ using Ironshift.Platform.Hosting;
 namespace Ironshift.Game.Content.Lint;
 
 /// <summary>One scene build the lint looks at: a registered scene, and for "GamePlay" one mode and robot.</summary>
-public sealed record LintTarget(string Scene, int Mode = 0, int Robot = 0)
+public sealed record LintTarget(string Scene, int? Mode = null, int Robot = 0)
 {
-    public string Label => Mode == 0 ? Scene : $"{Scene} mode {Mode} robot {Robot}";
+    public string Label => Mode is null ? Scene : $"{Scene} mode {Mode} robot {Robot}";
 
     /// <summary>Every registered scene, "GamePlay" once for each mode and robot.</summary>
     public static IEnumerable<LintTarget> All(IEnumerable<string> scenes) =>
@@ -18,8 +18,8 @@ public sealed record LintTarget(string Scene, int Mode = 0, int Robot = 0)
     /// <summary>Builds the scene and runs its first frame, so references looked up on creation and start are in place.</summary>
     public void Load(HeadlessHost host)
     {
-        if (Mode != 0)
-            MissionChoices.Apply(host, Mode, level: 1, Robot);
+        if (Mode is { } mode)
+            MissionChoices.Apply(host, mode, level: 1, Robot);
         host.LoadScene(Scene);
         host.Step();
     }

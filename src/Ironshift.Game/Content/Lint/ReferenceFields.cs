@@ -47,7 +47,7 @@ public sealed record ReferenceField(FieldInfo Field, string? OptionalBecause, IR
     public string Name => Field.Name;
 
     /// <summary>True when the scene must fill the field: it is not optional, and a mode-bound one is in its mode.</summary>
-    public bool Required(int mode) => OptionalBecause is null && (WiredInModes is null || mode == 0 || WiredInModes.Contains(mode));
+    public bool Required(int? mode) => OptionalBecause is null && (WiredInModes is null || mode is null || WiredInModes.Contains(mode.Value));
 
     /// <summary>What is missing in the field's value: "is empty", "has no items", "item 2 is empty", or nothing.</summary>
     public string? Missing(Behaviour owner)

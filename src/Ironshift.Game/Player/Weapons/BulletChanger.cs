@@ -1,4 +1,4 @@
-using Ironshift.Game.Frontend;
+using Ironshift.Game.Progress;
 using Ironshift.Platform.Core;
 using Ironshift.Platform.Packages.Weapons;
 
@@ -13,7 +13,7 @@ public sealed class BulletChanger : Behaviour
     /// <summary>The two machine-gun launchers whose bullet this changes.</summary>
     public Launcher[] machineGuns = [];
 
-    protected override void OnEnable() => UpdateBullets(CharacterSelection.instance?.GunCounter ?? 0);
+    protected override void OnEnable() => UpdateBullets(MissionChoices.Robot);
 
     public void UpdateBullets(int no)
     {

@@ -10,7 +10,11 @@ namespace Ironshift.Platform.Services.Notifications;
 /// </summary>
 public sealed class LocalNotifications : ISceneSystem
 {
-    private const string FileName = "notifications.json";
+    /// <summary>The schedule's file in the data folder; the reminder settings own "notifications.json" in the config folder.</summary>
+    public const string FileName = "notification-schedule.json";
+
+    // The schedule's name before it moved; under --data-dir it was the same file as the reminder settings.
+    private const string OldFileName = "notifications.json";
     private static readonly JsonSerializerOptions _json = new() { WriteIndented = true };
 
     private readonly Dictionary<string, NotificationChannel> _channels = [];
@@ -35,6 +39,7 @@ public sealed class LocalNotifications : ISceneSystem
     {
         Notifier = scene.Host.HasDisplay ? new DesktopNotifier() : null;
         _file = Path.Combine(scene.Host.Options.Folders.Data, FileName);
+        MoveOldSchedule(scene.Host.Options.Folders.Data, _file);
         _scheduled = Read(_file);
         // Reminders that fell due while the game was closed greet the player now.
         Deliver(WallClock.Now, toastOnly: true);
@@ -47,6 +52,11 @@ public sealed class LocalNotifications : ISceneSystem
     {
         if (!_channels.ContainsKey(channelId))
             Log.Warning($"Notification '{notification.Title}' was sent on channel '{channelId}', which was never registered.");
+        if (LocalNotification.Problem(notification) is { } problem)
+        {
+            Log.Warning($"Notification '{notification.Title}' was not scheduled: {problem}.");
+            return 0;
+        }
         var id = _scheduled.Count == 0 ? 1 : _scheduled.Max(static n => n.Id) + 1;
         _scheduled.Add(notification with { ChannelId = channelId, Id = id });
         Save();
@@ -112,12 +122,38 @@ public sealed class LocalNotifications : ISceneSystem
             return [];
         try
         {
-            return JsonSerializer.Deserialize<List<LocalNotification>>(File.ReadAllText(file), _json) ?? [];
+            var read = JsonSerializer.Deserialize<List<LocalNotification>>(File.ReadAllText(file), _json) ?? [];
+            return read.FindAll(notification =>
+            {
+                if (LocalNotification.Problem(notification) is not { } problem)
+                    return true;
+                Log.Warning($"Scheduled notification '{notification.Title}' in {file} was dropped: {problem}.");
+                return false;
+            });
         }
         catch (Exception error) when (error is JsonException or IOException or UnauthorizedAccessException or NotSupportedException)
         {
             Log.Warning($"Scheduled notifications in {file} could not be read ({error.Message}); starting with none.");
             return [];
+        }
+    }
+
+    // Only a list is a schedule; an object of that name is the reminder settings and stays where it is.
+    private static void MoveOldSchedule(string dataFolder, string file)
+    {
+        var old = Path.Combine(dataFolder, OldFileName);
+        if (File.Exists(file) || !File.Exists(old))
+            return;
+        try
+        {
+            if (!File.ReadAllText(old).TrimStart().StartsWith('['))
+                return;
+            File.Move(old, file);
+            Log.Info($"Scheduled notifications moved from {old} to {file}.");
+        }
+        catch (Exception error) when (error is IOException or UnauthorizedAccessException)
+        {
+            Log.Warning($"Scheduled notifications in {old} could not be moved to {file}: {error.Message}");
         }
     }
 

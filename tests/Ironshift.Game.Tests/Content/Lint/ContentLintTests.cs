@@ -35,4 +35,14 @@ public sealed class ContentLintTests
         Assert.StartsWith($"GamePlay mode {mode} robot 0", finding.Scene, StringComparison.Ordinal);
         Assert.Contains(field, finding.ToString(), StringComparison.Ordinal);
     }
+
+    [Fact]
+    public void A_scene_that_cannot_be_built_is_a_finding_and_the_other_scenes_are_still_linted()
+    {
+        var findings = ContentLint.Run([new LintTarget("Nowhere"), new LintTarget(GameScenes.Menu)], _ => { });
+
+        var finding = Assert.Single(findings);
+        Assert.Equal(("Nowhere", "build"), (finding.Scene, finding.Field));
+        Assert.Contains("failed to build", finding.Problem, StringComparison.Ordinal);
+    }
 }

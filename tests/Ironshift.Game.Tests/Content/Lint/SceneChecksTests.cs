@@ -16,7 +16,7 @@ public sealed class SceneChecksTests : IDisposable
 
     public void Dispose() => _host.Dispose();
 
-    private LintedScene Linted => new("Test", _host.Scene, Mode: 0);
+    private LintedScene Linted => new("Test", _host.Scene, Mode: null);
 
     private SceneObject Make(string name, SceneObject? parent = null) => _host.Scene.CreateObject(name, parent);
 
