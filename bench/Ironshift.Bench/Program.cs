@@ -13,6 +13,8 @@ public static class Program
         ["ui"] = UiBench.Run,
         ["city"] = CityBench.Run,
         ["sound"] = SoundBench.Run,
+        ["startup"] = StartupBench.Run,
+        ["memory"] = MemoryBench.Run,
     };
 
     /// <summary>Runs every suite, or the ones named on the command line.</summary>

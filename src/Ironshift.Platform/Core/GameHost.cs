@@ -89,7 +89,7 @@ public abstract class GameHost : IDisposable
         Lifecycle.Updates.ForEachLive(this, static b => b.OnUpdate(), nameof(Behaviour.OnUpdate));
         Sequences.RunDue();
         Lifecycle.LateUpdates.ForEachLive(this, static b => b.OnLateUpdate(), nameof(Behaviour.OnLateUpdate));
-        foreach (var scene in Scenes.Running)
+        foreach (var scene in Scenes.RunningScenes)
         {
             foreach (var system in scene.Systems)
                 system.LateFrame();
@@ -134,7 +134,7 @@ public abstract class GameHost : IDisposable
                 steps++;
                 Lifecycle.RunPendingStarts();
                 Lifecycle.PhysicsSteps.ForEachLive(this, static b => b.OnPhysicsStep(), nameof(Behaviour.OnPhysicsStep));
-                foreach (var scene in Scenes.Running)
+                foreach (var scene in Scenes.RunningScenes)
                 {
                     foreach (var system in scene.Systems)
                         system.PhysicsStep(GameClock.FixedDeltaTime);
@@ -149,7 +149,7 @@ public abstract class GameHost : IDisposable
 
     private void EndFrame()
     {
-        foreach (var scene in Scenes.Running)
+        foreach (var scene in Scenes.RunningScenes)
             scene.ApplyRemovals();
         Scenes.EndOfFrame();
         Lifecycle.SweepDormant();

@@ -169,6 +169,7 @@ public sealed class Lifecycle
             PhysicsSteps.Join(component);
         if ((kinds & TickKinds.LateUpdate) != 0)
             LateUpdates.Join(component);
+        CountListener(component, kinds, 1);
         if (!component.Started && !component.PendingStart)
         {
             component.PendingStart = true;
@@ -182,8 +183,17 @@ public sealed class Lifecycle
         if (!component.IsLive)
             return;
         component.IsLive = false;
+        CountListener(component, BehaviourTraits.Of(component), -1);
         Guard(component, static b => b.OnDisable(), nameof(Behaviour.OnDisable));
         Scheduler.CancelAll(component);
+    }
+
+    private static void CountListener(Behaviour component, TickKinds kinds, int change)
+    {
+        if ((kinds & TickKinds.Contacts) != 0)
+            component.Object.ContactListeners += change;
+        if ((kinds & TickKinds.Triggers) != 0)
+            component.Object.TriggerListeners += change;
     }
 
     private void Retire(Behaviour component)

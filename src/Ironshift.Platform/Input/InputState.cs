@@ -20,6 +20,9 @@ public sealed class InputState
 
     private readonly ButtonStates<Key> _keys = new();
     private readonly ButtonStates<GamepadButton> _pad = new();
+    private readonly HashSet<GamepadButton> _triggers = [];
+    private readonly HashSet<Key> _padDown = [];
+    private readonly HashSet<Key> _padTapped = [];
     private readonly float[] _reportedPadAxes = new float[Enum.GetValues<GamepadAxis>().Length];
     private readonly float[] _padAxes = new float[Enum.GetValues<GamepadAxis>().Length];
     private readonly Dictionary<string, float> _reportedAxes = new(StringComparer.Ordinal);
@@ -159,19 +162,20 @@ public sealed class InputState
 
     private void LatchGamepadAndKeys()
     {
-        var triggers = new HashSet<GamepadButton>();
+        var triggers = _triggers;
+        triggers.Clear();
         if (_reportedPadAxes[(int)GamepadAxis.LeftTrigger] > 0.5f)
             triggers.Add(GamepadButton.LeftTrigger);
         if (_reportedPadAxes[(int)GamepadAxis.RightTrigger] > 0.5f)
             triggers.Add(GamepadButton.RightTrigger);
-        var padDown = KeysOf(_pad.Reported.Concat(triggers));
-        var padTapped = KeysOf(_pad.Tapped.Concat(triggers));
+        KeysOf(_padDown, _pad.Reported, triggers);
+        KeysOf(_padTapped, _pad.Tapped, triggers);
         if (_pad.Tapped.Count > 0 || triggers.Count > 0 || SticksMoved())
             LastDevice = InputDevice.Gamepad;
-        if (_keys.Tapped.Any(k => _cursorLocked || k is not (Key.MouseLeft or Key.MouseRight or Key.MouseMiddle)))
+        if (KeyboardOrMouseTapped())
             LastDevice = InputDevice.KeyboardMouse;
         _pad.BeginFrame(triggers, triggers);
-        _keys.BeginFrame(padDown, padTapped);
+        _keys.BeginFrame(_padDown, _padTapped);
         for (var i = 0; i < _padAxes.Length; i++)
             _padAxes[i] = i < (int)GamepadAxis.LeftTrigger ? DeadZone(_reportedPadAxes[i]) : _reportedPadAxes[i];
     }
@@ -206,15 +210,31 @@ public sealed class InputState
         return value;
     }
 
-    private HashSet<Key> KeysOf(IEnumerable<GamepadButton> buttons)
+    // Mouse buttons on a free pointer are clicks on the UI, which say nothing about the device being played with.
+    private bool KeyboardOrMouseTapped()
     {
-        var keys = new HashSet<Key>();
-        foreach (var button in buttons)
+        foreach (var key in _keys.Tapped)
         {
-            if (Bindings.ActionOf(button) is { } action && Bindings.KeyFor(action) is var key and not Key.None)
-                keys.Add(key);
+            if (_cursorLocked || key is not (Key.MouseLeft or Key.MouseRight or Key.MouseMiddle))
+                return true;
         }
-        return keys;
+        return false;
+    }
+
+    /// <summary>Fills <paramref name="keys"/> with the keys the buttons stand for, through the bindings.</summary>
+    private void KeysOf(HashSet<Key> keys, IReadOnlySet<GamepadButton> buttons, HashSet<GamepadButton> triggers)
+    {
+        keys.Clear();
+        foreach (var button in buttons)
+            AddKeyOf(keys, button);
+        foreach (var button in triggers)
+            AddKeyOf(keys, button);
+    }
+
+    private void AddKeyOf(HashSet<Key> keys, GamepadButton button)
+    {
+        if (Bindings.ActionOf(button) is { } action && Bindings.KeyFor(action) is var key and not Key.None)
+            keys.Add(key);
     }
 
     private bool SticksMoved()

@@ -146,7 +146,7 @@ public sealed class CharacterSelectionTests : IDisposable
         Show(1);
 
         Assert.True(_host.Click("Canvas/NextButton"));
-        _host.Step(30);
+        _host.Step(15);
         Assert.True(_host.FindByPath("LoadingCanvas/LoadingScreen")!.ActiveSelf);
         Assert.EndsWith(" %", Screen.percentText!.Content, StringComparison.Ordinal);
         Assert.Equal(GameScenes.CharacterSelection, _host.Scenes.ActiveSceneName);

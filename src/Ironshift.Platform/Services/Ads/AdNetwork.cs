@@ -35,6 +35,9 @@ public sealed class AdNetwork : ISceneSystem
 
     public IEnumerable<BannerAd> VisibleBanners => _banners.Where(static b => b.IsVisible);
 
+    /// <summary>Every banner made, shown or not, in the order they were made; read by index each frame, it allocates nothing.</summary>
+    public IReadOnlyList<BannerAd> Banners => _banners;
+
     private GameHost Host => (_scene ?? throw new InvalidOperationException("The ad network serves no scene yet.")).Host;
 
     /// <summary>The network of a host, made on first use.</summary>
@@ -101,11 +104,16 @@ public sealed class AdNetwork : ISceneSystem
     public void LateFrame()
     {
         var now = Host.Clock.RealTime;
-        var due = _timed.Where(t => t.DueAt <= now).ToArray();
-        _timed.RemoveAll(t => t.DueAt <= now);
-        foreach (var (_, work) in due)
-            work();
+        if (AnyDue(now))
+        {
+            var due = _timed.Where(t => t.DueAt <= now).ToArray();
+            _timed.RemoveAll(t => t.DueAt <= now);
+            foreach (var (_, work) in due)
+                work();
+        }
         Showing?.Tick(now);
+        if (_events.Count == 0)
+            return;
         var events = _events.ToArray();
         _events.Clear();
         foreach (var raise in events)
@@ -119,6 +127,16 @@ public sealed class AdNetwork : ISceneSystem
                 Log.Error($"An advertising event handler failed: {error}");
             }
         }
+    }
+
+    private bool AnyDue(double now)
+    {
+        foreach (var (dueAt, _) in _timed)
+        {
+            if (dueAt <= now)
+                return true;
+        }
+        return false;
     }
 
     private AdResponse NewResponse(bool isTest) =>
