@@ -2,7 +2,7 @@ using Microsoft.Data.Sqlite;
 
 namespace Ironshift.Bench;
 
-/// <summary>The store's reference: a bare Microsoft.Data.Sqlite upsert on a file with the same table, WAL and synchronous setting, one prepared statement.</summary>
+/// <summary>The store's reference: a bare Microsoft.Data.Sqlite upsert on a file with the same table, journal and synchronous setting, one prepared statement.</summary>
 public sealed class RawStore : IDisposable
 {
     private readonly SqliteConnection _connection;
@@ -13,7 +13,7 @@ public sealed class RawStore : IDisposable
         _connection = new SqliteConnection(new SqliteConnectionStringBuilder { DataSource = path, Pooling = false }.ToString());
         _connection.Open();
         Execute("PRAGMA synchronous = NORMAL");
-        Execute("PRAGMA journal_mode = WAL");
+        Execute("PRAGMA journal_mode = PERSIST");
         Execute("CREATE TABLE IF NOT EXISTS progress (key TEXT PRIMARY KEY, int_value INTEGER, text_value TEXT, CHECK ((int_value IS NULL) <> (text_value IS NULL)))");
         _upsert = _connection.CreateCommand();
         _upsert.CommandText = "INSERT INTO progress (key, int_value, text_value) VALUES ($key, $value, NULL) ON CONFLICT (key) DO UPDATE SET int_value = excluded.int_value, text_value = NULL";

@@ -64,17 +64,16 @@ internal sealed unsafe class GpuCache : IDisposable
     }
 
     // Drawing reads the GL buffers; raylib's own copy of the arrays would only be a third copy of every mesh.
+    // The indices stay: raylib looks at that pointer to tell an indexed mesh from a plain one.
     private static void FreeCpuCopies(ref Mesh mesh)
     {
         Raylib.MemFree(mesh.Vertices);
         Raylib.MemFree(mesh.Normals);
         Raylib.MemFree(mesh.TexCoords);
-        Raylib.MemFree(mesh.Indices);
         Raylib.MemFree(mesh.Colors);
         mesh.Vertices = null;
         mesh.Normals = null;
         mesh.TexCoords = null;
-        mesh.Indices = null;
         mesh.Colors = null;
     }
 

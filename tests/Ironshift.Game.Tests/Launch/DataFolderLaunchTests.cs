@@ -1,4 +1,5 @@
 using System.Diagnostics;
+using Ironshift.Platform.Storage;
 
 namespace Ironshift.Game.Tests.Launch;
 
@@ -80,6 +81,22 @@ public sealed class DataFolderLaunchTests : IDisposable
             first.Kill(entireProcessTree: true);
             first.WaitForExit();
         }
+    }
+
+    [Fact]
+    public async Task Two_copies_started_at_once_on_an_empty_folder_leave_one_running_and_a_whole_save()
+    {
+        var data = Path.Combine(_folder, "empty");
+        using var first = GameProcess.Start(["--headless", "--frames", "120", "--data-dir", data]);
+        using var second = GameProcess.Start(["--headless", "--frames", "120", "--data-dir", data]);
+        var errors = new[] { first.StandardError.ReadToEndAsync(), second.StandardError.ReadToEndAsync() };
+
+        await Task.WhenAll(first.WaitForExitAsync(), second.WaitForExitAsync());
+
+        Assert.Equal([0, 2], new[] { first.ExitCode, second.ExitCode }.Order());
+        Assert.Single(await Task.WhenAll(errors), text => text.Contains("another copy of the game", StringComparison.Ordinal));
+        Assert.NotNull(ProgressSnapshot.Read(Path.Combine(data, "progress.db"), out var problem));
+        Assert.Null(problem);
     }
 
     [Theory]
