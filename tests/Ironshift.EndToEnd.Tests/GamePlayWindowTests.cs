@@ -1,5 +1,3 @@
-using System.Globalization;
-
 namespace Ironshift.EndToEnd.Tests;
 
 public sealed class GamePlayWindowTests : IDisposable
@@ -31,11 +29,12 @@ public sealed class GamePlayWindowTests : IDisposable
             var analytics = await File.ReadAllLinesAsync(Path.Combine(_game.DataDir, "analytics.jsonl"));
             Assert.Contains(analytics, line => line.Contains("\"text\":\"CareerMode3Started\"", StringComparison.Ordinal));
 
-            // Four hits of 200 take the whole 800; the gunners' rounds may have taken some before.
+            // Four hits of 200 take the whole 800; the level's gunners may land a round or two besides.
             for (var i = 0; i < 4; i++)
                 XInput.Key(game, "F5");
             var dying = await UiDumpReader.WaitFor(dump, w => w.Any(x => x.Path.StartsWith("MissionOverlayCanvas/revivePanel/", StringComparison.Ordinal)), _nextScreen);
-            Assert.Contains(dying, w => w.Path == Health && w.Text is not null && int.Parse(w.Text.TrimEnd('%'), CultureInfo.InvariantCulture) <= 0);
+            var health = Assert.Single(dying, w => w.Path == Health).Text ?? "";
+            Assert.True(int.Parse(health.TrimEnd('%'), System.Globalization.CultureInfo.InvariantCulture) <= 0, $"health reads {health}");
         }
         finally
         {

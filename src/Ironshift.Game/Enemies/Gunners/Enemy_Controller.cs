@@ -62,7 +62,7 @@ public sealed partial class Enemy_Controller : Gunner
         Player = Scene.FindWithTag(Tags.Player);
         if (reload)
             SetAnims(false, GunnerParameters.Moves);
-        if (Player is null || randomAnimCheck || Death)
+        if (Player is null || randomAnimCheck || Death || MissionOver)
             return;
         var distance = DistanceToPlayer();
         if (distance > range)
