@@ -15,6 +15,7 @@ public static class Program
         ["sound"] = SoundBench.Run,
         ["startup"] = StartupBench.Run,
         ["memory"] = MemoryBench.Run,
+        ["robot"] = RobotBench.Run,
     };
 
     /// <summary>Runs every suite, or the ones named on the command line.</summary>

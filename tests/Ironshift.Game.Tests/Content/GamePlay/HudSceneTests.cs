@@ -208,6 +208,12 @@ public sealed class HudSceneTests : IDisposable
 
         Assert.Contains("J jump", hint.Content, StringComparison.Ordinal);
         Assert.Contains("Escape pause", hint.Content, StringComparison.Ordinal);
+        Assert.Contains("1-6 powers", hint.Content, StringComparison.Ordinal);
+
+        _host.Input.Bindings.RebindKey(GameAction.Stomp, Key.V);
+        _host.Step();
+
+        Assert.Contains("V stomp", hint.Content, StringComparison.Ordinal);
     }
 
     [Theory]
