@@ -10,15 +10,32 @@ public sealed class ControlsHint : Behaviour
 {
     public Text? text;
 
-    private (Key Run, Key Jump, Key Pause)? _shown;
+    private static readonly GameAction[] _named =
+        [GameAction.MoveForward, GameAction.MoveLeft, GameAction.MoveBack, GameAction.MoveRight, GameAction.Nitro, GameAction.Jump, GameAction.Pause];
 
+    private readonly Key[] _shown = new Key[_named.Length];
+    private bool _written;
+
+    // Compared key by key, so a frame without a rebinding builds no text.
     protected override void OnUpdate()
     {
-        var bindings = Input.Bindings;
-        (Key Run, Key Jump, Key Pause) keys = (bindings.KeyFor(GameAction.Nitro), bindings.KeyFor(GameAction.Jump), bindings.KeyFor(GameAction.Pause));
-        if (_shown == keys || text is null)
+        var rebound = Rebound();
+        if (text is null || (_written && !rebound))
             return;
-        _shown = keys;
-        text.Content = $"WASD move  ·  {SettingsMenu.KeyName(keys.Run)} run  ·  {SettingsMenu.KeyName(keys.Jump)} jump  ·  click to look around  ·  {SettingsMenu.KeyName(keys.Pause)} pause";
+        _written = true;
+        var keys = _shown.Select(SettingsMenu.KeyName).ToArray();
+        text.Content = $"{string.Concat(keys[..4])} move  ·  {keys[4]} run  ·  {keys[5]} jump  ·  click to look around  ·  {keys[6]} pause";
+    }
+
+    private bool Rebound()
+    {
+        var changed = false;
+        for (var i = 0; i < _named.Length; i++)
+        {
+            var key = Input.Bindings.KeyFor(_named[i]);
+            changed |= key != _shown[i];
+            _shown[i] = key;
+        }
+        return changed;
     }
 }

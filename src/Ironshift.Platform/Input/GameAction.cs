@@ -15,4 +15,12 @@ public enum GameAction
     Missile,
     Nitro,
     Pause,
+    MoveForward,
+    MoveBack,
+    MoveLeft,
+    MoveRight,
+    LookLeft,
+    LookRight,
+    LookUp,
+    LookDown,
 }
