@@ -35,6 +35,7 @@ public static class GamePlayBench
                 output.WriteLine($"gameplay: window skipped: no display ({reason})");
             else
                 Draw(folders, output);
+            GunnerBench.Run(output);
         }
         finally
         {

@@ -54,7 +54,6 @@ public sealed class DesktopHost : GameHost
     public void Run(DesktopRun run)
     {
         var frameLimit = run.Frames ?? (run.ScreenshotPath is not null && run.Seconds is null ? 60 : int.MaxValue);
-        var nextReport = 1f;
         var ran = 0f;
         for (var frame = 1; !QuitRequested && !GameWindow.CloseRequested; frame++)
         {
@@ -68,15 +67,10 @@ public sealed class DesktopHost : GameHost
             var delta = frame == 1 ? 0f : run.FixedFrameTime ?? GameWindow.FrameTime;
             ran += delta;
             RunFrame(delta);
-            if (ran >= nextReport)
-            {
-                nextReport = MathF.Floor(ran) + 1f;
-                run.EverySecond?.Invoke();
-            }
+            run.AfterEachFrame?.Invoke();
             if (last)
                 break;
         }
-        run.EverySecond?.Invoke();
         Log.Info($"Window run ended after {Clock.FrameCount} frames ({(GameWindow.CloseRequested ? "window closed" : QuitRequested ? "game quit" : "limit reached")}).");
     }
 

@@ -19,7 +19,9 @@ public sealed class CharacterSelection : Behaviour
     public const string LevelSelectionScene = "Level Selection";
     public const string MenuScene = "Menu";
 
-    public static CharacterSelection? instance;
+    private static readonly HostStatic<CharacterSelection> _instance = new();
+
+    public static CharacterSelection? instance { get => _instance.Value; set => _instance.Value = value; }
 
     public int GunCounter;
     public int total = 4;
@@ -69,7 +71,7 @@ public sealed class CharacterSelection : Behaviour
         if (_discarded)
             return;
         source = GetComponent<AudioSource>();
-        Log.Info("Gun Counter: " + GunCounter.ToString(CultureInfo.InvariantCulture));
+        Log.Debug("Gun Counter: " + GunCounter.ToString(CultureInfo.InvariantCulture));
         ChangeRobots();
         CheckRobots();
         UpdateCarRates();
@@ -78,7 +80,7 @@ public sealed class CharacterSelection : Behaviour
 
     public void Next()
     {
-        Log.Info("Gun Counter: " + GunCounter.ToString(CultureInfo.InvariantCulture));
+        Log.Debug("Gun Counter: " + GunCounter.ToString(CultureInfo.InvariantCulture));
         PLayBtnSound();
         GunCounter = GunCounter + 1 > total ? 0 : GunCounter + 1;
         ShowChosenRobot();
@@ -86,7 +88,7 @@ public sealed class CharacterSelection : Behaviour
 
     public void Previous()
     {
-        Log.Info("Gun Counter: " + GunCounter.ToString(CultureInfo.InvariantCulture));
+        Log.Debug("Gun Counter: " + GunCounter.ToString(CultureInfo.InvariantCulture));
         PLayBtnSound();
         GunCounter = GunCounter <= 0 ? total : GunCounter - 1;
         ShowChosenRobot();

@@ -7,7 +7,9 @@ namespace Ironshift.Game.Frontend;
 /// <summary>Keeps a coin display in step with "LevelPoints"; payouts go through it so the display follows.</summary>
 public sealed class CoinsManager : Behaviour
 {
-    public static CoinsManager? Instance;
+    private static readonly HostStatic<CoinsManager> _instance = new();
+
+    public static CoinsManager? Instance { get => _instance.Value; set => _instance.Value = value; }
 
     public Text? coinsTxt;
     public int totalCoins;

@@ -7,7 +7,9 @@ namespace Ironshift.Game.Frontend;
 /// <summary>Keeps a gem display in step with "Total_Dimond". Callers check the balance before subtracting.</summary>
 public sealed class GemsManager : Behaviour
 {
-    public static GemsManager? instance;
+    private static readonly HostStatic<GemsManager> _instance = new();
+
+    public static GemsManager? instance { get => _instance.Value; set => _instance.Value = value; }
 
     public Text? gems;
 

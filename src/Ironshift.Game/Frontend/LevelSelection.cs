@@ -15,7 +15,9 @@ public sealed class LevelSelection : Behaviour
     public const string PlayScene = "GamePlay";
     public const string BackScene = "Mode Selection";
 
-    public static LevelSelection? instance;
+    private static readonly HostStatic<LevelSelection> _instance = new();
+
+    public static LevelSelection? instance { get => _instance.Value; set => _instance.Value = value; }
 
     public List<Button> levelBtns = [];
     public List<Picture> levelRenders = [];

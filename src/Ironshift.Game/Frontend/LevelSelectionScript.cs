@@ -14,7 +14,9 @@ public sealed partial class LevelSelectionScript : Behaviour
 {
     public const int ModePrice = 150;
 
-    public static LevelSelectionScript? instance;
+    private static readonly HostStatic<LevelSelectionScript> _instance = new();
+
+    public static LevelSelectionScript? instance { get => _instance.Value; set => _instance.Value = value; }
 
     public int modeNumber = Modes.Career;
     public int unlockedLevels;

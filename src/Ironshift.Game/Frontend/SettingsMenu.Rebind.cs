@@ -60,21 +60,22 @@ public sealed partial class SettingsMenu
                 rebindMessage.Content = $"{Describe(action)} keeps its binding.";
             return;
         }
-        foreach (var key in _keys)
-        {
-            if (Input.WasPressed(key))
-            {
-                EndCapture(action);
-                Rebind(action, key);
-                return;
-            }
-        }
+        // A pad button bound to a control also presses that control's key, so the pad is heard first.
         foreach (var button in _buttons)
         {
             if (Input.WasPressed(button))
             {
                 EndCapture(action);
                 Rebind(action, button);
+                return;
+            }
+        }
+        foreach (var key in _keys)
+        {
+            if (Input.WasPressed(key))
+            {
+                EndCapture(action);
+                Rebind(action, key);
                 return;
             }
         }

@@ -12,7 +12,9 @@ public sealed partial class GameManager : Behaviour
 {
     public const float StartHealth = 800f;
 
-    public static GameManager? instance;
+    private static readonly HostStatic<GameManager> _instance = new();
+
+    public static GameManager? instance { get => _instance.Value; set => _instance.Value = value; }
 
     public int levelNum;
     public int GALevel;

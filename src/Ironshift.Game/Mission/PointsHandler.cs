@@ -7,7 +7,9 @@ namespace Ironshift.Game.Mission;
 /// <summary>The mission HUD's points display: the level's point target and the points made so far.</summary>
 public sealed class PointsHandler : Behaviour
 {
-    public static PointsHandler? instance;
+    private static readonly HostStatic<PointsHandler> _instance = new();
+
+    public static PointsHandler? instance { get => _instance.Value; set => _instance.Value = value; }
 
     public Text? totalPoints;
     public Text? remainingPoints;

@@ -13,7 +13,9 @@ public sealed partial class UIManager : Behaviour
 {
     public const float MessageSeconds = 2f;
 
-    public static UIManager? instance;
+    private static readonly HostStatic<UIManager> _instance = new();
+
+    public static UIManager? instance { get => _instance.Value; set => _instance.Value = value; }
 
     public SceneObject? mission_scuessfull_message;
     public SceneObject? mission_failed_message;

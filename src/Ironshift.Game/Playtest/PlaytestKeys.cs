@@ -1,3 +1,5 @@
+using System.Numerics;
+using Ironshift.Game.Enemies.Damage;
 using Ironshift.Game.Mission;
 using Ironshift.Game.Progress;
 using Ironshift.Platform.Core;
@@ -6,12 +8,15 @@ using Ironshift.Platform.Input;
 namespace Ironshift.Game.Playtest;
 
 /// <summary>
-/// Function keys that stand in for the enemies while play-testing: F5 hurts the player, F6 downs one enemy
-/// through the mode's kill or points report, F8 downs enough of them to finish the level.
+/// Function keys for play-testing: F5 hurts the player, F6 strikes the nearest enemy a blow through its own
+/// damage receiver (so its death reports as a real one would), F8 downs enough enemies to finish the level.
 /// </summary>
 public sealed class PlaytestKeys : Behaviour
 {
     public const float Hurt = 200f;
+
+    /// <summary>The amount F6 strikes with: a robot's blow, enough to down a gunner.</summary>
+    public const float Blow = 1000f;
     public const int PointsPerEnemy = 150;
 
     protected override void OnUpdate()
@@ -24,9 +29,22 @@ public sealed class PlaytestKeys : Behaviour
             mission.ReducePlayerHealth(Hurt);
         }
         if (Input.WasPressed(Key.F6))
-            DownEnemies(mission, 1);
+            StrikeNearestEnemy(mission);
         if (Input.WasPressed(Key.F8))
             DownEnemies(mission, EnemiesLeft(mission));
+    }
+
+    private void StrikeNearestEnemy(GameManager mission)
+    {
+        var from = (mission.activePlayer ?? Object).Transform.Position;
+        var nearest = Scene.FindAllWithTag(Tags.Enemy).MinBy(e => Vector3.DistanceSquared(e.Transform.Position, from));
+        if (nearest is null)
+        {
+            Log.Info("Playtest: no enemy to strike.");
+            return;
+        }
+        Log.Info($"Playtest: '{nearest.Name}' {Vector3.Distance(nearest.Transform.Position, from):F0} m away takes a blow of {Blow}.");
+        nearest.SendMessage(DamageMessages.Damage, Blow);
     }
 
     private static int EnemiesLeft(GameManager mission)

@@ -10,8 +10,14 @@ public sealed class ControlsHint : Behaviour
 {
     public Text? text;
 
+    /// <summary>Whether the robot's powers and moves are named too (not for the third-person pilot).</summary>
+    public bool robotMoves = true;
+
     private static readonly GameAction[] _named =
-        [GameAction.MoveForward, GameAction.MoveLeft, GameAction.MoveBack, GameAction.MoveRight, GameAction.Nitro, GameAction.Jump, GameAction.Pause];
+    [
+        GameAction.MoveForward, GameAction.MoveLeft, GameAction.MoveBack, GameAction.MoveRight, GameAction.Nitro, GameAction.Jump, GameAction.Pause,
+        GameAction.Power1, GameAction.Power6, GameAction.Ball, GameAction.Flame, GameAction.Stomp, GameAction.Kick,
+    ];
 
     private readonly Key[] _shown = new Key[_named.Length];
     private bool _written;
@@ -24,7 +30,10 @@ public sealed class ControlsHint : Behaviour
             return;
         _written = true;
         var keys = _shown.Select(SettingsMenu.KeyName).ToArray();
-        text.Content = $"{string.Concat(keys[..4])} move  ·  {keys[4]} run  ·  {keys[5]} jump  ·  click to look around  ·  {keys[6]} pause";
+        var moves = robotMoves
+            ? $"  ·  {keys[7]}-{keys[8]} powers  ·  {keys[9]} ball  ·  {keys[10]} flame  ·  {keys[11]} stomp  ·  {keys[12]} kick"
+            : "";
+        text.Content = $"{string.Concat(keys[..4])} move  ·  {keys[4]} run  ·  {keys[5]} jump{moves}  ·  click to look around  ·  {keys[6]} pause";
     }
 
     private bool Rebound()

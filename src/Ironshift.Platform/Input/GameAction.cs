@@ -23,4 +23,8 @@ public enum GameAction
     LookRight,
     LookUp,
     LookDown,
+    Ball,
+    Flame,
+    Stomp,
+    Kick,
 }

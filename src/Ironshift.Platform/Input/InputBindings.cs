@@ -37,6 +37,10 @@ public sealed class InputBindings
         [GameAction.MoveBack] = Key.S,
         [GameAction.MoveLeft] = Key.A,
         [GameAction.MoveRight] = Key.D,
+        [GameAction.Ball] = Key.Q,
+        [GameAction.Flame] = Key.F,
+        [GameAction.Stomp] = Key.G,
+        [GameAction.Kick] = Key.E,
     };
 
     // The mouse and the sticks look, and the sticks move: those controls take no key or button until the player gives them one.
@@ -54,6 +58,10 @@ public sealed class InputBindings
         [GameAction.Missile] = GamepadButton.LeftTrigger,
         [GameAction.Nitro] = GamepadButton.RightShoulder,
         [GameAction.Pause] = GamepadButton.Start,
+        [GameAction.Ball] = GamepadButton.LeftShoulder,
+        [GameAction.Flame] = GamepadButton.Select,
+        [GameAction.Stomp] = GamepadButton.LeftStick,
+        [GameAction.Kick] = GamepadButton.RightStick,
     };
 
     public Key KeyFor(GameAction action) => _keys.GetValueOrDefault(action, Key.None);
@@ -96,7 +104,13 @@ public sealed class InputBindings
         if (owner == action)
             return RebindResult.Done();
         if (owner is { } other)
-            table[other] = table[action];
+        {
+            // A control that had nothing to give in exchange leaves the other one unbound.
+            if (table.TryGetValue(action, out var previous))
+                table[other] = previous;
+            else
+                table.Remove(other);
+        }
         table[action] = input;
         return RebindResult.Done(owner);
     }

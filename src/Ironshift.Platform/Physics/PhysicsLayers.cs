@@ -30,5 +30,8 @@ public static class PhysicsLayers
 
     public const int Pickup = 14;
 
+    /// <summary>Shots the enemies fire: they pass through enemies and each other.</summary>
+    public const int EnemyProjectile = 15;
+
     public const int Count = 32;
 }

@@ -347,8 +347,17 @@ public sealed class PhysicsWorld : ISceneSystem
         if (!collider.ShapeDirty && transform.Version == collider.SyncedVersion)
             return;
         var body = collider.OwnBody!;
-        body.Position = transform.Position.ToJitter();
-        body.Orientation = transform.Rotation.ToJitter();
+        // Each write re-files the body in the broad phase, which is dear for a large volume: write only what
+        // changed, and leave a centred sphere's turn alone, since turning it changes nothing.
+        var position = transform.Position.ToJitter();
+        if (body.Position != position)
+            body.Position = position;
+        if (collider is not SphereCollider { Center: { X: 0f, Y: 0f, Z: 0f } })
+        {
+            var orientation = transform.Rotation.ToJitter();
+            if (body.Orientation != orientation)
+                body.Orientation = orientation;
+        }
         if (collider.ShapeDirty || transform.LossyScale != collider.SyncedScale)
             Reshape(collider, body, transform);
         collider.SyncedVersion = transform.Version;

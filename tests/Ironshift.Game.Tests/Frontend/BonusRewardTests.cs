@@ -128,6 +128,5 @@ public sealed class BonusRewardTests
         host.Host.Advance(0.3f);
 
         Assert.False(bonus!.Object.ActiveSelf);
-        CharacterSelection.instance = null;
     }
 }

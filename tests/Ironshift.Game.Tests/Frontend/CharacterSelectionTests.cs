@@ -15,12 +15,6 @@ public sealed class CharacterSelectionTests : IDisposable
 {
     private readonly HeadlessHost _host = HeadlessHost.ForTest(registerScenes: GameScenes.Register);
 
-    public CharacterSelectionTests()
-    {
-        CharacterSelection.instance = null;
-        AdsManager.Instance = null;
-    }
-
     private CharacterSelection Screen => CharacterSelection.instance!;
 
     private static int Price(int robot) => RobotCatalog.Robots[robot].Price;
@@ -40,12 +34,7 @@ public sealed class CharacterSelectionTests : IDisposable
 
     private bool Shown(string panel) => _host.FindByPath($"{panel}Canvas/{panel}")!.ActiveSelf;
 
-    public void Dispose()
-    {
-        _host.Dispose();
-        CharacterSelection.instance = null;
-        AdsManager.Instance = null;
-    }
+    public void Dispose() => _host.Dispose();
 
     [Theory]
     [InlineData("Canvas/NextRobotButton", 4, 0)]

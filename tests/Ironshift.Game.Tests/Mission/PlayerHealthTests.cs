@@ -16,7 +16,6 @@ public sealed class PlayerHealthTests : IDisposable
 
     public PlayerHealthTests()
     {
-        LevelSelectionScript.instance = null;
         _host.Store.SetInt("CurrentLevel", 4);
         var player = _host.Scene.CreateObject("Robot");
         _bar = _host.Scene.CreateObject("HealthFill").AddComponent<Image>(i => i.FillAmount = 1f);
@@ -36,11 +35,7 @@ public sealed class PlayerHealthTests : IDisposable
         _host.Step();
     }
 
-    public void Dispose()
-    {
-        LevelSelectionScript.instance = null;
-        _host.Dispose();
-    }
+    public void Dispose() => _host.Dispose();
 
     private string Percent => _hud.healthPercentageText!.Content;
 

@@ -13,7 +13,6 @@ public sealed class PromotionTests : IDisposable
 
     public PromotionTests()
     {
-        CustomAds.instance = null;
         Device.Of(_host).Opener = new RecordingOpener(_opened);
     }
 

@@ -1,5 +1,6 @@
 using System.Numerics;
 using Ironshift.Game.Content.City;
+using Ironshift.Game.Content.Enemies;
 using Ironshift.Game.Content.Levels;
 using Ironshift.Game.Content.Models;
 using Ironshift.Game.Mission;
@@ -41,6 +42,7 @@ public static class GamePlayScene
         mission.levelsM3 = MissionLevels.Build(scene, "LevelsM3", LevelTable.MinesAndZombies, objectives);
         if (rules.Levels == LevelList.ThirdPersonPreset)
             PresetThirdPersonLevel(scene, mission, objectives);
+        MissionGunners.Build(scene, city, mission);
         MissionHud.BuildInstructions(scene, mission, Briefings(rules.Briefings));
         ModeScreens.Build(scene, mission, hud);
         if (PlaytestOptions.Of(scene.Host).Cheats)

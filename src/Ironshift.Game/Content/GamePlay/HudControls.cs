@@ -2,6 +2,7 @@ using System.Globalization;
 using System.Numerics;
 using Ironshift.Game.Content.Frontend;
 using Ironshift.Game.Mission;
+using Ironshift.Game.Player;
 using Ironshift.Platform.Core;
 using Ironshift.Platform.Input;
 using Ironshift.Platform.Packages.TouchControls;
@@ -36,9 +37,18 @@ public static class HudControls
         var stick = TouchControlsBuilder.Joystick(controls, "Joystick").Object;
         var jump = TouchControlsBuilder.Button(controls, "JumpButton", "JUMP", 0, 0, 120, scene.Host.Input.Bindings.KeyFor(GameAction.Jump));
         Anchor(jump.Object, new Vector2(1f, 1f), new Vector2(-40f, -40f), new Vector2(120f));
-        var (top, bottom) = PowerButtons(controls, hud);
+        var (top, bottom, keys) = PowerButtons(controls, hud);
         var pointers = HandPointers(controls);
         jump.GetComponent<Button>()!.OnClick = () => pointers.ClosePointer(1);
+        foreach (var power in keys.Buttons)
+        {
+            var strike = power.OnClick;
+            power.OnClick = () =>
+            {
+                strike?.Invoke();
+                pointers.ClosePointer(2);
+            };
+        }
         // The third-person character has no robot powers.
         if (GameManager.Rules.ThirdPersonBody)
         {
@@ -48,10 +58,11 @@ public static class HudControls
             return;
         }
         controls.AddComponent<EnableButtons>(e => e.touchBtns = [stick, jump.Object, top, bottom]);
+        controls.AddComponent<RobotKeys>(k => (k.powerButtons, k.powerLocks, k.shownWith) = (keys.Buttons, keys.Locks, [top, bottom]));
     }
 
     /// <summary>Two rows of three left of the jump button: powers 1 to 3 on top, 4 to 6 below.</summary>
-    private static (SceneObject Top, SceneObject Bottom) PowerButtons(SceneObject controls, UIManager hud)
+    private static (SceneObject Top, SceneObject Bottom, (Button[] Buttons, SceneObject?[] Locks) Keys) PowerButtons(SceneObject controls, UIManager hud)
     {
         var top = PowerRow(controls, "PowerRowTop", -50f - PowerSize - PowerGap, 1);
         var bottom = PowerRow(controls, "PowerRowBottom", -50f, 4);
@@ -64,7 +75,8 @@ public static class HudControls
         hud.robot_Btn_magicBall_dumy = Lock(bottom.Buttons[0], hud.showKick_Message);
         hud.robot_Btn_magicBall_dumy2 = Lock(bottom.Buttons[1], hud.showKick_Message);
         hud.robot_Btn_magicBall_dumy3 = Lock(bottom.Buttons[2], hud.showKick_Message);
-        return (top.Row, bottom.Row);
+        SceneObject?[] locks = [null, null, hud.robot_btn_kick_dumy, hud.robot_Btn_magicBall_dumy, hud.robot_Btn_magicBall_dumy2, hud.robot_Btn_magicBall_dumy3];
+        return (top.Row, bottom.Row, ([.. top.Buttons, .. bottom.Buttons], locks));
     }
 
     private static (SceneObject Row, Button[] Buttons) PowerRow(SceneObject controls, string name, float bottom, int firstPower)
@@ -82,6 +94,7 @@ public static class HudControls
     {
         var number = power.ToString(CultureInfo.InvariantCulture);
         var button = UiBuilder.Button(grid, "Power" + number, "", x, y, PowerSize, PowerSize);
+        button.OnClick = () => GameManager.instance?.activePlayer?.GetComponent<CustomCharacterController>()?.AttackPower(power);
         var face = button.GetComponent<Image>()!;
         face.Color = _powerColours[power - 1];
         face.Round = true;

@@ -28,7 +28,7 @@ public static class MissionHud
         mission.targetHolder = UiBuilder.Panel(canvas, "Objectives", 20, 86, 420, 40);
         mission.targetHolder.AddComponent<LevelDataDisplayManager>(d => d.isTargetBase = true);
         var hint = UiBuilder.Text(canvas, "ControlsHint", "", 0, 0, 1280, 30, 18, TextAlignment.MiddleCenter);
-        hint.Object.AddComponent<ControlsHint>(h => h.text = hint);
+        hint.Object.AddComponent<ControlsHint>(h => (h.text, h.robotMoves) = (hint, !GameManager.Rules.ThirdPersonBody));
         Anchor(hint.Object, new Vector2(0.5f, 1f), new Vector2(0f, -14f), new Vector2(1280f, 30f));
         mission.openWorlText = UiBuilder.Text(canvas, "openWorlText", "BATTLE ZONE — roam the city", 0, 0, 900, 80, 48, TextAlignment.MiddleCenter).Object;
         Anchor(mission.openWorlText, new Vector2(0.5f, 0.3f), Vector2.Zero, new Vector2(900f, 80f));

@@ -26,7 +26,7 @@ public static class MissionPanels
         HudStatus.Build(hudCanvas, hud);
         HudControls.Build(scene, hudCanvas, hud);
         var overlay = UiBuilder.Canvas(scene, "MissionOverlayCanvas", sortOrder: 20);
-        hud.damageSprite = FullScreen(overlay, "damageSprite", MissionWidgets.Warning.WithAlpha(0.25f));
+        hud.damageSprite = DamageEdge.Build(overlay, "damageSprite");
         HudMessages.Build(overlay, hud);
         Message(overlay, "boundaryMessage", "TURN BACK: EDGE OF THE CITY");
         hud.deathSfx = overlay.CreateChild("deathSfx", active: false);

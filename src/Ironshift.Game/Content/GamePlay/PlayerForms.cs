@@ -1,5 +1,6 @@
 using System.Numerics;
 using Ironshift.Game.Content.Models;
+using Ironshift.Game.Content.Robot;
 using Ironshift.Game.Mission;
 using Ironshift.Game.Progress;
 using Ironshift.Platform.Core;
@@ -27,8 +28,9 @@ public static class PlayerForms
         var selected = GameManager.SelectedRobot;
         var (spawn, facing) = SpawnOf(scene, mission);
         var camera = FollowCamera(scene, "Main Camera", active: false);
+        var combat = RobotCombat.Prepare(scene, camera);
 
-        var preset = Robot(scene, OwnBodyRobots.Contains(selected) ? 0 : Math.Clamp(selected, 0, RobotModels.Count - 1), PlayerRobot.Name, spawn, facing, camera);
+        var preset = Robot(scene, OwnBodyRobots.Contains(selected) ? 0 : Math.Clamp(selected, 0, RobotModels.Count - 1), PlayerRobot.Name, spawn, facing, camera, combat);
         var presetControls = RobotControls.Build(scene, "RobotCanvas");
         mission.robotPlayer = preset.Object;
         mission.robotCanvas = presetControls.Canvas;
@@ -36,7 +38,7 @@ public static class PlayerForms
         mission.buttonsContainer = presetControls.ButtonRing;
         mission.robotMissilePoints = MissileRing(spawn, RobotMissileRadius);
 
-        var own = OwnBodyRobots.Select(r => (Body: Robot(scene, r, $"{PlayerRobot.Name} {r}", spawn, facing, camera), Controls: RobotControls.Build(scene, $"RobotCanvas {r}"))).ToArray();
+        var own = OwnBodyRobots.Select(r => (Body: Robot(scene, r, $"{PlayerRobot.Name} {r}", spawn, facing, camera, combat), Controls: RobotControls.Build(scene, $"RobotCanvas {r}"))).ToArray();
         mission.robots = [.. own.Select(o => o.Body.Object)];
         mission.canvases = [.. own.Select(o => o.Controls.Canvas)];
         mission.animators = [.. own.Select(o => o.Controls.ButtonRing)];
@@ -68,12 +70,13 @@ public static class PlayerForms
     public static Vector3[] MissileRing(Vector3 centre, float radius) =>
         [.. Enumerable.Range(0, 8).Select(i => centre + (radius * new Vector3(MathF.Sin(i * MathF.Tau / 8f), 0f, MathF.Cos(i * MathF.Tau / 8f))))];
 
-    private static ThirdPersonController Robot(Scene scene, int robotIndex, string name, Vector3 spawn, Quaternion facing, SceneObject camera)
+    private static ThirdPersonController Robot(Scene scene, int robotIndex, string name, Vector3 spawn, Quaternion facing, SceneObject camera, RobotCombat.Shared combat)
     {
         var body = PlayerRobot.Build(scene, robotIndex, name);
         body.Transform.Position = spawn;
         body.Transform.Rotation = facing;
         body.View = camera.Transform;
+        RobotCombat.Arm(body, combat);
         return body;
     }
 

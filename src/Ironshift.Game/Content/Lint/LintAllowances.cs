@@ -15,8 +15,6 @@ public static class LintAllowances
             && (Field.EndsWith('.') ? finding.Field.StartsWith(Field, StringComparison.Ordinal) : finding.Field == Field);
     }
 
-    private const string PowersLater = "the robot's powers are bound to their buttons with the powers";
-
     public static readonly IReadOnlyList<Allowance> All =
     [
         new(GameScenes.ModeSelection, "Canvas", "LevelSelectionScript.",
@@ -27,12 +25,6 @@ public static class LintAllowances
         new(GameScenes.Menu, "TimedRewardsPanelCanvas/TimedRewardsPanel/Card/Prize3/ClaimButton", "Button.OnClick", TimedClaim),
         new(Sandbox.SandboxScene.Name, "SandboxCanvas/disabledButton", "Button.OnClick", "the showcase's disabled button does nothing by design"),
         new(Sandbox.SandboxScene.Name, "SandboxCanvas/groupPanel/lockedButton", "Button.OnClick", "the showcase's button in a locked group does nothing by design"),
-        new(GameScenes.GamePlay, "GamePlayCanvas/RobotControls/PowerRowTop/Power1", "Button.OnClick", PowersLater),
-        new(GameScenes.GamePlay, "GamePlayCanvas/RobotControls/PowerRowTop/Power2", "Button.OnClick", PowersLater),
-        new(GameScenes.GamePlay, "GamePlayCanvas/RobotControls/PowerRowTop/Power3", "Button.OnClick", PowersLater),
-        new(GameScenes.GamePlay, "GamePlayCanvas/RobotControls/PowerRowBottom/Power4", "Button.OnClick", PowersLater),
-        new(GameScenes.GamePlay, "GamePlayCanvas/RobotControls/PowerRowBottom/Power5", "Button.OnClick", PowersLater),
-        new(GameScenes.GamePlay, "GamePlayCanvas/RobotControls/PowerRowBottom/Power6", "Button.OnClick", PowersLater),
         new(GameScenes.GamePlay, "RobotCanvas/transformBtn", "Button.OnClick", TransformLater),
         new(GameScenes.GamePlay, "RobotCanvas 1/transformBtn", "Button.OnClick", TransformLater),
         new(GameScenes.GamePlay, "RobotCanvas 2/transformBtn", "Button.OnClick", TransformLater),

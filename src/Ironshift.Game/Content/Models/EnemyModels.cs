@@ -77,7 +77,7 @@ public static partial class EnemyModels
             Rig.Part(head, "Horn", PrimitiveShape.Cone, new Vector3(side * 0.14f, 0.5f, -0.02f), new Vector3(0.09f, 0.26f, 0.09f), Palette.CreatureBelly, new Vector3(-15f, 0f, side * -25f));
         var hips = Humanoid.Joint(root, RigNames.Hips);
         Rig.Part(hips, "Tail", PrimitiveShape.Cone, new Vector3(0f, -0.05f, -0.55f), new Vector3(0.2f, 0.9f, 0.2f), Palette.CreatureHide, new Vector3(-110f, 0f, 0f));
-        var launcher = Rig.Joint(Humanoid.Joint(root, RigNames.RightForearmPath), "Gun", new Vector3(0f, -0.25f, 0.05f));
+        var launcher = Rig.Joint(Humanoid.Joint(root, RigNames.RightHandPath), "Gun", new Vector3(0f, -0.08f, 0.05f));
         Rig.Part(launcher, "Tube", PrimitiveShape.Cylinder, new Vector3(0f, 0f, 0.2f), new Vector3(0.18f, 0.5f, 0.18f), Palette.Gunmetal, new Vector3(90f, 0f, 0f));
         Rig.Part(launcher, "Charge", PrimitiveShape.Sphere, new Vector3(0f, 0f, 0.48f), new Vector3(0.16f), Palette.GreenEye);
         return root;

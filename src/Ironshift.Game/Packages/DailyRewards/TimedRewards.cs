@@ -15,7 +15,9 @@ public sealed class TimedRewards : Behaviour
 
     private const string MomentFormat = "o";
 
-    public static TimedRewards? Instance { get; private set; }
+    private static readonly HostStatic<TimedRewards> _instance = new();
+
+    public static TimedRewards? Instance { get => _instance.Value; private set => _instance.Value = value; }
 
     public List<TimedPrize> Prizes = [];
 

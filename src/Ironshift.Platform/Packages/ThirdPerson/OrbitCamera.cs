@@ -34,6 +34,14 @@ public sealed class OrbitCamera : Behaviour
     /// <summary>Swings behind the target on the first frame it follows, once the target has been placed.</summary>
     public bool StartBehindTarget;
 
+    /// <summary>While set, the camera eases to <see cref="LockedPitch"/>, and round behind the target while the target stands still.</summary>
+    public bool Locked;
+
+    public float LockedPitch = 23f;
+
+    /// <summary>How quickly a locked camera settles, per second.</summary>
+    public float LockEasing = 2f;
+
     /// <summary>Degrees per real second the camera turns by itself; positive turns it to the right seen from above.</summary>
     public float TurnSpeed;
 
@@ -44,6 +52,7 @@ public sealed class OrbitCamera : Behaviour
     public bool ArrowKeys;
 
     private bool _started;
+    private Vector3 _targetWas;
 
     private const float WallMargin = 0.3f;
     private const float KeyTurnRate = 60f;
@@ -63,6 +72,8 @@ public sealed class OrbitCamera : Behaviour
         else
             SteerByLook();
         Yaw = Euler.Wrap(Yaw + (TurnSpeed * Time.UnscaledDeltaTime));
+        if (Locked)
+            EaseBehindTarget();
         var pivot = Target.Position + new Vector3(0f, PivotHeight, 0f);
         var rotation = Euler.ToQuaternion(new Vector3(Pitch, Yaw, 0f));
         var back = Back(rotation);
@@ -103,6 +114,18 @@ public sealed class OrbitCamera : Behaviour
         var facing = Target.Forward with { Y = 0f };
         if (facing.LengthSquared() > 1e-6f)
             Yaw = Euler.Wrap(Euler.ToDegrees(MathF.Atan2(facing.X, facing.Z)));
+    }
+
+    private void EaseBehindTarget()
+    {
+        var facing = Target!.Forward with { Y = 0f };
+        var t = Math.Clamp(LockEasing * Time.DeltaTime, 0f, 1f);
+        // Swinging round a moving target would turn the direction it is being steered in.
+        var still = Vector3.DistanceSquared(Target.Position, _targetWas) < 1e-4f;
+        _targetWas = Target.Position;
+        if (still && facing.LengthSquared() > 1e-6f)
+            Yaw = Euler.Wrap(Yaw + (Euler.Signed(Euler.ToDegrees(MathF.Atan2(facing.X, facing.Z)) - Yaw) * t));
+        Pitch = Math.Clamp(Pitch + ((LockedPitch - Pitch) * t), MinimumPitch, MaximumPitch);
     }
 
     private void HandleCursor()

@@ -1,5 +1,4 @@
 using Ironshift.Game.Content;
-using Ironshift.Game.Frontend;
 using Ironshift.Game.Mission;
 using Ironshift.Game.Progress;
 using Ironshift.Platform.Hosting;
@@ -15,19 +14,7 @@ public sealed class HudSceneTests : IDisposable
 
     private readonly HeadlessHost _host = HeadlessHost.ForTest(registerScenes: GameScenes.Register);
 
-    public HudSceneTests()
-    {
-        LevelSelectionScript.instance = null;
-        CharacterSelection.instance = null;
-        LevelStats.instance = null;
-    }
-
-    public void Dispose()
-    {
-        LevelSelectionScript.instance = null;
-        CharacterSelection.instance = null;
-        _host.Dispose();
-    }
+    public void Dispose() => _host.Dispose();
 
     private UIManager Hud => UIManager.instance!;
 
@@ -235,6 +222,12 @@ public sealed class HudSceneTests : IDisposable
 
         Assert.Contains("J jump", hint.Content, StringComparison.Ordinal);
         Assert.Contains("Escape pause", hint.Content, StringComparison.Ordinal);
+        Assert.Contains("1-6 powers", hint.Content, StringComparison.Ordinal);
+
+        _host.Input.Bindings.RebindKey(GameAction.Stomp, Key.V);
+        _host.Step();
+
+        Assert.Contains("V stomp", hint.Content, StringComparison.Ordinal);
     }
 
     [Theory]

@@ -14,14 +14,7 @@ public sealed class ModeScenesTests : IDisposable
 {
     private readonly HeadlessHost _host = HeadlessHost.ForTest(registerScenes: GameScenes.Register);
 
-    public ModeScenesTests() => LevelStats.instance = null;
-
-    public void Dispose()
-    {
-        LevelSelectionScript.instance = null;
-        CharacterSelection.instance = null;
-        _host.Dispose();
-    }
+    public void Dispose() => _host.Dispose();
 
     private static GameManager Mission() => GameManager.instance!;
 

@@ -60,7 +60,9 @@ public sealed class VehicleAndEnemyModelTests
     {
         ["Gunner"] = (s => EnemyModels.GunnerSoldier(s, null), [RigNames.HeadPath, RigNames.RightHandPath + "/Gun"], 1.5f),
         ["Droid"] = (s => EnemyModels.Droid(s, null), [RigNames.HeadPath, RigNames.RightHandPath + "/Gun"], 1.5f),
-        ["Creature"] = (s => EnemyModels.CreatureShooter(s, null), [RigNames.HeadPath, RigNames.RightForearmPath + "/Gun"], 1.5f),
+        ["Creature"] = (s => EnemyModels.CreatureShooter(s, null), [RigNames.HeadPath, RigNames.RightHandPath + "/Gun"], 1.5f),
+        ["Giant Ant"] = (s => EnemyModels.GiantAnt(s, null), [EnemyModels.BugHead, EnemyModels.BugBody + "/Leg5"], 1f),
+        ["Giant Spider"] = (s => EnemyModels.GiantSpider(s, null), [EnemyModels.BugHead, EnemyModels.BugBody + "/Leg7"], 1.2f),
         ["Zombie"] = (s => EnemyModels.Zombie(s, null), [RigNames.HeadPath, RigNames.LeftFootPath], 1.4f),
         ["Civilian"] = (s => EnemyModels.Civilian(s, null, 3), [RigNames.HeadPath, RigNames.RightFootPath], 1.5f),
         ["Enemy Robot"] = (s => EnemyModels.WalkingRobot(s, null), [RigNames.HeadPath, RigNames.RightHandPath + "/Gun"], 3f),

@@ -1,0 +1,45 @@
+using Ironshift.Platform.Core;
+
+namespace Ironshift.Game.Presentation;
+
+/// <summary>
+/// A heavy hit holds the game almost still for a few real milliseconds. It only takes hold while the game runs at
+/// normal speed, and gives the speed back only if nothing else (a pause, a slow-motion ending) changed it meanwhile.
+/// </summary>
+public sealed class HitStop : Behaviour
+{
+    public const float Slow = 0.05f;
+    public const float Hold = 0.07f;
+
+    private float _left;
+
+    public static void Freeze(Scene scene)
+    {
+        var stop = scene.FindComponent<HitStop>() ?? scene.CreateObject("HitStop").AddComponent<HitStop>();
+        stop.Begin();
+    }
+
+    private void Begin()
+    {
+        if (Time.TimeScale == 1f)
+            Time.TimeScale = Slow;
+        else if (Time.TimeScale != Slow)
+            return;
+        _left = Hold;
+    }
+
+    protected override void OnUpdate()
+    {
+        if (_left <= 0f)
+            return;
+        _left -= Time.UnscaledDeltaTime;
+        if (_left <= 0f && Time.TimeScale == Slow)
+            Time.TimeScale = 1f;
+    }
+
+    protected override void OnRemoved()
+    {
+        if (_left > 0f && Time.TimeScale == Slow)
+            Time.TimeScale = 1f;
+    }
+}

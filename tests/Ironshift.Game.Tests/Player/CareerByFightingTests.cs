@@ -1,0 +1,97 @@
+using System.Numerics;
+using Ironshift.Game.Content;
+using Ironshift.Game.Enemies.Gunners;
+using Ironshift.Game.Frontend;
+using Ironshift.Game.Mission;
+using Ironshift.Game.Progress;
+using Ironshift.Platform.Hosting;
+using Ironshift.Platform.Input;
+using Ironshift.Platform.Packages.ThirdPerson;
+
+namespace Ironshift.Game.Tests.Player;
+
+public sealed class CareerByFightingTests : IDisposable
+{
+    private const float StrikeRange = 9f;
+
+    private readonly HeadlessHost _host = HeadlessHost.ForTest(registerScenes: GameScenes.Register);
+
+    public CareerByFightingTests()
+    {
+        LevelSelectionScript.instance = null;
+        CharacterSelection.instance = null;
+        LevelStats.instance = null;
+    }
+
+    public void Dispose()
+    {
+        LevelSelectionScript.instance = null;
+        CharacterSelection.instance = null;
+        _host.Dispose();
+    }
+
+    [Fact]
+    public void Career_level_1_is_won_by_walking_up_to_the_gunners_and_striking_with_power_1()
+    {
+        MissionChoices.Apply(_host, Modes.Career, level: 1, robot: 0);
+        _host.LoadScene(GameScenes.GamePlay);
+        _host.Advance(0.5f);
+        Assert.True(_host.Click("cutscene/SkipButton"));
+        _host.Step();
+        Assert.True(_host.Click("InstructionCanvas/Card/okButton"));
+        _host.Advance(1f);
+        var mission = GameManager.instance!;
+
+        for (var t = 0f; t < 240f && !mission.gameComplete; t += 0.1f)
+            FightNearest(mission);
+        Release();
+
+        Assert.True(mission.gameComplete, $"{mission.enemyCounter} of {mission.levelStatsRef!.totalKills} down");
+        Assert.True(mission.enemyCounter >= mission.levelStatsRef!.totalKills);
+        _host.Advance(40f);
+        Assert.True(_host.FindByPath("ResultCanvas/gameWinScreen")!.ActiveInHierarchy);
+        Assert.Equal(1, _host.Store.GetInt(StoreKeys.LevelsDone));
+    }
+
+    // What a player does: turn the stick towards the nearest gunner, and once close press the power key.
+    private void FightNearest(GameManager mission)
+    {
+        var robot = mission.activePlayer!.Transform;
+        var target = _host.Scene.FindComponents<Enemy_Controller>()
+            .Where(g => !g.IsRemoved && !g.IsDead)
+            .OrderBy(g => Vector3.DistanceSquared(g.Transform.Position, robot.Position))
+            .FirstOrDefault();
+        if (target is null)
+        {
+            Release();
+            _host.Advance(0.1f);
+            return;
+        }
+        var to = target.Transform.Position - robot.Position;
+        to.Y = 0f;
+        if (to.Length() <= StrikeRange)
+        {
+            Release();
+            _host.Press(Key.Digit1);
+            _host.Step();
+            _host.Release(Key.Digit1);
+            _host.Advance(0.1f);
+            return;
+        }
+        var view = robot.Object.GetComponent<ThirdPersonController>()!.View!;
+        var forward = Vector3.Normalize(view.Forward with { Y = 0f });
+        var right = Vector3.Normalize(view.Right with { Y = 0f });
+        var wish = Vector3.Normalize(to);
+        _host.SetAxis(Axes.Horizontal, Vector3.Dot(wish, right));
+        _host.SetAxis(Axes.Vertical, Vector3.Dot(wish, forward));
+        _host.Press(Key.LeftShift);
+        _host.Advance(0.1f);
+    }
+
+    private void Release()
+    {
+        _host.SetAxis(Axes.Horizontal, 0f);
+        _host.SetAxis(Axes.Vertical, 0f);
+        _host.Release(Key.LeftShift);
+    }
+}
