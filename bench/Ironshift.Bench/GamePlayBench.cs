@@ -1,6 +1,5 @@
 using System.Diagnostics;
 using System.Globalization;
-using System.Numerics;
 using Ironshift.Desktop;
 using Ironshift.Desktop.Window;
 using Ironshift.Game.Content;
@@ -11,19 +10,18 @@ using Ironshift.Platform.Hosting;
 using Ironshift.Platform.Rendering;
 using Ironshift.Platform.Settings;
 using Ironshift.Platform.Storage;
-using Raylib_cs;
 
 namespace Ironshift.Bench;
 
 /// <summary>
-/// The gameplay scene with a career level running: its frame time in the window against a bare raylib loop that
-/// draws the same primitives one immediate-mode call each, and how fast it simulates without a window.
+/// Career level 3 running: how fast it simulates and how much it allocates without a window; in the window, its
+/// frame against the fair bare-raylib reference (lit and flat), turn about, and what a frame allocates.
 /// </summary>
 public static class GamePlayBench
 {
-    private const int WarmUpFrames = 60;
-    private const int MeasuredFrames = 300;
-    private const int SimulatedFrames = 1800;
+    private const int SteadyFrames = 600;
+    private const int MeasuredFrames = 600;
+    private const int FramesPerRound = 30;
 
     public static void Run(TextWriter output)
     {
@@ -48,7 +46,7 @@ public static class GamePlayBench
     private static void StartMission(GameHost host)
     {
         GameScenes.Register(host.Scenes);
-        MissionChoices.Apply(host, 1, 3, 0);
+        MissionChoices.Apply(host, Modes.Career, 3, 0);
         host.Scenes.LoadImmediately(GameScenes.GamePlay);
     }
 
@@ -58,12 +56,15 @@ public static class GamePlayBench
         StartMission(host);
         host.Step(2);
         GameManager.instance!.Landing_Instrction_off();
-        host.Step(WarmUpFrames);
+        host.Step(SteadyFrames);
+        var allocated = GC.GetTotalAllocatedBytes(precise: true);
         var watch = Stopwatch.StartNew();
-        host.Step(SimulatedFrames);
-        var simulated = SimulatedFrames * HeadlessHost.DefaultFrameTime;
+        host.Step(MeasuredFrames);
+        watch.Stop();
+        var perFrame = (GC.GetTotalAllocatedBytes(precise: true) - allocated) / (double)MeasuredFrames;
+        var simulated = MeasuredFrames * HeadlessHost.DefaultFrameTime;
         output.WriteLine(string.Create(CultureInfo.InvariantCulture,
-            $"gameplay: headless, career level 3 running: {simulated / watch.Elapsed.TotalSeconds:F0} simulated seconds per real second ({watch.Elapsed.TotalMilliseconds / SimulatedFrames:F3} ms per frame)"));
+            $"gameplay: headless, career level 3 running: {simulated / watch.Elapsed.TotalSeconds:F0} simulated seconds per real second ({watch.Elapsed.TotalMilliseconds / MeasuredFrames:F3} ms per frame), {perFrame / 1024:F2} KB allocated per frame"));
     }
 
     private static void Draw(DataFolders folders, TextWriter output)
@@ -73,68 +74,21 @@ public static class GamePlayBench
         StartMission(host);
         host.RunFrame(1f / 60f);
         GameManager.instance!.Landing_Instrction_off();
-        var ours = Measure(() => host.RunFrame(1f / 60f));
-        var registry = RenderRegistry.For(host);
-        var parts = registry.StaticRenderers.Concat(registry.Renderers).Where(r => r.Enabled && r.Object.ActiveInHierarchy).ToList();
-        var camera = Camera.MainOf(host)!;
-        var bare = Measure(() => DrawBare(camera, parts));
-        output.WriteLine(string.Create(CultureInfo.InvariantCulture,
-            $"gameplay: window 1280x720, {parts.Count} primitives: ours {ours:F2} ms/frame with HUD ({host.Renderer.StaticBatchCount} merged meshes), bare raylib {bare:F2} ms/frame without HUD, ratio {ours / bare:F2}"));
+        void Ours() => host.RunFrame(1f / 60f);
+        for (var i = 0; i < SteadyFrames; i++)
+            Ours();
+        var allocated = GC.GetTotalAllocatedBytes(precise: true);
+        var ours = Ratios.Time(Ours, MeasuredFrames);
+        var perFrame = (GC.GetTotalAllocatedBytes(precise: true) - allocated) / (double)MeasuredFrames;
+        var triangles = RenderRegistry.For(host).StaticRenderers.Sum(r => PrimitiveDetail.ForScale(r.Mesh, r.Transform.LossyScale).TriangleCount);
+
+        using var fair = new FairScene(host);
+        var lit = Ratios.Alternate(Ours, () => fair.Draw(lit: true), FramesPerRound, warmUpCalls: FramesPerRound);
+        var flat = Ratios.Alternate(Ours, () => fair.Draw(lit: false), FramesPerRound, warmUpCalls: FramesPerRound);
+        var culture = CultureInfo.InvariantCulture;
+        output.WriteLine(string.Create(culture,
+            $"gameplay: window 1280x720: ours {ours:F2} ms/frame with simulation and HUD, {perFrame / 1024:F2} KB allocated per frame; {triangles} static triangles in {host.Renderer.StaticBatchCount} merged meshes ({fair.StaticMeshes} in the reference)"));
+        output.WriteLine(Ratios.Line("gameplay: frame vs fair raylib reference with our lit shader", lit));
+        output.WriteLine(Ratios.Line("gameplay: frame vs fair raylib reference, flat unlit", flat));
     }
-
-    private static double Measure(Action frame) => FrameTimer.Measure(frame, WarmUpFrames, MeasuredFrames);
-
-    // What a first raylib program would do: one immediate-mode shape per part, every frame, in a mirrored world
-    // since raylib's is right-handed.
-    private static void DrawBare(Camera camera, List<MeshRenderer> parts)
-    {
-        Raylib.BeginDrawing();
-        Raylib.ClearBackground(Color.SkyBlue);
-        var eye = camera.Transform.Position;
-        Raylib.BeginMode3D(new Camera3D(Mirror(eye), Mirror(eye + camera.Transform.Forward), Vector3.UnitY, camera.FieldOfView, CameraProjection.Perspective));
-        Rlgl.DisableBackfaceCulling();
-        var mirror = Matrix4x4.CreateScale(1f, 1f, -1f);
-        foreach (var part in parts)
-        {
-            Rlgl.PushMatrix();
-            Rlgl.MultMatrixf(Matrix4x4.Transpose(part.Transform.LocalToWorld * mirror));
-            DrawShape(ShapeOf(part.Mesh), part.EffectiveMaterial.Colour);
-            Rlgl.PopMatrix();
-        }
-        Rlgl.EnableBackfaceCulling();
-        Raylib.EndMode3D();
-        Raylib.EndDrawing();
-    }
-
-    // A mesh of our own making is drawn as a box of its size.
-    private static PrimitiveShape ShapeOf(MeshData mesh) =>
-        Enum.GetValues<PrimitiveShape>().FirstOrDefault(shape => PrimitiveMeshes.Get(shape) == mesh, PrimitiveShape.Cube);
-
-    private static void DrawShape(PrimitiveShape shape, Colour colour)
-    {
-        var tint = new Color((byte)(colour.R * 255f), (byte)(colour.G * 255f), (byte)(colour.B * 255f), (byte)255);
-        switch (shape)
-        {
-            case PrimitiveShape.Sphere:
-                Raylib.DrawSphere(Vector3.Zero, 0.5f, tint);
-                break;
-            case PrimitiveShape.Cylinder:
-                Raylib.DrawCylinder(new Vector3(0f, -1f, 0f), 0.5f, 0.5f, 2f, 16, tint);
-                break;
-            case PrimitiveShape.Capsule:
-                Raylib.DrawCapsule(new Vector3(0f, -0.5f, 0f), new Vector3(0f, 0.5f, 0f), 0.5f, 8, 8, tint);
-                break;
-            case PrimitiveShape.Cone:
-                Raylib.DrawCylinder(new Vector3(0f, -0.5f, 0f), 0f, 0.5f, 1f, 16, tint);
-                break;
-            case PrimitiveShape.Plane:
-                Raylib.DrawPlane(Vector3.Zero, new Vector2(10f, 10f), tint);
-                break;
-            default:
-                Raylib.DrawCube(Vector3.Zero, 1f, 1f, 1f, tint);
-                break;
-        }
-    }
-
-    private static Vector3 Mirror(Vector3 v) => new(v.X, v.Y, -v.Z);
 }

@@ -40,7 +40,7 @@ public static class GunnerBench
             if (DisplayProbe.WhyNoDisplay() is { } reason)
                 output.WriteLine($"gunners: window skipped: no display ({reason})");
             else
-                Report(output, "window 1280x720, ms per frame", Alternate(withGunners => Draw(folders, withGunners)), higherIsBetter: false);
+                DrawAll(folders, output);
         }
         finally
         {
@@ -73,7 +73,6 @@ public static class GunnerBench
 
     private static void StartMission(GameHost host, bool withGunners)
     {
-        GameScenes.Register(host.Scenes);
         MissionChoices.Apply(host, 1, 3, 0);
         host.Scenes.LoadImmediately(GameScenes.GamePlay);
         var mission = GameManager.instance!;
@@ -103,6 +102,7 @@ public static class GunnerBench
     private static double Simulate(DataFolders folders, bool withGunners)
     {
         using var host = new HeadlessHost(new HostOptions { Folders = folders, Seed = 1 });
+        GameScenes.Register(host.Scenes);
         StartMission(host, withGunners);
         host.Step(2);
         StartFight(host);
@@ -113,10 +113,17 @@ public static class GunnerBench
         return SimulatedFrames * HeadlessHost.DefaultFrameTime / watch.Elapsed.TotalSeconds;
     }
 
-    private static double Draw(DataFolders folders, bool withGunners)
+    // One window for every round: the level is loaded afresh in it for each measurement.
+    private static void DrawAll(DataFolders folders, TextWriter output)
     {
         var settings = new GameSettings { Display = { VSync = false, FrameCap = 0 } };
         using var host = new DesktopHost(new HostOptions { Folders = folders, Seed = 1 }, settings, new WindowSize(1280, 720));
+        GameScenes.Register(host.Scenes);
+        Report(output, "window 1280x720, ms per frame", Alternate(withGunners => Draw(host, withGunners)), higherIsBetter: false);
+    }
+
+    private static double Draw(DesktopHost host, bool withGunners)
+    {
         StartMission(host, withGunners);
         host.RunFrame(1f / 60f);
         StartFight(host);

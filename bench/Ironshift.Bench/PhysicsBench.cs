@@ -1,4 +1,4 @@
-using System.Diagnostics;
+using System.Globalization;
 using System.Numerics;
 using Ironshift.Platform.Core;
 using Ironshift.Platform.Hosting;
@@ -6,32 +6,76 @@ using Ironshift.Platform.Physics;
 
 namespace Ironshift.Bench;
 
-/// <summary>A city of 1,000 static buildings with 1,000 dynamic bodies: physics step, ray cast and overlap times.</summary>
+/// <summary>
+/// Our physics step against a raw Jitter2 world built from the same bodies, stepped turn about: once
+/// with every body kept awake, once with the city settled and asleep; then ray casts and overlaps.
+/// </summary>
 public static class PhysicsBench
 {
-    private const int Buildings = 1000;
-    private const int Bodies = 1000;
+    private static readonly int[] _sizes = [250, 1_000, 3_000, 10_000];
     private const int Queries = 1000;
-    private const int Repetitions = 7;
-    private const int PerRow = 32;
 
     public static void Run(TextWriter output)
     {
+        foreach (var size in _sizes)
+            RunSize(output, size);
+    }
+
+    private static void RunSize(TextWriter output, int size)
+    {
         using var host = HeadlessHost.ForTest(seed: 7);
-        var scene = host.Scene;
-        var random = host.Random;
-        BuildCity(scene, random);
-        var world = scene.GetSystem<PhysicsWorld>();
+        var layout = PhysicsCity.Lay(size, host.Random);
+        var bodies = layout.BuildOurs(host.Scene);
+        var world = host.Scene.GetSystem<PhysicsWorld>();
+        using var raw = layout.BuildRaw();
+        var step = GameClock.FixedDeltaTime;
+        void Ours() => world.PhysicsStep(step);
+        void Raw() => raw.Step(step);
 
-        // Let the drop settle a little so the figures are for a city in play, not for the first fall.
-        for (var i = 0; i < 25; i++)
-            world.PhysicsStep(GameClock.FixedDeltaTime);
-
-        var stepSingle = Median(() => world.PhysicsStep(GameClock.FixedDeltaTime), 20);
+        foreach (var body in bodies)
+            RawBodies.KeepAwake(body, true);
+        raw.KeepAwake(true);
+        // Let the drop land, so the figures are for bodies in play, not for the first fall.
+        for (var i = 0; i < 50; i++)
+        {
+            Ours();
+            Raw();
+        }
+        var calls = Math.Max(2, 2_000 / size);
+        var active = Ratios.Alternate(Ours, Raw, calls, warmUpCalls: calls);
+        var rawAwake = Ratios.Time(Raw, calls);
         world.MultiThreaded = true;
-        var stepThreaded = Median(() => world.PhysicsStep(GameClock.FixedDeltaTime), 20);
+        var threaded = Ratios.Alternate(Ours, () =>
+        {
+            world.MultiThreaded = false;
+            Ours();
+            world.MultiThreaded = true;
+        }, calls, warmUpCalls: calls);
         world.MultiThreaded = false;
 
+        foreach (var body in bodies)
+            RawBodies.KeepAwake(body, false);
+        raw.KeepAwake(false);
+        var settled = 0;
+        while (settled < 1_500 && (bodies.Any(b => !b.IsSleeping) || raw.ActiveCount > 0))
+        {
+            Ours();
+            Raw();
+            settled++;
+        }
+        var asleep = Ratios.Alternate(Ours, Raw, calls: 500, warmUpCalls: 500);
+
+        var culture = CultureInfo.InvariantCulture;
+        output.WriteLine(string.Create(culture, $"physics {size}: {size} buildings, {size} bodies, raw step {rawAwake:F3} ms with every body awake"));
+        output.WriteLine(Ratios.Line($"physics {size}: step vs raw Jitter2, bodies awake, single thread", active));
+        output.WriteLine(Ratios.Line($"physics {size}: step on worker threads vs single thread", threaded));
+        output.WriteLine(Ratios.Line($"physics {size}: step vs raw Jitter2, city asleep after {settled} steps", asleep));
+        if (size == 1_000)
+            Queries_(output, host.Scene, host.Random);
+    }
+
+    private static void Queries_(TextWriter output, Scene scene, GameRandom random)
+    {
         var origins = new Vector3[Queries];
         var directions = new Vector3[Queries];
         for (var i = 0; i < Queries; i++)
@@ -40,66 +84,22 @@ public static class PhysicsBench
             directions[i] = Vector3.Normalize(new Vector3(random.Range(-1f, 1f), random.Range(-0.3f, 0.1f), random.Range(-1f, 1f)));
         }
         var rayHits = 0;
-        var rays = Median(() =>
+        var rays = Ratios.Time(() =>
         {
             rayHits = 0;
             for (var i = 0; i < Queries; i++)
                 rayHits += scene.Raycast(origins[i], directions[i], out _, 200f) ? 1 : 0;
-        }, 1);
+        }, 5);
         var found = new List<Collider>();
         var overlapped = 0;
-        var overlaps = Median(() =>
+        var overlaps = Ratios.Time(() =>
         {
             overlapped = 0;
             for (var i = 0; i < Queries; i++)
                 overlapped += scene.OverlapSphere(origins[i], 15f, found, LayerMask.Everything, QueryTriggers.Ignore);
-        }, 1);
-
-        output.WriteLine($"physics: {Buildings} buildings, {Bodies} dynamic bodies ({world.BodyCount} bodies in the world)");
-        output.WriteLine($"physics step, single thread: {stepSingle:F3} ms (median of {Repetitions} x 20 steps)");
-        output.WriteLine($"physics step, Jitter2 worker threads: {stepThreaded:F3} ms");
-        output.WriteLine($"{Queries} ray casts of 200 m: {rays:F3} ms ({rayHits} hit)");
-        output.WriteLine($"{Queries} sphere overlaps of radius 15: {overlaps:F3} ms ({overlapped / (float)Queries:F1} colliders each)");
-    }
-
-    private static void BuildCity(Scene scene, GameRandom random)
-    {
-        var ground = scene.CreateObject("ground");
-        ground.Layer = PhysicsLayers.Ground;
-        ground.Transform.Position = new Vector3(0f, -0.5f, 0f);
-        ground.AddComponent<BoxCollider>(b => b.Size = new Vector3(800f, 1f, 800f));
-        for (var i = 0; i < Buildings; i++)
-        {
-            var height = random.Range(6f, 40f);
-            var building = scene.CreateObject($"building {i}");
-            building.Layer = PhysicsLayers.Building;
-            building.Transform.Position = new Vector3(((i % PerRow) - (PerRow / 2)) * 20f, height / 2f, ((i / PerRow) - (PerRow / 2)) * 20f);
-            building.AddComponent<BoxCollider>(b => b.Size = new Vector3(12f, height, 12f));
-        }
-        for (var i = 0; i < Bodies; i++)
-        {
-            var crate = scene.CreateObject($"body {i}");
-            crate.Transform.Position = new Vector3(((i % PerRow) - (PerRow / 2)) * 20f + 10f, random.Range(1f, 6f), ((i / PerRow) - (PerRow / 2)) * 20f + 10f);
-            if (i % 2 == 0)
-                crate.AddComponent<BoxCollider>(b => b.Size = new Vector3(1f, 1f, 2f));
-            else
-                crate.AddComponent<SphereCollider>();
-            crate.AddComponent<Rigidbody>(r => r.Mass = 5f);
-        }
-    }
-
-    /// <summary>Median over the repetitions of the mean milliseconds per call of <paramref name="action"/>, run <paramref name="calls"/> times each.</summary>
-    private static double Median(Action action, int calls)
-    {
-        var samples = new double[Repetitions];
-        for (var r = 0; r < Repetitions; r++)
-        {
-            var watch = Stopwatch.StartNew();
-            for (var c = 0; c < calls; c++)
-                action();
-            samples[r] = watch.Elapsed.TotalMilliseconds / calls;
-        }
-        Array.Sort(samples);
-        return samples[Repetitions / 2];
+        }, 5);
+        var culture = CultureInfo.InvariantCulture;
+        output.WriteLine(string.Create(culture, $"physics 1000: {Queries} ray casts of 200 m: {rays:F3} ms ({rayHits} hit)"));
+        output.WriteLine(string.Create(culture, $"physics 1000: {Queries} sphere overlaps of radius 15: {overlaps:F3} ms ({overlapped / (float)Queries:F1} colliders each)"));
     }
 }

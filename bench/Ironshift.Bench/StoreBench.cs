@@ -44,6 +44,18 @@ public static class StoreBench
                 }));
                 GC.KeepAlive(sum);
 
+                using var raw = new RawStore(Path.Combine(folder, "raw.db"));
+                for (var i = 0; i < Writes; i++)
+                    raw.SetInt(keys[i], i);
+                // Each side writes a value it has not written before, so neither skips a write.
+                var ours = 0;
+                var reference = 0;
+                output.WriteLine(Ratios.Line("store: write vs a raw Microsoft.Data.Sqlite upsert", Ratios.Alternate(
+                    () => store.SetInt(keys[ours % Writes], Writes + ++ours),
+                    () => raw.SetInt(keys[reference % Writes], Writes + ++reference),
+                    calls: 500,
+                    warmUpCalls: 200)));
+
                 // Another program holding the file: each write is held for a later retry instead of waiting.
                 using var holder = new SqliteConnection(new SqliteConnectionStringBuilder { DataSource = path, Pooling = false }.ToString());
                 holder.Open();

@@ -57,6 +57,8 @@ public sealed class DesktopInput
     private void PollTouches(InputState input, Vector2 pixels)
     {
         var count = Raylib.GetTouchPointCount();
+        if (count <= 1 && _touchIds.Count == 0)
+            return;
         var seen = new HashSet<int>();
         if (count > 1)
         {

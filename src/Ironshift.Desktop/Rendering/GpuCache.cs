@@ -10,20 +10,14 @@ internal sealed unsafe class GpuCache : IDisposable
 {
     private readonly Dictionary<MeshData, Mesh> _meshes = new(ReferenceEqualityComparer.Instance);
     private readonly Dictionary<ProceduralTexture, Texture2D> _textures = new(ReferenceEqualityComparer.Instance);
-    private readonly Dictionary<(Shader, uint), GpuMaterial> _materials = [];
+    // Keyed by the GL ids: raylib's Shader struct has no equality of its own, so as a key it is boxed and compared by reflection every frame.
+    private readonly Dictionary<(uint Shader, uint Texture), GpuMaterial> _materials = [];
 
     public Mesh MeshFor(MeshData data)
     {
         if (!_meshes.TryGetValue(data, out var mesh))
             _meshes[data] = mesh = Upload(data);
         return mesh;
-    }
-
-    /// <summary>Frees a mesh that is no longer drawn (rebuilt static geometry).</summary>
-    public void Forget(MeshData data)
-    {
-        if (_meshes.Remove(data, out var mesh))
-            Raylib.UnloadMesh(mesh);
     }
 
     public Texture2D TextureFor(ProceduralTexture texture)
@@ -37,17 +31,18 @@ internal sealed unsafe class GpuCache : IDisposable
     public GpuMaterial MaterialFor(Shader shader, ProceduralTexture? texture)
     {
         var textureId = texture is null ? Rlgl.GetTextureIdDefault() : TextureFor(texture).Id;
-        if (_materials.TryGetValue((shader, textureId), out var material))
+        if (_materials.TryGetValue((shader.Id, textureId), out var material))
             return material;
         material = Raylib.LoadMaterialDefault();
         material.Shader = shader;
         if (texture is not null)
             material.Maps[(int)MaterialMapIndex.Albedo].Texture = TextureFor(texture);
-        _materials[(shader, textureId)] = material;
+        _materials[(shader.Id, textureId)] = material;
         return material;
     }
 
-    private static Mesh Upload(MeshData data)
+    /// <summary>A mesh of ours as a GPU mesh the caller owns (and unloads).</summary>
+    public static Mesh Upload(MeshData data)
     {
         var mesh = new Mesh(data.VertexCount, data.TriangleCount);
         mesh.AllocVertices();
@@ -64,7 +59,22 @@ internal sealed unsafe class GpuCache : IDisposable
             data.Colours.CopyTo(mesh.ColorsAs<uint>());
         }
         Raylib.UploadMesh(ref mesh, false);
+        FreeCpuCopies(ref mesh);
         return mesh;
+    }
+
+    // Drawing reads the GL buffers; raylib's own copy of the arrays would only be a third copy of every mesh.
+    // The indices stay: raylib looks at that pointer to tell an indexed mesh from a plain one.
+    private static void FreeCpuCopies(ref Mesh mesh)
+    {
+        Raylib.MemFree(mesh.Vertices);
+        Raylib.MemFree(mesh.Normals);
+        Raylib.MemFree(mesh.TexCoords);
+        Raylib.MemFree(mesh.Colors);
+        mesh.Vertices = null;
+        mesh.Normals = null;
+        mesh.TexCoords = null;
+        mesh.Colors = null;
     }
 
     private static Texture2D Upload(ProceduralTexture texture)

@@ -13,14 +13,14 @@ internal sealed class InstanceGroups
 
     public int DrawCalls { get; private set; }
 
-    public void Collect(IReadOnlyList<MeshRenderer> renderers, Frustum frustum)
+    public void Collect(IReadOnlyList<MeshRenderer> renderers, Sight sight)
     {
         foreach (var group in _live)
             group.Count = 0;
         _live.Clear();
         foreach (var renderer in renderers)
         {
-            if (!frustum.Intersects(renderer.Bounds))
+            if (!sight.Sees(renderer.Bounds))
                 continue;
             var material = renderer.EffectiveMaterial;
             if (!_groups.TryGetValue((renderer.Mesh, material), out var group))

@@ -7,6 +7,7 @@ namespace Ironshift.Desktop.Rendering;
 /// <summary>
 /// Draws what the host's main camera sees: the merged static geometry nearest first, the moving renderers instanced
 /// by mesh and material, the sky where nothing covers it, the transparent surfaces, then particles and trails, all lit and fogged by our shader.
+/// What lies wholly past the fog's end is not drawn: it would come out all fog, the colour the sky shows there.
 /// </summary>
 public sealed class SceneRenderer : IDisposable
 {
@@ -39,20 +40,21 @@ public sealed class SceneRenderer : IDisposable
         var frustum = Frustum.FromViewProjection(view * projection);
         var eye = camera.Transform.Position;
         var sun = SunLight.From(registry.Lights);
+        var sight = new Sight(frustum, eye, settings.SightDistance);
 
-        _static.Refresh(registry, _gpu);
-        _instances.Collect(registry.Renderers, frustum);
+        _static.Refresh(registry);
+        _instances.Collect(registry.Renderers, sight);
 
         Raylib.BeginMode3D(new Camera3D(eye, eye + camera.Transform.Forward, camera.Transform.Up, camera.FieldOfView, CameraProjection.Perspective));
         Rlgl.SetMatrixProjection(RaylibMatrix.From(projection));
         Rlgl.SetMatrixModelView(RaylibMatrix.From(view));
         _lit.SetFrame(eye, settings, sun, registry.Lights);
-        _static.Draw(_gpu, _lit, frustum, eye, transparent: false);
+        _static.Draw(_gpu, _lit, sight, transparent: false);
         _instances.Draw(_gpu, _lit, transparent: false);
         _sky.Draw(_gpu, settings.Sky, sun, eye, camera.Far);
         Rlgl.DrawRenderBatchActive();
         Rlgl.DisableDepthMask();
-        _static.Draw(_gpu, _lit, frustum, eye, transparent: true);
+        _static.Draw(_gpu, _lit, sight, transparent: true);
         _instances.Draw(_gpu, _lit, transparent: true);
         Rlgl.EnableDepthMask();
         _billboards.Draw(_gpu, registry, camera, frustum);
@@ -71,6 +73,7 @@ public sealed class SceneRenderer : IDisposable
     public void Dispose()
     {
         _sky.Dispose();
+        _static.Dispose();
         _lit.Dispose();
         _gpu.Dispose();
     }

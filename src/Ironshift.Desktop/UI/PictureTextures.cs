@@ -26,6 +26,8 @@ internal sealed class PictureTextures : IDisposable
         }
         Raylib.SetTextureFilter(texture, TextureFilter.Bilinear);
         _textures[picture] = texture;
+        // The texture is the copy that counts now; the picture paints itself again should it be asked.
+        picture.DropPixels();
         return texture;
     }
 

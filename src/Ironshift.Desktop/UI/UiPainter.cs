@@ -14,8 +14,12 @@ public sealed class UiPainter : IDisposable
 
     private readonly UiFont _font = new();
     private readonly PictureTextures _pictures = new();
+    private readonly List<UiNode> _nodes = [];
+    private readonly TextLines _lines;
     private bool _loaded;
     private ScreenRect? _scissor;
+
+    public UiPainter() => _lines = new TextLines(_font);
 
     /// <summary>Draws the UI for a render target of the given pixel size.</summary>
     public void Draw(GameHost host, int width, int height)
@@ -27,7 +31,8 @@ public sealed class UiPainter : IDisposable
         }
         ScreenInfo.Of(host).Resize(width, height);
         var window = new ScreenRect(0, 0, width, height);
-        foreach (var node in UiLayout.Snapshot(host))
+        UiLayout.Snapshot(host, _nodes);
+        foreach (var node in _nodes)
         {
             if (node.Alpha <= 0f)
                 continue;
@@ -47,7 +52,7 @@ public sealed class UiPainter : IDisposable
         if (node.Object.GetComponent<TextInput>() is { Enabled: true } input)
             DrawTextInput(host, input, node);
         if (node.Object.GetComponent<Text>() is { Enabled: true } text)
-            DrawText(text.Content, text.FontSize * node.Scale, text.Alignment, text.Wrap, node.Rect, ToRaylib(text.Color, node.Alpha));
+            DrawText(text, text.Content, text.FontSize * node.Scale, text.Alignment, text.Wrap, node.Rect, ToRaylib(text.Color, node.Alpha));
     }
 
     private void DrawImage(UiImage image, ScreenRect rect, Colour colour, float alpha)
@@ -122,7 +127,7 @@ public sealed class UiPainter : IDisposable
         // Keep the caret in view: long text slides left.
         var caretX = _font.Measure(input.Text[..input.Caret], size);
         var slide = Math.Max(0f, caretX - inner.Width);
-        DrawText(shown, size, TextAlignment.MiddleLeft, false, inner with { X = inner.X - slide, Width = inner.Width + slide }, ToRaylib(colour, node.Alpha));
+        DrawText(input, shown, size, TextAlignment.MiddleLeft, false, inner with { X = inner.X - slide, Width = inner.Width + slide }, ToRaylib(colour, node.Alpha));
         if (input.IsFocused && (int)(host.Clock.RealTime * 2f) % 2 == 0)
         {
             var x = inner.X + caretX - slide;
@@ -131,12 +136,12 @@ public sealed class UiPainter : IDisposable
         Clip(node.Clip);
     }
 
-    private void DrawText(string content, float size, TextAlignment alignment, bool wrap, ScreenRect rect, Color colour)
+    private void DrawText(object widget, string content, float size, TextAlignment alignment, bool wrap, ScreenRect rect, Color colour)
     {
         if (content.Length == 0 || size <= 0f || colour.A == 0)
             return;
         content = TextLayout.Visible(content, rect.Width, rect.Height, size, LineHeight);
-        var lines = wrap ? TextLayout.Wrap(content, rect.Width, s => _font.Measure(s, size)) : [.. content.Split('\n')];
+        var lines = _lines.For(widget, content, rect.Width, size, wrap);
         var height = lines.Count * size * LineHeight;
         var top = alignment switch
         {

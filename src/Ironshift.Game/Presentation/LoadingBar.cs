@@ -5,7 +5,8 @@ namespace Ironshift.Game.Presentation;
 
 /// <summary>
 /// The counting overlay of a front-end scene change: the bar and its "n %" text count from 0 to 99 one step
-/// at a time, then the scene comes in. Each screen has its own step time and loading moment.
+/// per step time, then the scene comes in. Each screen has its own step time and loading moment. The count follows
+/// game time, not frames: at any frame rate 100 steps of 0.015 s take 1.5 s, several steps passing in a long frame.
 /// </summary>
 public static class LoadingBar
 {
@@ -38,13 +39,20 @@ public static class LoadingBar
             load.AllowSceneActivation = !timing.HoldUntilReady;
             started?.Invoke(load);
         }
-        for (var i = 0; i < Steps; i++)
+        var clock = scenes.Active.Host.Clock;
+        var elapsed = 0f;
+        for (var step = 0; step < Steps; step = StepAt(elapsed, timing.StepSeconds))
         {
-            Show(fill, percent, i);
-            if (load is not null && i >= 99)
+            Show(fill, percent, step);
+            if (load is not null && step >= 99)
                 load.AllowSceneActivation = true;
-            yield return Wait.Seconds(timing.StepSeconds);
+            yield return Wait.NextFrame;
+            elapsed += clock.DeltaTime;
         }
+        // A long last frame may jump past 99; the bar still ends there and a held load is let in.
+        Show(fill, percent, Steps - 1);
+        if (load is not null)
+            load.AllowSceneActivation = true;
         if (load is null)
         {
             load = scenes.LoadInBackground(sceneName);
@@ -53,6 +61,9 @@ public static class LoadingBar
         atFull?.Invoke();
         yield return Wait.Until(() => load.IsDone);
     }
+
+    // A hair of slack, so 100 frame times that add up to 1.5 s in floats reach step 100, not 99.
+    private static int StepAt(float elapsed, float stepSeconds) => Math.Min(Steps, (int)((elapsed / stepSeconds) + 1e-3f));
 
     /// <summary>Shows step i of 100: fill i/100 and the whole percentage.</summary>
     public static void Show(Image? fill, Text? percent, int step)

@@ -20,6 +20,7 @@ public sealed class Lifecycle
     /// <summary>Recomputes active-in-hierarchy below <paramref name="root"/> and runs the moments that follow.</summary>
     internal void RefreshActivity(SceneObject root)
     {
+        _host.MakeCurrent();
         var parentActive = root.Parent?.ActiveInHierarchy ?? true;
         var becameActive = new List<SceneObject>();
         var becameInactive = new List<SceneObject>();
@@ -47,6 +48,7 @@ public sealed class Lifecycle
 
     internal void ComponentAdded(Behaviour component)
     {
+        _host.MakeCurrent();
         var owner = component.Object;
         if (!owner.Scene.IsRunning || !owner.ActiveInHierarchy)
             return;
@@ -169,6 +171,7 @@ public sealed class Lifecycle
             PhysicsSteps.Join(component);
         if ((kinds & TickKinds.LateUpdate) != 0)
             LateUpdates.Join(component);
+        CountListener(component, kinds, 1);
         if (!component.Started && !component.PendingStart)
         {
             component.PendingStart = true;
@@ -182,8 +185,17 @@ public sealed class Lifecycle
         if (!component.IsLive)
             return;
         component.IsLive = false;
+        CountListener(component, BehaviourTraits.Of(component), -1);
         Guard(component, static b => b.OnDisable(), nameof(Behaviour.OnDisable));
         Scheduler.CancelAll(component);
+    }
+
+    private static void CountListener(Behaviour component, TickKinds kinds, int change)
+    {
+        if ((kinds & TickKinds.Contacts) != 0)
+            component.Object.ContactListeners += change;
+        if ((kinds & TickKinds.Triggers) != 0)
+            component.Object.TriggerListeners += change;
     }
 
     private void Retire(Behaviour component)

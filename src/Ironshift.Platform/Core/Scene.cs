@@ -36,7 +36,7 @@ public sealed class Scene
 
     public IReadOnlyList<SceneObject> RootObjects => Roots;
 
-    internal IReadOnlyList<ISceneSystem> Systems => _systemOrder;
+    internal List<ISceneSystem> Systems => _systemOrder;
 
     /// <summary>A new object at the scene root or under <paramref name="parent"/>.</summary>
     public SceneObject CreateObject(string name, SceneObject? parent = null, bool active = true)

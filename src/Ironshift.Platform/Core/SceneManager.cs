@@ -6,18 +6,23 @@ public sealed class SceneManager
     private readonly GameHost _host;
     private readonly List<SceneDefinition> _definitions = [];
     private SceneLoadOperation? _pending;
+    private readonly Scene[] _running = new Scene[2];
 
     internal SceneManager(GameHost host)
     {
         _host = host;
-        Persistent = new Scene(host, "Persistent", -1);
+        Persistent = _running[0] = new Scene(host, "Persistent", -1);
         Persistent.Start();
         Active = new Scene(host, "Empty", -1);
         Active.Start();
     }
 
     /// <summary>The scene the game is in.</summary>
-    public Scene Active { get; private set; }
+    public Scene Active
+    {
+        get => _running[1];
+        private set => _running[1] = value;
+    }
 
     /// <summary>Holds the objects that survive scene changes.</summary>
     public Scene Persistent { get; }
@@ -27,14 +32,10 @@ public sealed class SceneManager
     public IReadOnlyList<SceneDefinition> Definitions => _definitions;
 
     /// <summary>The active scene and the scene of survivors, which both run.</summary>
-    public IEnumerable<Scene> Running
-    {
-        get
-        {
-            yield return Persistent;
-            yield return Active;
-        }
-    }
+    public IEnumerable<Scene> Running => RunningScenes.ToArray();
+
+    /// <summary>The same, survivors first, for the frame's own loops: nothing to allocate.</summary>
+    internal ReadOnlySpan<Scene> RunningScenes => _running;
 
     /// <summary>The first active object with this tag in the running scenes.</summary>
     public SceneObject? FindWithTag(string tag) => Running.Select(s => s.FindWithTag(tag)).FirstOrDefault(static o => o is not null);
@@ -118,6 +119,7 @@ public sealed class SceneManager
 
     private Scene Build(SceneDefinition definition)
     {
+        _host.MakeCurrent();
         var scene = new Scene(_host, definition.Name, definition.BuildIndex);
         definition.Build(scene);
         return scene;

@@ -54,6 +54,12 @@ public sealed class SceneObject
 
     internal bool RemovalQueued { get; set; }
 
+    /// <summary>Live components that want contact callbacks; physics records no contact nobody hears.</summary>
+    internal int ContactListeners { get; set; }
+
+    /// <summary>Live components that want trigger callbacks.</summary>
+    internal int TriggerListeners { get; set; }
+
     public SceneObject? Parent => Transform.Parent?.Object;
 
     public IReadOnlyList<Behaviour> Components => _components;

@@ -1,6 +1,6 @@
 namespace Ironshift.Platform.Core;
 
-/// <summary>The per-frame callbacks a behaviour type overrides.</summary>
+/// <summary>The per-frame and contact callbacks a behaviour type overrides.</summary>
 [Flags]
 internal enum TickKinds : byte
 {
@@ -8,4 +8,6 @@ internal enum TickKinds : byte
     Update = 1,
     PhysicsStep = 2,
     LateUpdate = 4,
+    Contacts = 8,
+    Triggers = 16,
 }

@@ -39,12 +39,15 @@ internal sealed class TickList(TickKinds kind)
 
     public void SweepDormant()
     {
-        _members.RemoveAll(b =>
+        var kept = 0;
+        for (var i = 0; i < _members.Count; i++)
         {
-            if (b.IsLive)
-                return false;
-            b.TickMembership &= ~kind;
-            return true;
-        });
+            var member = _members[i];
+            if (member.IsLive)
+                _members[kept++] = member;
+            else
+                member.TickMembership &= ~kind;
+        }
+        _members.RemoveRange(kept, _members.Count - kept);
     }
 }

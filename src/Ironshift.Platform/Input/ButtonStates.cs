@@ -12,6 +12,7 @@ internal sealed class ButtonStates<T>
     private readonly HashSet<T> _pressed = [];
     private readonly HashSet<T> _released = [];
     private readonly HashSet<T> _tapped = [];
+    private readonly HashSet<T> _down = [];
 
     public void Report(T button, bool down)
     {
@@ -44,19 +45,24 @@ internal sealed class ButtonStates<T>
     {
         _pressed.Clear();
         _released.Clear();
-        var down = alsoDown is null || alsoDown.Count == 0 ? _reported : new HashSet<T>(_reported.Concat(alsoDown));
-        foreach (var button in alsoTapped is null ? _tapped : _tapped.Concat(alsoTapped))
+        _down.Clear();
+        _down.UnionWith(_reported);
+        if (alsoDown is not null)
+            _down.UnionWith(alsoDown);
+        if (alsoTapped is not null)
+            _tapped.UnionWith(alsoTapped);
+        foreach (var button in _tapped)
         {
             if (!_held.Contains(button))
                 _pressed.Add(button);
         }
         foreach (var button in _held)
         {
-            if (!down.Contains(button))
+            if (!_down.Contains(button))
                 _released.Add(button);
         }
         _held.Clear();
-        _held.UnionWith(down);
+        _held.UnionWith(_down);
         _tapped.Clear();
     }
 

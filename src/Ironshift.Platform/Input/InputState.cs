@@ -20,6 +20,9 @@ public sealed class InputState
 
     private readonly ButtonStates<Key> _keys = new();
     private readonly ButtonStates<GamepadButton> _pad = new();
+    private readonly HashSet<GamepadButton> _triggers = [];
+    private readonly HashSet<Key> _padDown = [];
+    private readonly HashSet<Key> _padTapped = [];
     private readonly float[] _reportedPadAxes = new float[Enum.GetValues<GamepadAxis>().Length];
     private readonly float[] _padAxes = new float[Enum.GetValues<GamepadAxis>().Length];
     private readonly Dictionary<string, float> _reportedAxes = new(StringComparer.Ordinal);
@@ -114,9 +117,9 @@ public sealed class InputState
     public bool WasReleased(Key key) => _keys.WasReleased(key);
 
     /// <summary>True while the control's key or gamepad button is down.</summary>
-    public bool IsHeld(GameAction action) => _keys.IsHeld(Bindings.KeyFor(action));
+    public bool IsHeld(GameAction action) => _keys.IsHeld(Bindings.KeyFor(action)) || _pad.IsHeld(Bindings.ButtonFor(action));
 
-    public bool WasPressed(GameAction action) => _keys.WasPressed(Bindings.KeyFor(action));
+    public bool WasPressed(GameAction action) => _keys.WasPressed(Bindings.KeyFor(action)) || _pad.WasPressed(Bindings.ButtonFor(action));
 
     public bool WasReleased(GameAction action) => _keys.WasReleased(Bindings.KeyFor(action));
 
@@ -159,19 +162,20 @@ public sealed class InputState
 
     private void LatchGamepadAndKeys()
     {
-        var triggers = new HashSet<GamepadButton>();
+        var triggers = _triggers;
+        triggers.Clear();
         if (_reportedPadAxes[(int)GamepadAxis.LeftTrigger] > 0.5f)
             triggers.Add(GamepadButton.LeftTrigger);
         if (_reportedPadAxes[(int)GamepadAxis.RightTrigger] > 0.5f)
             triggers.Add(GamepadButton.RightTrigger);
-        var padDown = KeysOf(_pad.Reported.Concat(triggers));
-        var padTapped = KeysOf(_pad.Tapped.Concat(triggers));
+        KeysOf(_padDown, _pad.Reported, triggers);
+        KeysOf(_padTapped, _pad.Tapped, triggers);
         if (_pad.Tapped.Count > 0 || triggers.Count > 0 || SticksMoved())
             LastDevice = InputDevice.Gamepad;
-        if (_keys.Tapped.Any(k => _cursorLocked || k is not (Key.MouseLeft or Key.MouseRight or Key.MouseMiddle)))
+        if (KeyboardOrMouseTapped())
             LastDevice = InputDevice.KeyboardMouse;
         _pad.BeginFrame(triggers, triggers);
-        _keys.BeginFrame(padDown, padTapped);
+        _keys.BeginFrame(_padDown, _padTapped);
         for (var i = 0; i < _padAxes.Length; i++)
             _padAxes[i] = i < (int)GamepadAxis.LeftTrigger ? DeadZone(_reportedPadAxes[i]) : _reportedPadAxes[i];
     }
@@ -181,11 +185,13 @@ public sealed class InputState
         _axes.Clear();
         foreach (var (axis, value) in _reportedAxes)
             _axes[axis] = value;
-        AddAxis(Axes.Horizontal, KeyAxis(Key.D, Key.Right, Key.A, Key.Left) + _padAxes[(int)GamepadAxis.LeftX], clamp: true);
-        AddAxis(Axes.Vertical, KeyAxis(Key.W, Key.Up, Key.S, Key.Down) + _padAxes[(int)GamepadAxis.LeftY], clamp: true);
+        AddAxis(Axes.Horizontal, ControlAxis(GameAction.MoveRight, Key.Right, GameAction.MoveLeft, Key.Left) + _padAxes[(int)GamepadAxis.LeftX], clamp: true);
+        AddAxis(Axes.Vertical, ControlAxis(GameAction.MoveForward, Key.Up, GameAction.MoveBack, Key.Down) + _padAxes[(int)GamepadAxis.LeftY], clamp: true);
         var look = _cursorLocked ? MouseDelta * MouseAxisPerPixel : Vector2.Zero;
-        AddAxis(Axes.MouseX, (look.X + (_padAxes[(int)GamepadAxis.RightX] * StickLookPerFrame)) * MouseSensitivity, clamp: false);
-        AddAxis(Axes.MouseY, (-look.Y + (_padAxes[(int)GamepadAxis.RightY] * StickLookPerFrame)) * MouseSensitivity, clamp: false);
+        var lookX = _padAxes[(int)GamepadAxis.RightX] + ControlAxis(GameAction.LookRight, Key.None, GameAction.LookLeft, Key.None);
+        var lookY = _padAxes[(int)GamepadAxis.RightY] + ControlAxis(GameAction.LookUp, Key.None, GameAction.LookDown, Key.None);
+        AddAxis(Axes.MouseX, (look.X + (lookX * StickLookPerFrame)) * MouseSensitivity, clamp: false);
+        AddAxis(Axes.MouseY, (-look.Y + (lookY * StickLookPerFrame)) * MouseSensitivity, clamp: false);
     }
 
     private void AddAxis(string axis, float driven, bool clamp)
@@ -196,25 +202,42 @@ public sealed class InputState
         _axes[axis] = clamp ? Math.Clamp(total, -1f, 1f) : total;
     }
 
-    private float KeyAxis(Key positive, Key positiveAlt, Key negative, Key negativeAlt)
+    // A direction is held through its bound key or pad button, or through its arrow, which always moves.
+    private float ControlAxis(GameAction positive, Key positiveArrow, GameAction negative, Key negativeArrow)
     {
         var value = 0f;
-        if (_keys.IsHeld(positive) || _keys.IsHeld(positiveAlt))
+        if (IsHeld(positive) || _keys.IsHeld(positiveArrow))
             value += 1f;
-        if (_keys.IsHeld(negative) || _keys.IsHeld(negativeAlt))
+        if (IsHeld(negative) || _keys.IsHeld(negativeArrow))
             value -= 1f;
         return value;
     }
 
-    private HashSet<Key> KeysOf(IEnumerable<GamepadButton> buttons)
+    // Mouse buttons on a free pointer are clicks on the UI, which say nothing about the device being played with.
+    private bool KeyboardOrMouseTapped()
     {
-        var keys = new HashSet<Key>();
-        foreach (var button in buttons)
+        foreach (var key in _keys.Tapped)
         {
-            if (Bindings.ActionOf(button) is { } action && Bindings.KeyFor(action) is var key and not Key.None)
-                keys.Add(key);
+            if (_cursorLocked || key is not (Key.MouseLeft or Key.MouseRight or Key.MouseMiddle))
+                return true;
         }
-        return keys;
+        return false;
+    }
+
+    /// <summary>Fills <paramref name="keys"/> with the keys the buttons stand for, through the bindings.</summary>
+    private void KeysOf(HashSet<Key> keys, IReadOnlySet<GamepadButton> buttons, HashSet<GamepadButton> triggers)
+    {
+        keys.Clear();
+        foreach (var button in buttons)
+            AddKeyOf(keys, button);
+        foreach (var button in triggers)
+            AddKeyOf(keys, button);
+    }
+
+    private void AddKeyOf(HashSet<Key> keys, GamepadButton button)
+    {
+        if (Bindings.ActionOf(button) is { } action && Bindings.KeyFor(action) is var key and not Key.None)
+            keys.Add(key);
     }
 
     private bool SticksMoved()

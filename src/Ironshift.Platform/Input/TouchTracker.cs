@@ -11,6 +11,7 @@ internal sealed class TouchTracker
     private readonly Dictionary<int, Vector2> _reported = [];
     private readonly HashSet<int> _tapped = [];
     private readonly Dictionary<int, (Vector2 Position, bool Emulated)> _live = [];
+    private readonly Dictionary<int, (Vector2 Position, bool Emulated)> _now = [];
     private readonly List<Touch> _current = [];
 
     public IReadOnlyList<Touch> Current => _current;
@@ -31,7 +32,8 @@ internal sealed class TouchTracker
     /// <summary>Latches the frame; true when a real finger touched down.</summary>
     public bool BeginFrame(bool mouseAsTouch, Vector2 mousePosition)
     {
-        var now = new Dictionary<int, (Vector2 Position, bool Emulated)>();
+        var now = _now;
+        now.Clear();
         foreach (var (id, position) in _reported)
             now[id] = (position, false);
         if (now.Count == 0 && mouseAsTouch)

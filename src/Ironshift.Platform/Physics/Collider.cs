@@ -9,7 +9,7 @@ namespace Ironshift.Platform.Physics;
 /// A collision volume on a scene object. It belongs to the nearest <see cref="Rigidbody"/> on it or above
 /// it; without one it is static. A trigger reports overlaps and pushes nothing.
 /// </summary>
-public abstract class Collider : Behaviour
+public abstract class Collider : Behaviour, ITransformWatcher
 {
     private bool _isTrigger;
     private Vector3 _center;
@@ -23,6 +23,7 @@ public abstract class Collider : Behaviour
     internal int SyncedVersion;
     internal Vector3 SyncedScale;
     internal bool ShapeDirty;
+    internal bool PushQueued;
 
     /// <summary>A trigger reports enter, stay and exit and takes no part in collisions.</summary>
     public bool IsTrigger
@@ -45,7 +46,7 @@ public abstract class Collider : Behaviour
         set
         {
             _center = value;
-            ShapeDirty = true;
+            GeometryChanged();
         }
     }
 
@@ -83,6 +84,12 @@ public abstract class Collider : Behaviour
             World!.RemoveCollider(this);
     }
 
+    void ITransformWatcher.TransformMoved(Transform moved) => World?.ColliderMoved(this);
+
     /// <summary>Marks the geometry for rebuilding at the next physics step.</summary>
-    protected void GeometryChanged() => ShapeDirty = true;
+    protected void GeometryChanged()
+    {
+        ShapeDirty = true;
+        World?.ColliderMoved(this);
+    }
 }

@@ -5,8 +5,8 @@ using Jitter2.LinearMath;
 namespace Ironshift.Platform.Physics;
 
 /// <summary>
-/// Keeps triggers and layer pairs that may not collide out of Jitter2's solver, and records every
-/// touching pair the narrow phase finds for the contact callbacks.
+/// Keeps triggers and layer pairs that may not collide out of Jitter2's solver, and records the touching
+/// pairs the narrow phase finds that some behaviour listens to; the rest cost no more than raw Jitter2's.
 /// </summary>
 internal sealed class CollisionFilter(PhysicsWorld world) : IBroadPhaseFilter, INarrowPhaseFilter
 {
@@ -24,7 +24,7 @@ internal sealed class CollisionFilter(PhysicsWorld world) : IBroadPhaseFilter, I
             return true;
         if (!Collides(a.Collider, b.Collider))
             return false;
-        if (penetration > -TouchingGap)
+        if (penetration > -TouchingGap && (ContactTracker.Heard(a.Collider, trigger: false) || ContactTracker.Heard(b.Collider, trigger: false)))
         {
             var point = ((pointA + pointB) * 0.5f).ToNumerics();
             var relative = (b.RigidBody.Velocity - a.RigidBody.Velocity).ToNumerics();

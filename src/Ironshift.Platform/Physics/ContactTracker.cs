@@ -5,7 +5,8 @@ namespace Ironshift.Platform.Physics;
 
 /// <summary>
 /// Turns the touches seen in each step into enter, stay and exit callbacks. Callbacks run after the
-/// step, never inside Jitter2; colliders that leave mid-callback end their pairs with exits.
+/// step, never inside Jitter2; colliders that leave mid-callback end their pairs with exits. Only pairs
+/// a behaviour listens to are kept, so resting crates nobody hears send nothing.
 /// </summary>
 internal sealed class ContactTracker
 {
@@ -17,6 +18,15 @@ internal sealed class ContactTracker
     public int PairCount => _pairs.Count;
 
     public void BeginStep() => _step++;
+
+    /// <summary>Whether a live behaviour on the collider's object or its body's object wants this kind of callback.</summary>
+    public static bool Heard(Collider collider, bool trigger)
+    {
+        var self = collider.Object;
+        if ((trigger ? self.TriggerListeners : self.ContactListeners) > 0)
+            return true;
+        return collider.Owner?.Object is { } body && body != self && (trigger ? body.TriggerListeners : body.ContactListeners) > 0;
+    }
 
     /// <summary>Records that two colliders touch in this step; <paramref name="normal"/> points from a to b.</summary>
     public void Touch(Collider a, Collider b, bool trigger, Vector3? point, Vector3 normal, Vector3 relativeVelocity)
@@ -58,7 +68,7 @@ internal sealed class ContactTracker
                 _events.Add((pair.Entered ? ContactPhase.Stay : ContactPhase.Enter, pair));
                 pair.Entered = true;
             }
-            else if (!pair.IsTrigger && Resting(pair.A) && Resting(pair.B))
+            else if (!pair.IsTrigger && Resting(pair.A) && Resting(pair.B) && (Heard(pair.A, false) || Heard(pair.B, false)))
             {
                 _events.Add((ContactPhase.Stay, pair));
             }
@@ -128,7 +138,7 @@ internal sealed class ContactTracker
         for (var i = 0; i < components.Count; i++)
         {
             var behaviour = components[i];
-            if (!behaviour.IsLive || !ContactListeners.Wants(behaviour, pair.IsTrigger))
+            if (!behaviour.IsLive || (BehaviourTraits.Of(behaviour) & (pair.IsTrigger ? TickKinds.Triggers : TickKinds.Contacts)) == 0)
                 continue;
             contact ??= new Contact
             {

@@ -10,13 +10,17 @@ namespace Ironshift.Platform.Physics;
 /// <summary>
 /// One scene's Jitter2 world. Each fixed step it moves bodies to where code put their objects, steps the
 /// simulation, writes the bodies' motion back to their objects, then reports contacts and triggers.
+/// Only what moved is touched: objects tell the world when code moves them, and only awake bodies are read back,
+/// so a settled city costs next to nothing.
 /// </summary>
 public sealed class PhysicsWorld : ISceneSystem
 {
     private readonly World _world = new();
-    private readonly List<Rigidbody> _bodies = [];
-    private readonly List<Collider> _staticColliders = [];
     private readonly List<Collider> _triggers = [];
+    private readonly List<Rigidbody> _movedBodies = [];
+    private readonly List<Collider> _movedColliders = [];
+    private readonly List<Rigidbody> _targetBodies = [];
+    private Rigidbody? _pulling;
     private readonly int[] _layerCollisions = Enumerable.Repeat(-1, PhysicsLayers.Count).ToArray();
     private readonly TriggerScanner _triggerScanner;
     private int _nextColliderId;
@@ -43,8 +47,6 @@ public sealed class PhysicsWorld : ISceneSystem
 
     /// <summary>Physics steps run so far.</summary>
     public int StepCount { get; private set; }
-
-    public int BodyCount => _bodies.Count;
 
     internal ContactTracker Contacts { get; }
 
@@ -96,9 +98,10 @@ public sealed class PhysicsWorld : ISceneSystem
             return;
         _disposed = true;
         _world.Dispose();
-        _bodies.Clear();
-        _staticColliders.Clear();
         _triggers.Clear();
+        _movedBodies.Clear();
+        _movedColliders.Clear();
+        _targetBodies.Clear();
     }
 
     internal void AddCollider(Collider collider)
@@ -112,6 +115,7 @@ public sealed class PhysicsWorld : ISceneSystem
         if (_disposed)
             return;
         Home(collider);
+        collider.Transform.Watch(collider);
         if (collider.IsTrigger)
             _triggers.Add(collider);
     }
@@ -121,6 +125,7 @@ public sealed class PhysicsWorld : ISceneSystem
         Contacts.EndPairsOf(collider);
         if (!_disposed)
             Unhome(collider);
+        collider.Transform.Unwatch(collider);
         _triggers.Remove(collider);
         collider.Shape = null;
         collider.World = null;
@@ -159,15 +164,15 @@ public sealed class PhysicsWorld : ISceneSystem
             }
         }
         RefreshMass(rigidbody);
-        _bodies.Add(rigidbody);
+        rigidbody.Transform.Watch(rigidbody);
     }
 
     internal void RemoveBody(Rigidbody rigidbody)
     {
         var body = rigidbody.Body!;
         var colliders = rigidbody.Colliders.ToArray();
+        rigidbody.Transform.Unwatch(rigidbody);
         rigidbody.Release();
-        _bodies.Remove(rigidbody);
         if (_disposed)
             return;
         foreach (var collider in colliders)
@@ -175,6 +180,31 @@ public sealed class PhysicsWorld : ISceneSystem
         _world.Remove(body);
         foreach (var collider in colliders)
             Home(collider);
+    }
+
+    /// <summary>Code moved a body's object (or one above it): the body follows at the next step.</summary>
+    internal void BodyMoved(Rigidbody rigidbody)
+    {
+        if (rigidbody != _pulling)
+            QueuePush(rigidbody);
+    }
+
+    internal void QueuePush(Rigidbody rigidbody)
+    {
+        if (rigidbody.PushQueued || !rigidbody.HasBody)
+            return;
+        rigidbody.PushQueued = true;
+        _movedBodies.Add(rigidbody);
+    }
+
+    /// <summary>A collider's object moved or its geometry changed: its shape follows at the next step.</summary>
+    internal void ColliderMoved(Collider collider)
+    {
+        // A body's own colliders ride with it when the step writes its pose back; nothing to redo.
+        if (collider.PushQueued || !collider.IsRegistered || (_pulling is { } body && collider.Object == body.Object))
+            return;
+        collider.PushQueued = true;
+        _movedColliders.Add(collider);
     }
 
     /// <summary>Sweeps a ball from <paramref name="origin"/>; the first solid collider met (not of <paramref name="ignored"/>) within the distance.</summary>
@@ -227,7 +257,6 @@ public sealed class PhysicsWorld : ISceneSystem
         collider.OwnBody = body;
         collider.Shape = MakeShape(collider, collider.Transform);
         body.AddShape(collider.Shape, MassInertiaUpdateMode.Preserve);
-        _staticColliders.Add(collider);
     }
 
     private void Unhome(Collider collider)
@@ -245,7 +274,6 @@ public sealed class PhysicsWorld : ISceneSystem
         else if (collider.OwnBody is { } body)
         {
             _world.Remove(body);
-            _staticColliders.Remove(collider);
             collider.OwnBody = null;
         }
     }
@@ -289,29 +317,50 @@ public sealed class PhysicsWorld : ISceneSystem
     /// <summary>Objects that code moved since the last step take their bodies with them.</summary>
     private void PushTransforms(float step)
     {
-        foreach (var collider in _staticColliders)
+        foreach (var collider in _movedColliders)
         {
-            var transform = collider.Transform;
-            if (!collider.ShapeDirty && transform.Version == collider.SyncedVersion)
-                continue;
-            var body = collider.OwnBody!;
-            // Each write re-files the body in the broad phase, which is dear for a large volume: write only what
-            // changed, and leave a centred sphere's turn alone, since turning it changes nothing.
-            var position = transform.Position.ToJitter();
-            if (body.Position != position)
-                body.Position = position;
-            if (collider is not SphereCollider { Center: { X: 0f, Y: 0f, Z: 0f } })
-            {
-                var orientation = transform.Rotation.ToJitter();
-                if (body.Orientation != orientation)
-                    body.Orientation = orientation;
-            }
-            if (collider.ShapeDirty || transform.LossyScale != collider.SyncedScale)
-                Reshape(collider, body, transform);
-            collider.SyncedVersion = transform.Version;
+            collider.PushQueued = false;
+            if (collider.IsRegistered && collider.World == this)
+                PushCollider(collider);
         }
-        foreach (var rigidbody in _bodies)
-            PushBody(rigidbody, step);
+        _movedColliders.Clear();
+        foreach (var rigidbody in _movedBodies)
+        {
+            rigidbody.PushQueued = false;
+            if (rigidbody.HasBody && rigidbody.World == this)
+                PushBody(rigidbody, step);
+        }
+        _movedBodies.Clear();
+    }
+
+    private void PushCollider(Collider collider)
+    {
+        var transform = collider.Transform;
+        if (collider.Owner is { } owner)
+        {
+            if (collider.ShapeDirty || transform.LossyScale != collider.SyncedScale)
+                Reshape(collider, owner.Body!, owner.Transform);
+            else if (collider.Object != owner.Object && transform.Version != collider.SyncedVersion)
+                FollowChild(collider, owner.Transform);
+            return;
+        }
+        if (!collider.ShapeDirty && transform.Version == collider.SyncedVersion)
+            return;
+        var body = collider.OwnBody!;
+        // Each write re-files the body in the broad phase, which is dear for a large volume: write only what
+        // changed, and leave a centred sphere's turn alone, since turning it changes nothing.
+        var position = transform.Position.ToJitter();
+        if (body.Position != position)
+            body.Position = position;
+        if (collider is not SphereCollider { Center: { X: 0f, Y: 0f, Z: 0f } })
+        {
+            var orientation = transform.Rotation.ToJitter();
+            if (body.Orientation != orientation)
+                body.Orientation = orientation;
+        }
+        if (collider.ShapeDirty || transform.LossyScale != collider.SyncedScale)
+            Reshape(collider, body, transform);
+        collider.SyncedVersion = transform.Version;
     }
 
     private void PushBody(Rigidbody rigidbody, float step)
@@ -325,17 +374,10 @@ public sealed class PhysicsWorld : ISceneSystem
             body.SetActivationState(true);
             rigidbody.SyncedVersion = transform.Version;
         }
-        foreach (var collider in rigidbody.Colliders.ToArray())
-        {
-            if (collider.ShapeDirty || collider.Transform.LossyScale != collider.SyncedScale)
-                Reshape(collider, body, transform);
-            else if (collider.Object != rigidbody.Object && collider.Transform.Version != collider.SyncedVersion)
-                FollowChild(collider, transform);
-        }
         if (rigidbody.MoveTarget is { } target)
         {
             body.Velocity = ((target - body.Position.ToNumerics()) / step).ToJitter();
-            rigidbody.MovedToTarget = true;
+            MovedToTarget(rigidbody);
         }
         if (rigidbody.RotationTarget is { } turn)
         {
@@ -345,10 +387,18 @@ public sealed class PhysicsWorld : ISceneSystem
             var angle = 2f * MathF.Acos(Math.Clamp(delta.W, -1f, 1f));
             var axis = new Vector3(delta.X, delta.Y, delta.Z);
             body.AngularVelocity = axis.LengthSquared() > 1e-12f ? (Vector3.Normalize(axis) * (angle / step)).ToJitter() : JVector.Zero;
-            rigidbody.MovedToTarget = true;
+            MovedToTarget(rigidbody);
         }
         rigidbody.MoveTarget = null;
         rigidbody.RotationTarget = null;
+    }
+
+    private void MovedToTarget(Rigidbody rigidbody)
+    {
+        if (rigidbody.MovedToTarget)
+            return;
+        rigidbody.MovedToTarget = true;
+        _targetBodies.Add(rigidbody);
     }
 
     /// <summary>A collider on a child object that moved against its body (an animated limb) moves its shape.</summary>
@@ -369,25 +419,27 @@ public sealed class PhysicsWorld : ISceneSystem
         + MathF.Abs(a.M21 - b.M21) + MathF.Abs(a.M22 - b.M22) + MathF.Abs(a.M23 - b.M23)
         + MathF.Abs(a.M31 - b.M31) + MathF.Abs(a.M32 - b.M32) + MathF.Abs(a.M33 - b.M33) < 1e-5f;
 
-    /// <summary>Moving bodies write their pose back to their objects.</summary>
+    /// <summary>Awake bodies write their pose back to their objects; sleeping ones have not moved.</summary>
     private void PullTransforms()
     {
-        foreach (var rigidbody in _bodies)
+        foreach (var body in _world.RigidBodies.Active)
         {
-            var body = rigidbody.Body!;
-            if (body.IsActive)
-            {
-                var transform = rigidbody.Transform;
-                transform.Position = body.Position.ToNumerics();
-                transform.Rotation = body.Orientation.ToNumerics();
-                rigidbody.SyncedVersion = transform.Version;
-            }
-            if (rigidbody.MovedToTarget)
-            {
-                body.Velocity = JVector.Zero;
-                body.AngularVelocity = JVector.Zero;
-                rigidbody.MovedToTarget = false;
-            }
+            if (body.Tag is not Rigidbody rigidbody || !ReferenceEquals(rigidbody.Body, body))
+                continue;
+            var transform = rigidbody.Transform;
+            _pulling = rigidbody;
+            transform.SetPositionAndRotation(body.Position.ToNumerics(), body.Orientation.ToNumerics());
+            _pulling = null;
+            rigidbody.SyncedVersion = transform.Version;
         }
+        foreach (var rigidbody in _targetBodies)
+        {
+            rigidbody.MovedToTarget = false;
+            if (!rigidbody.HasBody)
+                continue;
+            rigidbody.Body!.Velocity = JVector.Zero;
+            rigidbody.Body.AngularVelocity = JVector.Zero;
+        }
+        _targetBodies.Clear();
     }
 }

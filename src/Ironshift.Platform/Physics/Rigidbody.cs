@@ -9,7 +9,7 @@ namespace Ironshift.Platform.Physics;
 /// Makes its object a moving physics body: gravity, forces, contacts. Colliders on the object and below it
 /// (down to the next body) are its shape. Added or removed at run time, it takes over or hands back those colliders.
 /// </summary>
-public sealed class Rigidbody : Behaviour
+public sealed class Rigidbody : Behaviour, ITransformWatcher
 {
     private float _mass = 1f;
     private float _drag;
@@ -29,6 +29,7 @@ public sealed class Rigidbody : Behaviour
     internal Vector3? MoveTarget;
     internal Quaternion? RotationTarget;
     internal bool MovedToTarget;
+    internal bool PushQueued;
 
     public float Mass
     {
@@ -204,7 +205,10 @@ public sealed class Rigidbody : Behaviour
             return;
         }
         if (_isKinematic)
+        {
             MoveTarget = position;
+            World!.QueuePush(this);
+        }
         else
             Body!.Position = position.ToJitter();
     }
@@ -218,7 +222,10 @@ public sealed class Rigidbody : Behaviour
             return;
         }
         if (_isKinematic)
+        {
             RotationTarget = Quaternion.Normalize(rotation);
+            World!.QueuePush(this);
+        }
         else
             Body!.Orientation = Quaternion.Normalize(rotation).ToJitter();
     }
@@ -238,6 +245,8 @@ public sealed class Rigidbody : Behaviour
         if (HasBody)
             World!.RemoveBody(this);
     }
+
+    void ITransformWatcher.TransformMoved(Transform moved) => World?.BodyMoved(this);
 
     /// <summary>Pushes every setting onto a freshly made Jitter2 body.</summary>
     internal void ApplyTo(RigidBody body)

@@ -21,7 +21,7 @@ internal sealed class TriggerScanner(PhysicsWorld world)
             world.Tree.Query(_candidates, box);
             foreach (var proxy in _candidates)
             {
-                if (proxy is ColliderShape other && Counts(trigger, shape, other) && Overlap(shape, other))
+                if (proxy is ColliderShape other && Counts(trigger, shape, other) && Heard(trigger, other.Collider) && Overlap(shape, other))
                 {
                     var relative = (other.RigidBody.Velocity - shape.RigidBody.Velocity).ToNumerics();
                     world.Contacts.Touch(trigger, other.Collider, trigger: true, point: null, default, relative);
@@ -42,6 +42,9 @@ internal sealed class TriggerScanner(PhysicsWorld world)
             return false;
         return world.LayersCollide(trigger.Object.Layer, collider.Object.Layer);
     }
+
+    private static bool Heard(Collider trigger, Collider other) =>
+        ContactTracker.Heard(trigger, trigger: true) || ContactTracker.Heard(other, trigger: true);
 
     private static bool Overlap(ColliderShape a, ColliderShape b)
     {

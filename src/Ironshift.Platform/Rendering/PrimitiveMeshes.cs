@@ -1,19 +1,48 @@
+using System.Collections.Concurrent;
 using System.Numerics;
 
 namespace Ironshift.Platform.Rendering;
 
-/// <summary>The shared built-in meshes, made once on first use.</summary>
+/// <summary>The shared built-in meshes, made once on first use; the round ones also come with fewer segments, for small things.</summary>
 public static class PrimitiveMeshes
 {
-    private const int Segments = 24;
-    private const int Rings = 12;
+    /// <summary>Segments around a round shape at full detail; a sphere has half as many rings.</summary>
+    public const int FullSegments = 24;
 
     private static readonly Lazy<MeshData>[] _meshes =
     [
-        new(Cube), new(Sphere), new(Cylinder), new(Capsule), new(Plane), new(Cone), new(Quad),
+        new(Cube), new(() => Sphere(FullSegments)), new(() => Cylinder(FullSegments)), new(() => Capsule(FullSegments)), new(Plane), new(() => Cone(FullSegments)), new(Quad),
     ];
 
+    private static readonly ConcurrentDictionary<(PrimitiveShape Shape, int Segments), MeshData> _coarse = new();
+
     public static MeshData Get(PrimitiveShape shape) => _meshes[(int)shape].Value;
+
+    /// <summary>A round shape with about <paramref name="segments"/> around it (a ball keeps at least 8, with two bands of rings each side); any other shape as it is.</summary>
+    public static MeshData Get(PrimitiveShape shape, int segments)
+    {
+        if (segments >= FullSegments || shape is not (PrimitiveShape.Sphere or PrimitiveShape.Cylinder or PrimitiveShape.Capsule or PrimitiveShape.Cone))
+            return Get(shape);
+        var rounded = shape is PrimitiveShape.Sphere or PrimitiveShape.Capsule ? Math.Max(8, segments & ~3) : Math.Max(4, segments & ~1);
+        return _coarse.GetOrAdd((shape, rounded), static key => key.Shape switch
+        {
+            PrimitiveShape.Sphere => Sphere(key.Segments),
+            PrimitiveShape.Cylinder => Cylinder(key.Segments),
+            PrimitiveShape.Capsule => Capsule(key.Segments),
+            _ => Cone(key.Segments),
+        });
+    }
+
+    /// <summary>Which built-in shape at full detail this mesh is, if any.</summary>
+    public static PrimitiveShape? ShapeOf(MeshData mesh)
+    {
+        for (var i = 0; i < _meshes.Length; i++)
+        {
+            if (_meshes[i].IsValueCreated && _meshes[i].Value == mesh)
+                return (PrimitiveShape)i;
+        }
+        return null;
+    }
 
     private static MeshData Cube()
     {
@@ -56,98 +85,99 @@ public static class PrimitiveMeshes
         return builder.Build(nameof(PrimitiveShape.Quad));
     }
 
-    private static MeshData Sphere()
+    private static MeshData Sphere(int segments)
     {
         var builder = new MeshBuilder();
-        Hemisphere(builder, 0.5f, 0f, up: true);
-        Hemisphere(builder, 0.5f, 0f, up: false);
+        Hemisphere(builder, 0.5f, 0f, up: true, segments);
+        Hemisphere(builder, 0.5f, 0f, up: false, segments);
         return builder.Build(nameof(PrimitiveShape.Sphere));
     }
 
     /// <summary>Two units tall, half a unit in radius, like the capsule without its round ends.</summary>
-    private static MeshData Cylinder()
+    private static MeshData Cylinder(int segments)
     {
         var builder = new MeshBuilder();
-        Tube(builder, 0.5f, 0.5f, -1f, 1f);
-        Cap(builder, 0.5f, 1f, up: true);
-        Cap(builder, 0.5f, -1f, up: false);
+        Tube(builder, 0.5f, 0.5f, -1f, 1f, segments);
+        Cap(builder, 0.5f, 1f, up: true, segments);
+        Cap(builder, 0.5f, -1f, up: false, segments);
         return builder.Build(nameof(PrimitiveShape.Cylinder));
     }
 
     /// <summary>Two units tall overall, half a unit in radius.</summary>
-    private static MeshData Capsule()
+    private static MeshData Capsule(int segments)
     {
         var builder = new MeshBuilder();
-        Tube(builder, 0.5f, 0.5f, -0.5f, 0.5f);
-        Hemisphere(builder, 0.5f, 0.5f, up: true);
-        Hemisphere(builder, 0.5f, -0.5f, up: false);
+        Tube(builder, 0.5f, 0.5f, -0.5f, 0.5f, segments);
+        Hemisphere(builder, 0.5f, 0.5f, up: true, segments);
+        Hemisphere(builder, 0.5f, -0.5f, up: false, segments);
         return builder.Build(nameof(PrimitiveShape.Capsule));
     }
 
     /// <summary>One unit tall with its point up and a base half a unit in radius.</summary>
-    private static MeshData Cone()
+    private static MeshData Cone(int segments)
     {
         var builder = new MeshBuilder();
-        Tube(builder, 0.5f, 0f, -0.5f, 0.5f);
-        Cap(builder, 0.5f, -0.5f, up: false);
+        Tube(builder, 0.5f, 0f, -0.5f, 0.5f, segments);
+        Cap(builder, 0.5f, -0.5f, up: false, segments);
         return builder.Build(nameof(PrimitiveShape.Cone));
     }
 
-    private static void Tube(MeshBuilder builder, float bottomRadius, float topRadius, float bottom, float top)
+    private static void Tube(MeshBuilder builder, float bottomRadius, float topRadius, float bottom, float top, int segments)
     {
         var start = builder.VertexCount;
         var slope = (bottomRadius - topRadius) / (top - bottom);
-        for (var i = 0; i <= Segments; i++)
+        for (var i = 0; i <= segments; i++)
         {
-            var angle = MathF.Tau * i / Segments;
+            var angle = MathF.Tau * i / segments;
             var around = new Vector3(MathF.Sin(angle), 0f, MathF.Cos(angle));
             var normal = Vector3.Normalize(around + new Vector3(0f, slope, 0f));
-            var u = (float)i / Segments;
+            var u = (float)i / segments;
             builder.Vertex((around * bottomRadius) + new Vector3(0, bottom, 0), normal, new Vector2(u, 1));
             builder.Vertex((around * topRadius) + new Vector3(0, top, 0), normal, new Vector2(u, 0));
         }
-        for (var i = 0; i < Segments; i++)
+        for (var i = 0; i < segments; i++)
         {
             var a = start + (i * 2);
             builder.Quad(a, a + 2, a + 3, a + 1);
         }
     }
 
-    private static void Cap(MeshBuilder builder, float radius, float height, bool up)
+    private static void Cap(MeshBuilder builder, float radius, float height, bool up, int segments)
     {
         var normal = up ? Vector3.UnitY : -Vector3.UnitY;
         var centre = builder.Vertex(new Vector3(0, height, 0), normal, new Vector2(0.5f, 0.5f));
         var first = builder.VertexCount;
-        for (var i = 0; i <= Segments; i++)
+        for (var i = 0; i <= segments; i++)
         {
-            var angle = MathF.Tau * i / Segments;
+            var angle = MathF.Tau * i / segments;
             var (sin, cos) = MathF.SinCos(angle);
             builder.Vertex(new Vector3(sin * radius, height, cos * radius), normal, new Vector2(0.5f + (sin * 0.5f), 0.5f + (cos * 0.5f)));
         }
-        for (var i = 0; i < Segments; i++)
+        for (var i = 0; i < segments; i++)
             builder.Triangle(centre, first + i, first + i + 1);
     }
 
-    private static void Hemisphere(MeshBuilder builder, float radius, float centreHeight, bool up)
+    private static void Hemisphere(MeshBuilder builder, float radius, float centreHeight, bool up, int segments)
     {
+        var rings = segments / 2;
         var start = builder.VertexCount;
         var sign = up ? 1f : -1f;
-        for (var ring = 0; ring <= Rings / 2; ring++)
+        for (var ring = 0; ring <= rings / 2; ring++)
         {
-            var polar = MathF.PI * 0.5f * ring / (Rings / 2);
+            var polar = MathF.PI * 0.5f * ring / (rings / 2);
             var (ringRadius, ringHeight) = MathF.SinCos(polar);
-            for (var i = 0; i <= Segments; i++)
+            for (var i = 0; i <= segments; i++)
             {
-                var angle = MathF.Tau * i / Segments;
+                var angle = MathF.Tau * i / segments;
                 var normal = new Vector3(MathF.Sin(angle) * ringRadius, sign * ringHeight, MathF.Cos(angle) * ringRadius);
                 var v = 0.5f - (sign * 0.5f * ringHeight);
-                builder.Vertex((normal * radius) + new Vector3(0, centreHeight, 0), normal, new Vector2((float)i / Segments, v));
+                builder.Vertex((normal * radius) + new Vector3(0, centreHeight, 0), normal, new Vector2((float)i / segments, v));
             }
         }
-        var stride = Segments + 1;
-        for (var ring = 0; ring < Rings / 2; ring++)
+        var stride = segments + 1;
+        for (var ring = 0; ring < rings / 2; ring++)
         {
-            for (var i = 0; i < Segments; i++)
+            for (var i = 0; i < segments; i++)
             {
                 var a = start + (ring * stride) + i;
                 builder.Quad(a, a + 1, a + 1 + stride, a + stride);

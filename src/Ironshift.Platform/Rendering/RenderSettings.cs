@@ -25,6 +25,9 @@ public sealed class RenderSettings : ISceneSystem
 
     public Sky Sky { get; set; } = Sky.Day;
 
+    /// <summary>How far anything can be seen: past the end of linear fog a surface is all fog, so it need not be drawn.</summary>
+    public float SightDistance => FogEnabled && FogMode == FogMode.Linear ? MathF.Max(FogEnd, FogStart) : float.PositiveInfinity;
+
     public void Attach(Scene scene)
     {
     }

@@ -4,7 +4,7 @@ namespace Ironshift.Platform.Rendering;
 /// <summary>
 /// Merges static renderers into a few big meshes: one per city block of <see cref="CellSize"/> metres and per kind of
 /// surface (texture, emission, transparency), split where a mesh would pass the vertex limit. Blocks let the
-/// backend skip the merged meshes behind the camera.
+/// backend skip the merged meshes behind the camera. Small round props are merged with as few segments as their size needs.
 /// </summary>
 public static class StaticBatchBuilder
 {
@@ -46,14 +46,15 @@ public static class StaticBatchBuilder
         Bounds? bounds = null;
         foreach (var renderer in members)
         {
-            if (renderer.Mesh.VertexCount > MeshData.MaximumVertices - builder.VertexCount)
+            var mesh = PrimitiveDetail.ForScale(renderer.Mesh, renderer.Transform.LossyScale);
+            if (mesh.VertexCount > MeshData.MaximumVertices - builder.VertexCount)
             {
                 batches.Add(Finish(key, builder, bounds!.Value, batches.Count));
                 builder = new MeshBuilder();
                 bounds = null;
             }
             var material = renderer.EffectiveMaterial;
-            builder.Append(renderer.Mesh, renderer.Transform.LocalToWorld, MeshBuilder.Pack(material.Colour * renderer.Tint), material.TextureScale, material.TextureOffset);
+            builder.Append(mesh, renderer.Transform.LocalToWorld, MeshBuilder.Pack(material.Colour * renderer.Tint), material.TextureScale, material.TextureOffset);
             var box = renderer.Bounds;
             bounds = bounds?.Encapsulate(box) ?? box;
         }

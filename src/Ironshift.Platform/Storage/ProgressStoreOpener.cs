@@ -44,6 +44,8 @@ internal static class ProgressStoreOpener
         {
             values.Clear();
             Log.Warning($"Progress store {path} is locked by another program ({error.Message}); keeping progress in memory and trying again.");
+            if (wal is not null)
+                Log.Warning($"Progress store {path} had a write-ahead log beside it; kept it as {wal.KeptAs} without applying it.");
             return (null, OpenOutcome.Locked);
         }
         catch (Exception error)

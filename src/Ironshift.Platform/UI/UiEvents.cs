@@ -13,6 +13,8 @@ public sealed class UiEvents
 {
     private readonly List<Canvas> _canvases = [];
     private readonly Dictionary<int, PointerPress> _presses = [];
+    private readonly List<Canvas> _ordered = [];
+    private readonly List<UiNode> _frameNodes = [];
     private GameHost? _host;
     private long _processedFrame = -1;
     private long _nextSequence;
@@ -88,12 +90,25 @@ public sealed class UiEvents
 
     internal void RemoveCanvas(Canvas canvas) => _canvases.Remove(canvas);
 
-    internal IEnumerable<Canvas> CanvasesInOrder() =>
-        _canvases
-            .Where(c => c.IsActiveAndEnabled && UiLayout.IsRootCanvas(c))
-            .OrderBy(c => c.Mode == CanvasMode.Screen ? 1 : 0)
-            .ThenBy(c => c.SortOrder)
-            .ThenBy(c => c.Sequence);
+    /// <summary>The live root canvases, world ones first, then by sort order and age. The list is reused: read it before asking again.</summary>
+    internal List<Canvas> CanvasesInOrder()
+    {
+        _ordered.Clear();
+        foreach (var canvas in _canvases)
+        {
+            if (canvas.IsActiveAndEnabled && UiLayout.IsRootCanvas(canvas))
+                _ordered.Add(canvas);
+        }
+        _ordered.Sort(static (a, b) =>
+        {
+            var byMode = (a.Mode == CanvasMode.Screen ? 1 : 0).CompareTo(b.Mode == CanvasMode.Screen ? 1 : 0);
+            if (byMode != 0)
+                return byMode;
+            var bySort = a.SortOrder.CompareTo(b.SortOrder);
+            return bySort != 0 ? bySort : a.Sequence.CompareTo(b.Sequence);
+        });
+        return _ordered;
+    }
 
     /// <summary>Runs the frame's UI events once, however many canvases ask.</summary>
     internal void ProcessFrame()
@@ -103,7 +118,9 @@ public sealed class UiEvents
             return;
         _processedFrame = frame;
         var input = Host.Input;
-        var nodes = UiLayout.Snapshot(Host);
+        // Handlers may ask for their own snapshot while this one is read; theirs is a fresh list.
+        var nodes = _frameNodes;
+        UiLayout.Snapshot(Host, nodes);
         foreach (var touch in input.Touches)
             HandleTouch(nodes, touch);
         _hovered = input.CursorLocked ? null : Above<Selectable>(HitTest(nodes, input.PointerPosition));
@@ -187,10 +204,13 @@ public sealed class UiEvents
         return null;
     }
 
+    // Loops here go by index: Components is an interface, and its enumerator would be garbage for every node tested each frame.
     private static bool TakesClicks(SceneObject target)
     {
-        foreach (var component in target.Components)
+        var components = target.Components;
+        for (var i = 0; i < components.Count; i++)
         {
+            var component = components[i];
             if (!component.Enabled)
                 continue;
             if (component is Graphic { RaycastTarget: true } or Selectable or ScrollView)
@@ -205,8 +225,10 @@ public sealed class UiEvents
     {
         for (var current = hit; current is not null; current = current.Parent)
         {
-            foreach (var component in current.Components)
+            var components = current.Components;
+            for (var i = 0; i < components.Count; i++)
             {
+                var component = components[i];
                 if (component is T match && component.Enabled && !component.IsRemoved)
                     return match;
             }

@@ -9,8 +9,16 @@ public static class UiLayout
     /// <summary>The visible UI of all running scenes, bottom first: world canvases, then screen canvases by sort order.</summary>
     public static List<UiNode> Snapshot(GameHost host)
     {
-        var screen = ScreenInfo.Of(host);
         var nodes = new List<UiNode>();
+        Snapshot(host, nodes);
+        return nodes;
+    }
+
+    /// <summary>The same, written into a list the caller keeps from frame to frame, so a frame's layout allocates nothing.</summary>
+    public static void Snapshot(GameHost host, List<UiNode> nodes)
+    {
+        nodes.Clear();
+        var screen = ScreenInfo.Of(host);
         foreach (var canvas in UiEvents.Of(host).CanvasesInOrder())
         {
             if (!canvas.TryGetFrame(screen, out var frame, out var scale))
@@ -18,7 +26,6 @@ public static class UiLayout
             var window = new ScreenRect(0f, 0f, screen.Width, screen.Height);
             Visit(canvas.Object, frame, scale, 1f, true, true, window, canvas, nodes, isRoot: true);
         }
-        return nodes;
     }
 
     /// <summary>One object's rectangle in window pixels; false when it is on no visible canvas.</summary>

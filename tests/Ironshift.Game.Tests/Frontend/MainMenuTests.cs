@@ -44,10 +44,11 @@ public sealed class MainMenuTests
     {
         using var host = FrontendHost.Create();
         host.Open(GameScenes.Loading);
-        host.Step(49);
+        host.Advance(0.75f);
 
+        // Halfway through its 1.5 s, give or take the frame it started on.
         var percent = host.FindByPath("Canvas/Panel/Bar/Percent")!.GetComponent<Platform.UI.Text>()!;
-        Assert.Equal("50 %", percent.Content);
+        Assert.Contains(percent.Content, new[] { "49 %", "50 %", "51 %", "52 %" });
         Assert.Equal(GameScenes.Loading, host.Scenes.ActiveSceneName);
 
         host.Step(FrontendHost.LoadingFrames);

@@ -1,4 +1,5 @@
 using System.Diagnostics;
+using Ironshift.Platform.Storage;
 
 namespace Ironshift.Game.Tests.Launch;
 
@@ -63,7 +64,8 @@ public sealed class DataFolderLaunchTests : IDisposable
     [Fact]
     public async Task A_second_copy_on_the_same_data_folder_says_so_in_one_line_and_exits_2()
     {
-        using var first = GameProcess.Start(["--headless", "--seconds", "60", "--data-dir", _folder]);
+        // An hour of headless play: frames run back to back, so a minute can be over before the second copy starts.
+        using var first = GameProcess.Start(["--headless", "--seconds", "3600", "--data-dir", _folder]);
         try
         {
             await WaitFor(() => Logged("Running headless"));
@@ -82,13 +84,30 @@ public sealed class DataFolderLaunchTests : IDisposable
         }
     }
 
+    [Fact]
+    public async Task Two_copies_started_at_once_on_an_empty_folder_leave_one_running_and_a_whole_save()
+    {
+        var data = Path.Combine(_folder, "empty");
+        using var first = GameProcess.Start(["--headless", "--frames", "120", "--data-dir", data]);
+        using var second = GameProcess.Start(["--headless", "--frames", "120", "--data-dir", data]);
+        var errors = new[] { first.StandardError.ReadToEndAsync(), second.StandardError.ReadToEndAsync() };
+
+        await Task.WhenAll(first.WaitForExitAsync(), second.WaitForExitAsync());
+
+        Assert.Equal([0, 2], new[] { first.ExitCode, second.ExitCode }.Order());
+        Assert.Single(await Task.WhenAll(errors), text => text.Contains("another copy of the game", StringComparison.Ordinal));
+        Assert.NotNull(ProgressSnapshot.Read(Path.Combine(data, "progress.db"), out var problem));
+        Assert.Null(problem);
+    }
+
     [Theory]
     [InlineData("TERM", "SIGTERM")]
     [InlineData("HUP", "SIGHUP")]
     [InlineData("INT", "SIGINT")]
     public async Task A_stop_signal_shuts_the_game_down_as_closing_it_does(string signal, string name)
     {
-        using var game = GameProcess.Start(["--headless", "--seconds", "60", "--data-dir", _folder]);
+        // An hour of headless play, as above, outlasts the test.
+        using var game = GameProcess.Start(["--headless", "--seconds", "3600", "--data-dir", _folder]);
         var errors = game.StandardError.ReadToEndAsync();
         await WaitFor(() => Logged("Running headless"));
 

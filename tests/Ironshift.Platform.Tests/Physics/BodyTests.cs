@@ -154,4 +154,41 @@ public sealed class BodyTests : IDisposable
         Assert.True(_host.Scene.Raycast(new Vector3(30f, 10f, 0f), -Vector3.UnitY, out var hit));
         Assert.Equal(box, hit.Object);
     }
+
+    [Fact]
+    public void A_sleeping_body_moved_in_code_wakes_where_it_was_put_and_falls_from_there()
+    {
+        Build.Ground(_host.Scene);
+        var box = Build.Box(_host.Scene, "crate", new Vector3(0f, 0.5f, 0f), Vector3.One);
+        var body = Build.Body(box);
+        _host.Advance(3f);
+        Assert.True(body.IsSleeping);
+
+        box.Transform.Position = new Vector3(5f, 4f, 0f);
+        _host.Advance(0.3f);
+
+        Assert.False(body.IsSleeping);
+        Assert.Equal(5f, box.Transform.Position.X, 0.01f);
+        Assert.InRange(box.Transform.Position.Y, 3f, 3.8f);
+    }
+
+    [Fact]
+    public void A_static_collider_follows_a_plain_parent_moved_in_code_and_a_resized_one_blocks_at_its_new_size()
+    {
+        var sign = _host.Scene.CreateObject("sign");
+        var board = Build.Box(_host.Scene, "board", new Vector3(0f, 1f, 0f), Vector3.One);
+        board.SetParent(sign);
+        var wall = Build.Box(_host.Scene, "wall", new Vector3(0f, 1f, 20f), Vector3.One);
+        _host.Step();
+
+        sign.Transform.Position = new Vector3(10f, 0f, 0f);
+        wall.GetComponent<BoxCollider>()!.Size = new Vector3(8f, 1f, 1f);
+        _host.Step();
+
+        Assert.True(_host.Scene.Raycast(new Vector3(10f, 10f, 0f), -Vector3.UnitY, out var moved));
+        Assert.Equal(board, moved.Object);
+        Assert.False(_host.Scene.Raycast(new Vector3(0f, 10f, 0f), -Vector3.UnitY, out _, 20f));
+        Assert.True(_host.Scene.Raycast(new Vector3(3.5f, 10f, 20f), -Vector3.UnitY, out var widened));
+        Assert.Equal(wall, widened.Object);
+    }
 }

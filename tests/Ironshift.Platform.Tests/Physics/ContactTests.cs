@@ -101,4 +101,19 @@ public sealed class ContactTests : IDisposable
         Assert.Equal(["ground:contact-exit:crate", "ground:contact-exit:ball"], _journal.Where(l => l.Contains("exit")).Order().Reverse());
         Assert.DoesNotContain("ground:contact-stay:ball", _journal);
     }
+
+    [Fact]
+    public void A_listener_added_to_a_crate_already_on_the_ground_hears_it_arrive_and_then_stay()
+    {
+        Build.Ground(_host.Scene);
+        var crate = Build.Box(_host.Scene, "crate", new Vector3(0f, 0.5f, 0f), Vector3.One);
+        Build.Body(crate);
+        _host.Advance(0.3f);
+
+        var log = Build.Log(crate, _journal);
+        _host.Advance(0.2f);
+
+        Assert.Equal(["crate:contact-enter:ground", "crate:contact-stay:ground"], _journal);
+        Assert.Equal(_host.Scene.FindRoot("ground"), log.Contacts[^1].Other);
+    }
 }

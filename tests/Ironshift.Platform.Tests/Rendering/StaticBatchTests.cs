@@ -70,4 +70,34 @@ public sealed class StaticBatchTests : IDisposable
         Assert.NotEqual(version, registry.StaticVersion);
         Assert.Equal([block], registry.Renderers);
     }
+
+    [Theory]
+    [InlineData(PrimitiveShape.Sphere, 3.6f, 3.2f, 12)]
+    [InlineData(PrimitiveShape.Sphere, 0.3f, 0.3f, 8)]
+    [InlineData(PrimitiveShape.Sphere, 10f, 10f, 24)]
+    [InlineData(PrimitiveShape.Cylinder, 0.2f, 6f, 6)]
+    [InlineData(PrimitiveShape.Cylinder, 4f, 0.6f, 16)]
+    [InlineData(PrimitiveShape.Cube, 0.2f, 0.2f, 0)]
+    public void Small_round_props_merge_with_fewer_segments_and_keep_their_size(PrimitiveShape shape, float width, float height, int segments)
+    {
+        var prop = _host.Scene.CreateObject("prop");
+        prop.Transform.LocalScale = new Vector3(width, height, width);
+        prop.AddComponent<MeshRenderer>(r =>
+        {
+            r.IsStatic = true;
+            r.Shape = shape;
+        });
+
+        var merged = StaticBatchBuilder.Build(RenderRegistry.For(_host).StaticRenderers).Single();
+
+        var full = PrimitiveMeshes.Get(shape);
+        var expected = segments == 0 ? full : PrimitiveMeshes.Get(shape, segments);
+        Assert.Equal(expected.TriangleCount, merged.Mesh.TriangleCount);
+        Assert.Equal(full.LocalBounds.Transformed(prop.Transform.LocalToWorld), merged.Bounds);
+        var size = merged.Mesh.LocalBounds.Size;
+        Assert.Equal(full.LocalBounds.Size.Y * height, size.Y, 0.001f);
+        // A polygon of n sides is as wide as its circle across corners, cos(pi / n) of it across flats.
+        var flats = segments == 0 ? 1f : MathF.Cos(MathF.PI / segments);
+        Assert.InRange(size.X, (full.LocalBounds.Size.X * width * flats) - 0.001f, (full.LocalBounds.Size.X * width) + 0.001f);
+    }
 }

@@ -18,9 +18,10 @@ public static class MissionGunners
         var templates = GunnerEffects.Build(scene);
         if (mission.levels is { } career)
             Stock(career, LevelTable.Career, city, templates, byPoints: false);
-        if (GameManager.Mode == Modes.BattleZone)
+        var rules = GameManager.Rules;
+        if (rules.EnemyReport == EnemyReport.OpenWorld)
             BattleZone(scene, city, templates);
-        if (mission.activeLevel is { } preset && GameManager.Mode == Modes.ThirdPerson)
+        if (mission.activeLevel is { } preset && rules.Levels == LevelList.ThirdPersonPreset)
         {
             var spawn = SpawnOf(city, GameManager.CurrentLevelIn(scene.Host.Store) - 1);
             preset.AddComponent<PlacedGunners>(p => Wire(p, templates, LevelEnemies.ForPoints(CityLayout.Default, spawn, LevelTable.ThirdPerson)));

@@ -19,19 +19,34 @@ public static class Pictures
         var scale = w / Math.Max(width, 1f);
         var r = Math.Min(radius * scale, Math.Min(w, h) / 2f);
         var edge = rim * scale;
-        return Cached($"rounded {style} {w}x{h} {r} {edge}", () => Picture.Create("rounded", w, h, (x, y) =>
+        return Cached($"rounded {style} {w}x{h} {r} {edge}", () =>
         {
-            var distance = RoundedDistance(x + 0.5f, y + 0.5f, w, h, r);
-            var coverage = Math.Clamp(0.5f - distance, 0f, 1f);
-            var t = (float)y / h;
-            var fill = Mix(style.Top, style.Bottom, t);
-            // A soft highlight along the top half reads as a raised surface.
-            if (t < 0.45f)
-                fill = Mix(fill, Colour.White, 0.10f * (1f - (t / 0.45f)));
-            var rimAmount = Math.Clamp(distance + edge + 0.5f, 0f, 1f);
-            var colour = Mix(fill, style.Rim, rimAmount);
-            return colour.WithAlpha(colour.A * coverage);
-        }));
+            var rows = new Colour[h];
+            for (var y = 0; y < h; y++)
+                rows[y] = RowFill(style, (float)y / h);
+            var inset = edge + 0.5f;
+            return Picture.Create("rounded", w, h, (x, y) =>
+            {
+                var px = x + 0.5f;
+                var py = y + 0.5f;
+                // Inside the rim and away from the corners a pixel is its row's fill: most of a big panel, without the distance sums.
+                var straight = (px >= r && px <= w - r) || (py >= r && py <= h - r);
+                if (straight && px >= inset && px <= w - inset && py >= inset && py <= h - inset)
+                    return rows[y];
+                var distance = RoundedDistance(px, py, w, h, r);
+                var coverage = Math.Clamp(0.5f - distance, 0f, 1f);
+                var rimAmount = Math.Clamp(distance + edge + 0.5f, 0f, 1f);
+                var colour = Mix(rows[y], style.Rim, rimAmount);
+                return colour.WithAlpha(colour.A * coverage);
+            });
+        });
+    }
+
+    private static Colour RowFill(ButtonStyle style, float t)
+    {
+        var fill = Mix(style.Top, style.Bottom, t);
+        // A soft highlight along the top half reads as a raised surface.
+        return t < 0.45f ? Mix(fill, Colour.White, 0.10f * (1f - (t / 0.45f))) : fill;
     }
 
     /// <summary>A vertical gradient.</summary>

@@ -57,13 +57,14 @@ public sealed partial class Enemy_Controller
         if (!GameManager.instance.Exists())
             return;
         var mission = GameManager.instance;
-        switch (GameManager.Mode)
+        // In the battle zone only the population's own (open-world) gunners pay; a placed one reports nothing.
+        switch (GameManager.Rules.EnemyReport)
         {
-            case Modes.Career or Modes.MinesAndMissiles or Modes.LastRobotStanding:
+            case EnemyReport.Kill:
                 mission.showEnemyRobot();
                 mission.killingGangstarCount();
                 break;
-            case Modes.ThirdPerson or Modes.Zombie:
+            case EnemyReport.Points:
                 var points = isDroid ? DroidPoints : SoldierPoints;
                 mission.AddPoints(points);
                 hud?.AddCash(points);

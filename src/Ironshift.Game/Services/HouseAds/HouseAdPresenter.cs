@@ -46,9 +46,15 @@ public sealed class HouseAdPresenter : Behaviour
 
     private void ShowBanners()
     {
-        using var visible = Network.VisibleBanners.Where(static b => b.IsLoaded).GetEnumerator();
+        // By index over every banner: an enumerator here would be garbage every frame.
+        var banners = Network.Banners;
+        var next = 0;
         foreach (var slot in _banners)
-            slot.Show(visible.MoveNext() ? visible.Current : null);
+        {
+            while (next < banners.Count && banners[next] is not { IsVisible: true, IsLoaded: true })
+                next++;
+            slot.Show(next < banners.Count ? banners[next++] : null);
+        }
     }
 
     private void ShowFullScreen(FullScreenAd? ad)

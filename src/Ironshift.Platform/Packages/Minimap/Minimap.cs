@@ -42,8 +42,10 @@ public sealed class Minimap : Behaviour
         var centre = Target.Position;
         var pixelsPerMetre = Size / 2f / WorldRadius;
         var used = 0;
-        foreach (var marker in MinimapMarkers.Of(Host).All)
+        var markers = MinimapMarkers.Of(Host).All;
+        for (var i = 0; i < markers.Count; i++)
         {
+            var marker = markers[i];
             var offset = new Vector2(marker.Transform.Position.X - centre.X, marker.Transform.Position.Z - centre.Z);
             var size = Vector2.Max(marker.WorldSize * pixelsPerMetre, new Vector2(marker.MinimumPixels));
             // Only what fits wholly inside the square is drawn, so nothing spills over the map's edge.

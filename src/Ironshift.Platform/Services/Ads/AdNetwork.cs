@@ -25,6 +25,7 @@ public sealed class AdNetwork : ISceneSystem
     private readonly List<BannerAd> _banners = [];
     private Scene? _scene;
     private int _responses;
+    private double? _lastCappedImpression;
 
     public AdNetworkSettings Settings { get; set; } = new();
 
@@ -34,6 +35,9 @@ public sealed class AdNetwork : ISceneSystem
     public FullScreenAd? Showing { get; internal set; }
 
     public IEnumerable<BannerAd> VisibleBanners => _banners.Where(static b => b.IsVisible);
+
+    /// <summary>Every banner made, shown or not, in the order they were made; read by index each frame, it allocates nothing.</summary>
+    public IReadOnlyList<BannerAd> Banners => _banners;
 
     private GameHost Host => (_scene ?? throw new InvalidOperationException("The ad network serves no scene yet.")).Host;
 
@@ -64,8 +68,37 @@ public sealed class AdNetwork : ISceneSystem
         if (format == AdFormat.Banner)
             throw new ArgumentException("Banners load through their own view.", nameof(format));
         Fill(unitId, (response, error) =>
-            completion(response is null ? null : new FullScreenAd(this, format, unitId, response), error));
+        {
+            // A capped network answers as it does when it has nothing to show.
+            if (response is not null && IsCapped(format))
+                (response, error) = (null, NoFill);
+            completion(response is null ? null : new FullScreenAd(this, format, unitId, response), error);
+        });
     }
+
+    /// <summary>
+    /// True while the frequency cap holds a full-screen format back: early in a start, or too soon after the last one.
+    /// The rewarded formats are what the player asks for, so they are never capped and do not count.
+    /// </summary>
+    public bool IsCapped(AdFormat format)
+    {
+        if (!CountsTowardsCap(format))
+            return false;
+        var now = Host.Clock.RealTime;
+        if (now < Settings.FullScreenGraceSeconds)
+            return true;
+        return Settings.FullScreenCapSeconds > 0f && _lastCappedImpression is { } last && now - last < Settings.FullScreenCapSeconds;
+    }
+
+    internal static AdError NoFill => new(AdError.NoFillCode, "No fill.");
+
+    internal void CountImpression(AdFormat format)
+    {
+        if (CountsTowardsCap(format))
+            _lastCappedImpression = Host.Clock.RealTime;
+    }
+
+    private static bool CountsTowardsCap(AdFormat format) => format is AdFormat.Interstitial or AdFormat.AppOpen;
 
     internal void Fill(string unitId, Action<AdResponse?, AdError?> completion)
     {
@@ -81,7 +114,7 @@ public sealed class AdNetwork : ISceneSystem
             if (string.IsNullOrWhiteSpace(unitId))
                 completion(null, new AdError(1, "Invalid ad unit identifier."));
             else if (!isTest && Host.Random.Value < Settings.FailureRate)
-                completion(null, new AdError(3, "No fill."));
+                completion(null, NoFill);
             else
                 completion(NewResponse(isTest), null);
         });
@@ -89,7 +122,8 @@ public sealed class AdNetwork : ISceneSystem
 
     internal void Forget(BannerAd banner) => _banners.Remove(banner);
 
-    internal AdValue Earnings() => new(Host.Random.Range(1_000, 50_000), "USD");
+    // House advertisements are the game's own: showing one earns nothing.
+    internal static AdValue Earnings() => new(0, "USD");
 
     internal double RealTime => Host.Clock.RealTime;
 
@@ -101,11 +135,16 @@ public sealed class AdNetwork : ISceneSystem
     public void LateFrame()
     {
         var now = Host.Clock.RealTime;
-        var due = _timed.Where(t => t.DueAt <= now).ToArray();
-        _timed.RemoveAll(t => t.DueAt <= now);
-        foreach (var (_, work) in due)
-            work();
+        if (AnyDue(now))
+        {
+            var due = _timed.Where(t => t.DueAt <= now).ToArray();
+            _timed.RemoveAll(t => t.DueAt <= now);
+            foreach (var (_, work) in due)
+                work();
+        }
         Showing?.Tick(now);
+        if (_events.Count == 0)
+            return;
         var events = _events.ToArray();
         _events.Clear();
         foreach (var raise in events)
@@ -119,6 +158,16 @@ public sealed class AdNetwork : ISceneSystem
                 Log.Error($"An advertising event handler failed: {error}");
             }
         }
+    }
+
+    private bool AnyDue(double now)
+    {
+        foreach (var (dueAt, _) in _timed)
+        {
+            if (dueAt <= now)
+                return true;
+        }
+        return false;
     }
 
     private AdResponse NewResponse(bool isTest) =>

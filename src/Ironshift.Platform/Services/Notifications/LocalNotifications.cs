@@ -81,7 +81,7 @@ public sealed class LocalNotifications : ISceneSystem
 
     private void Deliver(DateTime now, bool toastOnly)
     {
-        if (!_scheduled.Exists(n => n.FireTime <= now))
+        if (!AnyDue(now))
             return;
         var next = new List<LocalNotification>();
         foreach (var notification in _scheduled)
@@ -114,6 +114,16 @@ public sealed class LocalNotifications : ISceneSystem
         {
             Log.Warning($"Scheduled notifications could not be saved to {_file}: {error.Message}");
         }
+    }
+
+    private bool AnyDue(DateTime now)
+    {
+        foreach (var notification in _scheduled)
+        {
+            if (notification.FireTime <= now)
+                return true;
+        }
+        return false;
     }
 
     private static List<LocalNotification> Read(string file)

@@ -119,4 +119,19 @@ public sealed class SceneChecksTests : IDisposable
         Assert.Equal(LintAllowances.All.Count, stale.Count);
         Assert.All(stale, f => Assert.Contains("take it off", f.Problem, StringComparison.Ordinal));
     }
+
+    [Fact]
+    public void A_tested_tag_no_object_carries_is_a_finding_and_an_expected_later_tag_now_carried_is_one_too()
+    {
+        foreach (var tag in Tags.All.Where(t => t != Tags.Fountain && !TagCheck.ExpectedLater.ContainsKey(t)))
+            Make(tag).Tag = tag;
+        Make("Tank").Tag = Tags.EnemyTank;
+        var tags = new TagCheck();
+
+        tags.Collect(Linted);
+
+        Assert.Equal(
+            ["tag EnemyTank is carried now: take it off the lint's expected-later list", "tag Fountain is tested by the game but carried by no object"],
+            tags.Findings().Select(f => $"{f.Field} {f.Problem}"));
+    }
 }
