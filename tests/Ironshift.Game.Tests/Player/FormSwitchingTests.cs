@@ -206,5 +206,26 @@ public sealed class FormSwitchingTests : IDisposable
         Assert.Equal(1, m.enemyCounter);
     }
 
+    [Fact]
+    public void In_the_third_person_mode_holding_fire_keeps_the_pilots_gun_firing_and_letting_go_stops_it()
+    {
+        LevelSelectionScript.instance = new LevelSelectionScript { modeNumber = 3 };
+        var m = StartLevel();
+        var gun = m.activePlayer!.GetComponent<Ironshift.Game.Player.Weapons.TPShooter>()!;
+        int Shots() => _host.Scene.FindComponents<Ironshift.Game.Enemies.Damage.TPSDamage>().Count;
+
+        _host.Press(Key.MouseLeft);
+        _host.Advance(1f);
+        Assert.True(gun.isShooting);
+        Assert.InRange(Shots(), 4, 8);
+
+        _host.Release(Key.MouseLeft);
+        _host.Step();
+        var fired = Shots();
+        _host.Advance(0.5f);
+        Assert.False(gun.isShooting);
+        Assert.True(Shots() <= fired, "no shot after the button is let go");
+    }
+
     private static float Turned(float from, float to) => ((to - from + 540f) % 360f) - 180f;
 }

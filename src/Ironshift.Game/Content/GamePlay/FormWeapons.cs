@@ -30,7 +30,9 @@ public static class FormWeapons
         new(0.85f, 0.45f, 1f),
     ];
 
-    public sealed record Templates(SceneObject[] Bullets, SceneObject Missile);
+    public const float ThirdPersonDamage = 80f;
+
+    public sealed record Templates(SceneObject[] Bullets, SceneObject Missile, SceneObject ThirdPersonBullet);
 
     /// <summary>The shot templates, one bullet per robot, under an inactive holder; player shots pass through the player's bodies.</summary>
     public static Templates Build(Scene scene)
@@ -41,7 +43,7 @@ public static class FormWeapons
         var holder = scene.CreateObject("Form Weapons", active: false);
         var impact = Impact(holder);
         var bullets = _robotTracers.Select((c, i) => Bullet(holder, $"PlayerBullet {i}", c, impact)).ToArray();
-        return new Templates(bullets, Missile(holder, impact));
+        return new Templates(bullets, Missile(holder, impact), ThirdPersonBullet(holder, impact));
     }
 
     /// <summary>Two machine guns and a missile launcher on a form, with the shooter kind that form's buttons drive.</summary>
@@ -85,6 +87,19 @@ public static class FormWeapons
         Rig.Part(round, "Slug", PrimitiveShape.Capsule, Vector3.Zero, new Vector3(0.12f, 0.8f, 0.12f), glow, new Vector3(90f, 0f, 0f));
         round.AddComponent<TrailRenderer>(t => (t.Lifetime, t.Width, t.Colour, t.EndColour) = (0.15f, 0.12f, colour, colour.WithAlpha(0f)));
         round.AddComponent<ProjectileDamage>(d => d.Damage = BulletDamage);
+        return round;
+    }
+
+    /// <summary>The third-person gun's round: pushed off once by the shooter, it flies on under no gravity.</summary>
+    private static SceneObject ThirdPersonBullet(SceneObject holder, SceneObject impact)
+    {
+        var colour = _robotTracers[0];
+        var round = Shot(holder, "ThirdPersonBullet", impact, 0.1f, 2f);
+        round.GetComponent<Rigidbody>()!.Mass = 2f;
+        round.GetComponent<Projectile>()!.RemoveOnImpact = false;
+        Rig.Part(round, "Slug", PrimitiveShape.Capsule, Vector3.Zero, new Vector3(0.12f, 0.8f, 0.12f), new Material(colour) { Name = "TP Tracer", Emission = colour }, new Vector3(90f, 0f, 0f));
+        round.AddComponent<TrailRenderer>(t => (t.Lifetime, t.Width, t.Colour, t.EndColour) = (0.15f, 0.12f, colour, colour.WithAlpha(0f)));
+        round.AddComponent<TPSDamage>(d => d.Damage = ThirdPersonDamage);
         return round;
     }
 

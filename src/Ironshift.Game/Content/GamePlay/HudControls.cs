@@ -55,7 +55,10 @@ public static class HudControls
         {
             top.SetActive(false);
             bottom.SetActive(false);
-            controls.AddComponent<EnableButtons>(e => e.touchBtns = [stick, jump.Object]);
+            var fire = TouchControlsBuilder.Button(controls, "FireButton", "FIRE", 0, 0, 120, Key.None);
+            fire.Action = GameAction.Fire;
+            Anchor(fire.Object, new Vector2(1f, 1f), new Vector2(-180f, -40f), new Vector2(120f));
+            controls.AddComponent<EnableButtons>(e => e.touchBtns = [stick, jump.Object, fire.Object]);
             return;
         }
         controls.AddComponent<EnableButtons>(e => e.touchBtns = [stick, jump.Object, top, bottom]);

@@ -25,9 +25,8 @@ public static class VehicleForms
     private sealed record AirTuning(float ForwardSpeed, float CruiseShare, float TurnRate, float BankAngle, float ClimbSpeed);
 
     /// <summary>Builds the forms and returns the flying robot, whose renderers the robot's skin lists take too.</summary>
-    public static SceneObject Build(Scene scene, GameManager mission, Vector3 spawn, Quaternion facing, int robotIndex)
+    public static SceneObject Build(Scene scene, GameManager mission, Vector3 spawn, Quaternion facing, int robotIndex, FormWeapons.Templates weapons)
     {
-        var weapons = FormWeapons.Build(scene);
         var car = Car(VehicleModels.SportsCar(scene, null), spawn, facing, mass: 1300f, torqueToForce: 0.8f);
         var f1 = Car(VehicleModels.RacingCar(scene, null), spawn, facing, mass: 750f, torqueToForce: 0.8f);
         var bus = Car(VehicleModels.Bus(scene, null), spawn, facing, mass: 5200f, torqueToForce: 3.5f);
