@@ -290,7 +290,8 @@ public sealed partial class GameManager
             return;
         if (from is not null && from != body)
         {
-            body.Transform.Position = from.Transform.Position + (raise ? new Vector3(0f, FormRise, 0f) : Vector3.Zero);
+            // The robot stands where the form was: a car's origin is at its wheels, the capsule's at its middle.
+            body.Transform.Position = from.Transform.Position + (raise ? new Vector3(0f, FormRise, 0f) : StandingOffset(body));
             if (body.GetComponent<Platform.Physics.Rigidbody>() is { } rigid)
             {
                 rigid.Velocity = Vector3.Zero;

@@ -82,8 +82,10 @@ public sealed class FormSwitchingTests : IDisposable
 
         Tap(Key.T);
         AssertShown(m, robot, m.robotCamera!, m.robotCanvas!);
-        // Exactly where the car stood; the robot's capsule then stands itself up out of the street.
+        // Where the car stood, standing on the street rather than half sunk into it.
         Assert.Equal((parked.X, parked.Z), (robot.Transform.Position.X, robot.Transform.Position.Z));
+        _host.Advance(1f);
+        Assert.InRange(robot.Transform.Position.Y - parked.Y, 0.5f, 3f);
 
         PickForm(Key.Digit4);
         AssertShown(m, m.dronePlayer!, m.droneCamera!, m.droneCanvas!);
