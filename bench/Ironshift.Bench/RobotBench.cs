@@ -20,8 +20,8 @@ public static class RobotBench
 
     public static void Run(TextWriter output)
     {
-        var logToStandardError = Log.WriteToStandardError;
-        Log.WriteToStandardError = false;
+        var logToStandardError = Log.Shared.WriteToStandardError;
+        Log.Shared.WriteToStandardError = false;
         try
         {
             using var host = HeadlessHost.ForTest(seed: 3, registerScenes: GameScenes.Register);
@@ -47,7 +47,7 @@ public static class RobotBench
         }
         finally
         {
-            Log.WriteToStandardError = logToStandardError;
+            Log.Shared.WriteToStandardError = logToStandardError;
         }
     }
 
