@@ -103,8 +103,14 @@ public sealed class InputBindings
         var owner = FindOwner(table, input);
         if (owner == action)
             return RebindResult.Done();
+        // The other control takes this one's old binding, or is left unbound when this one had none.
         if (owner is { } other)
-            table[other] = table[action];
+        {
+            if (table.TryGetValue(action, out var old))
+                table[other] = old;
+            else
+                table.Remove(other);
+        }
         table[action] = input;
         return RebindResult.Done(owner);
     }

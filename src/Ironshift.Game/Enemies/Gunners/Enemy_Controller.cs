@@ -18,7 +18,9 @@ public sealed partial class Enemy_Controller : Gunner
     public const float HighPlayer = 40f;
 
     /// <summary>The first gunner made; the form switch hands it the new body.</summary>
-    public static Enemy_Controller? Instance;
+    private static readonly HostStatic<Enemy_Controller> _instance = new();
+
+    public static Enemy_Controller? Instance { get => _instance.Value; set => _instance.Value = value; }
 
     public bool Alert;
 
