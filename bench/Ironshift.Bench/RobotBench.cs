@@ -20,35 +20,26 @@ public static class RobotBench
 
     public static void Run(TextWriter output)
     {
-        var logToStandardError = Log.Shared.WriteToStandardError;
-        Log.Shared.WriteToStandardError = false;
-        try
+        using var host = HeadlessHost.ForTest(seed: 3, registerScenes: GameScenes.Register);
+        MissionChoices.Apply(host, Modes.Career, level: 3, robot: 0);
+        host.LoadScene(GameScenes.GamePlay);
+        host.Advance(0.5f);
+        host.Click("InstructionCanvas/Card/okButton");
+        host.Step();
+        var robot = GameManager.instance!.activePlayer!;
+        var gunners = host.Scene.FindComponents<Enemy_Controller>();
+        for (var i = 0; i < gunners.Count; i++)
         {
-            using var host = HeadlessHost.ForTest(seed: 3, registerScenes: GameScenes.Register);
-            MissionChoices.Apply(host, Modes.Career, level: 3, robot: 0);
-            host.LoadScene(GameScenes.GamePlay);
-            host.Advance(0.5f);
-            host.Click("InstructionCanvas/Card/okButton");
-            host.Step();
-            var robot = GameManager.instance!.activePlayer!;
-            var gunners = host.Scene.FindComponents<Enemy_Controller>();
-            for (var i = 0; i < gunners.Count; i++)
-            {
-                var angle = i * MathF.Tau / gunners.Count;
-                gunners[i].Transform.Position = robot.Transform.Position + new Vector3(MathF.Sin(angle) * 10f, -1f, MathF.Cos(angle) * 10f);
-            }
-            host.Step(2);
-            var powers = robot.GetComponent<CustomCharacterController>()!;
-            var moves = robot.GetComponent<RobotPlayerCustomController>()!;
-            var colliders = host.Scene.OverlapSphereCount(robot.Transform.Position, RobotPlayerCustomController.StompRadius);
-            output.WriteLine($"robot: {gunners.Count} gunners within 10 m, {colliders} colliders within the stomp's 25 m");
-            Report(output, "area blow", () => powers.Damage(), host);
-            Report(output, "stomp", () => moves.StompDamage(), host);
+            var angle = i * MathF.Tau / gunners.Count;
+            gunners[i].Transform.Position = robot.Transform.Position + new Vector3(MathF.Sin(angle) * 10f, -1f, MathF.Cos(angle) * 10f);
         }
-        finally
-        {
-            Log.Shared.WriteToStandardError = logToStandardError;
-        }
+        host.Step(2);
+        var powers = robot.GetComponent<CustomCharacterController>()!;
+        var moves = robot.GetComponent<RobotPlayerCustomController>()!;
+        var colliders = host.Scene.OverlapSphereCount(robot.Transform.Position, RobotPlayerCustomController.StompRadius);
+        output.WriteLine($"robot: {gunners.Count} gunners within 10 m, {colliders} colliders within the stomp's 25 m");
+        Report(output, "area blow", () => powers.Damage(), host);
+        Report(output, "stomp", () => moves.StompDamage(), host);
     }
 
     private static void Report(TextWriter output, string what, Action blow, HeadlessHost host)

@@ -31,7 +31,7 @@ public sealed class FirstRunWindowTests : IDisposable
             await WindowDriver.ClickWhenShown(game, dump, w => w.Path == $"{Profile}/NameInput", _nextScreen);
             XInput.Type(game, TypedName);
             await UiDumpReader.WaitFor(dump, w => w.Any(x => x.Path == $"{Profile}/NameInput" && x.Text == TypedName), _nextScreen);
-            await WindowDriver.ClickUntil(game, dump, w => w.Path == $"{Profile}/SaveButton", w => w.Any(x => x.Path.StartsWith(Calendar, StringComparison.Ordinal)), _nextScreen);
+            await WindowDriver.ClickUntil(game, dump, w => w.Path == $"{Profile}/SaveButton", w => !w.Any(x => x.Path.StartsWith(Profile, StringComparison.Ordinal)), _nextScreen);
 
             // The calendar has been shown on this visit already, so saving the profile does not open it again.
             await WindowDriver.ClickWhenShown(game, dump, w => w.Path == "Canvas/Panel/PlayButton" && w.Text == "PLAY", _nextScreen);

@@ -33,7 +33,7 @@ public sealed class ControlsHint : Behaviour
         var moves = robotMoves
             ? $"  ·  {keys[7]}-{keys[8]} powers  ·  {keys[9]} ball  ·  {keys[10]} flame  ·  {keys[11]} stomp  ·  {keys[12]} kick"
             : "";
-        text.Content = $"{string.Concat(keys[..4])} move  ·  {keys[4]} run  ·  {keys[5]} jump{moves}  ·  click to look  ·  {keys[6]} pause";
+        text.Content = $"{string.Concat(keys[..4])} move  ·  {keys[4]} run  ·  {keys[5]} jump{moves}  ·  click to look around  ·  {keys[6]} pause";
     }
 
     private bool Rebound()

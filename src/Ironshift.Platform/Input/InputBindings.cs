@@ -103,11 +103,11 @@ public sealed class InputBindings
         var owner = FindOwner(table, input);
         if (owner == action)
             return RebindResult.Done();
-        // The other control takes this one's old binding, or is left unbound when this one had none.
         if (owner is { } other)
         {
-            if (table.TryGetValue(action, out var old))
-                table[other] = old;
+            // A control that had nothing to give in exchange leaves the other one unbound.
+            if (table.TryGetValue(action, out var previous))
+                table[other] = previous;
             else
                 table.Remove(other);
         }

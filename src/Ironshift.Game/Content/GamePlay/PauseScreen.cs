@@ -1,3 +1,4 @@
+using System.Numerics;
 using Ironshift.Game.Content.Frontend;
 using Ironshift.Game.Frontend;
 using Ironshift.Game.Mission;
@@ -24,6 +25,8 @@ public static class PauseScreen
         canvas.AddComponent<RectTransform>().Stretch();
         canvas.AddComponent<AudioSource>(a => a.Channel = AudioChannel.UI);
         var (dim, card) = Widgets.Modal(canvas, "pauseScreen", "PAUSED", CardWidth, CardHeight, "Card");
+        // Raised off the centre, clear of the power buttons at the foot of the HUD.
+        card.GetComponent<RectTransform>()!.SetAnchored(new Vector2(0.5f), new Vector2(0f, -70f), new Vector2(CardWidth, CardHeight));
         // Built after the pause screen so it draws over it.
         var settings = SettingsPanel.Build(canvas);
         const float ButtonWidth = (CardWidth - 100f) / 2f;

@@ -17,9 +17,9 @@ public sealed partial class Enemy_Controller : Gunner
     /// <summary>A player at this height or above (a flying form) is out of a gunner's reach.</summary>
     public const float HighPlayer = 40f;
 
-    /// <summary>The first gunner made; the form switch hands it the new body.</summary>
     private static readonly HostStatic<Enemy_Controller> _instance = new();
 
+    /// <summary>The first gunner made; the form switch hands it the new body.</summary>
     public static Enemy_Controller? Instance { get => _instance.Value; set => _instance.Value = value; }
 
     public bool Alert;
@@ -51,12 +51,6 @@ public sealed partial class Enemy_Controller : Gunner
             Instance = this;
         base.OnCreate();
         ScheduleRepeating(nameof(AttackPlayer), FirstTickSeconds, TickSeconds);
-    }
-
-    protected override void OnRemoved()
-    {
-        if (Instance == this)
-            Instance = null;
     }
 
     public override void AttackPlayer()

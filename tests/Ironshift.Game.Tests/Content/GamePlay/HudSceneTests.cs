@@ -144,6 +144,20 @@ public sealed class HudSceneTests : IDisposable
     }
 
     [Fact]
+    public void The_pause_card_leaves_the_power_buttons_clear()
+    {
+        StartMission();
+        Assert.True(_host.Click("InstructionCanvas/Card/okButton"));
+        _host.Advance(EnableButtons.ShowDelay + 0.1f);
+        Tap(Key.Escape);
+
+        var screen = ScreenInfo.Of(_host);
+        Assert.True(UiLayout.TryGetRect(_host.FindByPath("PauseCanvas/pauseScreen/Card")!, screen, out var card));
+        Assert.True(UiLayout.TryGetRect(_host.FindByPath("GamePlayCanvas/RobotControls/PowerRowTop")!, screen, out var powers));
+        Assert.True(card.Bottom <= powers.Y || card.Right <= powers.X, $"card {card} over powers {powers}");
+    }
+
+    [Fact]
     public void The_pause_button_pauses_and_the_pause_screens_resume_plays_on()
     {
         StartMission();
