@@ -1,5 +1,6 @@
 using System.Numerics;
 using Ironshift.Game.Enemies.Gunners;
+using Ironshift.Game.Player.Cameras;
 using Ironshift.Game.Player.Forms;
 using Ironshift.Platform.Audio;
 using Ironshift.Platform.Core;
@@ -163,6 +164,8 @@ public sealed partial class GameManager
             carCamera.Transform.Position = activePlayer.Transform.Position + new Vector3(5f, 5f, 5f);
             if (carCamera.GetComponent<CarCamera>() is { } chase)
                 chase.CurrentCar = activePlayer.GetComponent<CarController>();
+            if (carCamera.GetComponent<CameraSmoothFollow>() is { } follow)
+                follow.target = activePlayer.Transform;
             carCamera.SetActive(true);
         }
         GeneralCanvas?.SetActive(true);

@@ -2,8 +2,6 @@ using System.Numerics;
 using Ironshift.Game.Content.Models;
 using Ironshift.Game.Content.Robot;
 using Ironshift.Game.Mission;
-using Ironshift.Game.Player;
-using Ironshift.Game.Player.Flight;
 using Ironshift.Game.Player.Weapons;
 using Ironshift.Game.Progress;
 using Ironshift.Platform.Core;
@@ -36,6 +34,7 @@ public static class PlayerForms
 
         var preset = Robot(scene, OwnBodyRobots.Contains(selected) ? 0 : Math.Clamp(selected, 0, RobotModels.Count - 1), PlayerRobot.Name, spawn, facing, camera, combat);
         var presetControls = RobotControls.Build(scene, "RobotCanvas");
+        RobotControls.JetPack(presetControls.Canvas, preset);
         mission.robotPlayer = preset.Object;
         mission.robotCanvas = presetControls.Canvas;
         mission.transformBtn = presetControls.TransformButton;
@@ -43,6 +42,8 @@ public static class PlayerForms
         mission.robotMissilePoints = MissileRing(spawn, RobotMissileRadius);
 
         var own = OwnBodyRobots.Select(r => (Body: Robot(scene, r, $"{PlayerRobot.Name} {r}", spawn, facing, camera, combat), Controls: RobotControls.Build(scene, $"RobotCanvas {r}"))).ToArray();
+        foreach (var (body, controls) in own)
+            RobotControls.JetPack(controls.Canvas, body);
         mission.robots = [.. own.Select(o => o.Body.Object)];
         mission.canvases = [.. own.Select(o => o.Controls.Canvas)];
         mission.animators = [.. own.Select(o => o.Controls.ButtonRing)];
@@ -84,7 +85,7 @@ public static class PlayerForms
         body.Transform.Rotation = facing;
         body.View = camera.Transform;
         RobotCombat.Arm(body, combat);
-        body.Object.AddComponent<RaycastController>(r => r.wind = body.GetComponent<CustomCharacterController>()?.windParticle);
+        RobotLanding.Fit(body);
         return body;
     }
 

@@ -1,8 +1,10 @@
 using System.Numerics;
 using Ironshift.Game.Mission;
+using Ironshift.Game.Player.Flight;
 using Ironshift.Game.Player.Forms;
 using Ironshift.Platform.Animation;
 using Ironshift.Platform.Core;
+using Ironshift.Platform.Packages.ThirdPerson;
 using Ironshift.Platform.UI;
 using static Ironshift.Game.Content.GamePlay.MissionWidgets;
 
@@ -65,6 +67,26 @@ public static class RobotControls
         // The drone's button pops while enemy drones are about.
         slots[DroneSlot].Object.AddComponent<Animator>(a => a.Controller = UiStates.Popup);
         return new Controls(canvas, transform.Object, animator, f1Lock, jetLock, slots[DroneSlot].Object);
+    }
+
+    /// <summary>
+    /// The jet-pack button, shown while <paramref name="body"/> is off the ground: pressed, the robot slams down
+    /// onto the street in a spray of dust.
+    /// </summary>
+    public static void JetPack(SceneObject canvas, ThirdPersonController body)
+    {
+        var slam = body.GetComponent<ApplyDownForce>();
+        var button = UiBuilder.Button(canvas, "jetpackBtn", "SLAM", 0, 0, 120, 56, () =>
+        {
+            // Each press slams afresh: the slam acts when it is switched on.
+            if (slam is null)
+                return;
+            slam.Enabled = false;
+            slam.Enabled = true;
+        });
+        Anchor(button.Object, new Vector2(1f, 1f), new Vector2(-40f, -320f), new Vector2(120f, 56f));
+        button.Object.SetActive(false);
+        canvas.AddComponent<JetPackButton>(j => (j.anim, j.jetpackBtn) = (body.GetComponent<Animator>(), button.Object));
     }
 
     /// <summary>A dimming cover with a padlock over a form button; tapping it says when the form opens.</summary>

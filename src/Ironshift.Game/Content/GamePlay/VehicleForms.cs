@@ -161,8 +161,10 @@ public static class VehicleForms
         var carCamera = scene.CreateObject("carCamera", active: false);
         carCamera.Tag = Camera.MainCameraTag;
         carCamera.AddComponent<Camera>(c => c.Far = 1200f);
+        // The smooth follow places the camera and keeps it in front of walls; the chase camera only widens the view with speed.
+        carCamera.AddComponent<CameraSmoothFollow>(f => (f.distance, f.height, f.damping, f.rotationDamping) = (7f, 2.5f, 6f, 8f));
         mission.carCamera = carCamera;
-        return carCamera.AddComponent<CarCamera>();
+        return carCamera.AddComponent<CarCamera>(c => c.FollowsCar = false);
     }
 
     /// <summary>A follow camera that stands <paramref name="distance"/> behind the air forms it follows, far enough to see a big one whole.</summary>

@@ -5,8 +5,8 @@ using static Ironshift.Platform.Animation.AnimatorCondition;
 namespace Ironshift.Game.Content.Robot;
 
 /// <summary>
-/// The robot's animator controller: layer 0 walks (and falls at the end), layer 1 plays the special moves and the flight (raised while a
-/// move plays), layer 2 the six powers, layer 3 the hand and head poses the power triggers call for.
+/// The robot's animator controller: layer 0 walks (and falls at the end), layer 1 plays the special moves, the flight and the fall and
+/// landing over the city (raised while one plays), layer 2 the six powers, layer 3 the hand and head poses the power triggers call for.
 /// </summary>
 public static class RobotAnimator
 {
@@ -36,6 +36,7 @@ public static class RobotAnimator
         new("MagicBall", AnimatorParameterKind.Bool), new("Crouching", AnimatorParameterKind.Trigger),
         new("Stomp", AnimatorParameterKind.Trigger), new("Kick", AnimatorParameterKind.Trigger),
         new("Death", AnimatorParameterKind.Trigger),
+        new("FlyDown", AnimatorParameterKind.Bool), new("Land", AnimatorParameterKind.Bool),
     ],
     [Base(c), Moves(c), Powers(c), Poses(c)]);
 
@@ -61,13 +62,15 @@ public static class RobotAnimator
         var airborne = CustomCharacterController.RisingTime + (PowerTuning.Of(3).Duration / CustomCharacterController.DiveFactor);
         return new AnimatorLayer("Moves", "Empty",
         [
-            new AnimatorState("Empty", null) { Transitions = [new AnimatorTransition("MagicBall", [IsTrue("MagicBall")]) { Duration = 0.1f }] },
+            new AnimatorState("Empty", null) { Transitions = [new AnimatorTransition("MagicBall", [IsTrue("MagicBall")]) { Duration = 0.1f }, new AnimatorTransition("FlyDown", [IsTrue("FlyDown")]) { Duration = 0.25f }] },
             new AnimatorState("MagicBall", RobotClips.MagicBall(c)) { Transitions = [new AnimatorTransition("MagicBallEnd", [IsFalse("MagicBall")]) { HasExitTime = true, ExitTime = 0.6f, Duration = 0.1f }] },
             new AnimatorState("MagicBallEnd", RobotClips.MagicBallEnd(c)) { Loop = false, Transitions = [done] },
             new AnimatorState("Flame", RobotClips.Flame(c)) { Loop = false, Transitions = [done] },
             new AnimatorState("Stomp", RobotClips.Stomp(c)) { Loop = false, Transitions = [done] },
             new AnimatorState("Kick", RobotClips.Kick(c)) { Loop = false, Transitions = [done] },
             new AnimatorState("Fly", RobotClips.Fly(c, airborne)) { Loop = false, Transitions = [done] },
+            new AnimatorState("FlyDown", RobotClips.Falling(c)) { Transitions = [new("Land", [IsTrue("Land")]) { Duration = 0.1f }, new("Empty", [IsFalse("FlyDown")]) { Duration = 0.2f }] },
+            new AnimatorState("Land", RobotClips.Landing(c)) { Loop = false, Transitions = [new("Empty", [IsFalse("Land")]) { Duration = 0.2f }] },
         ])
         {
             Weight = 0f,

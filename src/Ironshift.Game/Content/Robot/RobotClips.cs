@@ -1,12 +1,13 @@
 using System.Numerics;
 using Ironshift.Game.Player;
+using Ironshift.Game.Player.Flight;
 using Ironshift.Platform.Animation;
 using static Ironshift.Game.Content.Models.RigNames;
 using Key = Ironshift.Game.Content.Robot.PoseClip.Key;
 
 namespace Ironshift.Game.Content.Robot;
 
-/// <summary>The robot's keyframed moves: walking, the six powers, the flight, and the special moves, with the events each calls.</summary>
+/// <summary>The robot's keyframed moves: walking, the six powers, the flight, the fall and landing, and the special moves, with the events each calls.</summary>
 public static class RobotClips
 {
     private static Dictionary<string, Vector3> P(params (string Joint, float X, float Y, float Z)[] turns) =>
@@ -106,6 +107,32 @@ public static class RobotClips
         new ClipEvent(airborne + 1.2f, nameof(CustomCharacterController.RevertCameras)),
     ],
     length: airborne + 1.25f);
+
+    /// <summary>Coming down from high over the city: arms spread for balance, legs trailing, swaying a little.</summary>
+    public static Clip Falling(PoseClip c)
+    {
+        var spread = P((LeftUpperArmPath, -20, 0, -75), (RightUpperArmPath, -20, 0, 75), (TorsoPath, 12, 0, 0), (HeadPath, 15, 0, 0), (LeftThighPath, 15, 0, 0), (RightThighPath, -10, 0, 0), (LeftShinPath, 30, 0, 0), (RightShinPath, 20, 0, 0));
+        var sway = P((LeftUpperArmPath, -10, 0, -85), (RightUpperArmPath, -30, 0, 65), (TorsoPath, 12, 0, 5), (HeadPath, 15, 0, 0), (LeftThighPath, -10, 0, 0), (RightThighPath, 15, 0, 0), (LeftShinPath, 20, 0, 0), (RightShinPath, 30, 0, 0));
+        return c.Build("Falling", [new Key(0f, spread), new Key(0.5f, sway), new Key(1f, spread)]);
+    }
+
+    /// <summary>
+    /// The landing: knees drawn up for the drop, a deep crouch on one fist as it hits, then up. The ground marker
+    /// shows on the way down; the dust and the thud come with the touchdown.
+    /// </summary>
+    public static Clip Landing(PoseClip c)
+    {
+        var tucked = P((LeftThighPath, -60, 0, 0), (RightThighPath, -60, 0, 0), (LeftShinPath, 70, 0, 0), (RightShinPath, 70, 0, 0), (LeftUpperArmPath, -40, 0, -50), (RightUpperArmPath, -40, 0, 50));
+        var crouch = P((TorsoPath, 40, 0, 0), (LeftThighPath, -90, 0, 0), (RightThighPath, -40, 0, 0), (LeftShinPath, 110, 0, 0), (RightShinPath, 100, 0, 0), (RightUpperArmPath, -60, 0, 10), (LeftUpperArmPath, 20, 0, -60));
+        return c.Build("Landing",
+            [new Key(0f, tucked), new Key(0.45f, tucked), new Key(0.55f, crouch, c.HipHeight * 0.4f), new Key(1.1f, crouch, c.HipHeight * 0.38f), new Key(1.6f, _rest)],
+            [
+                new ClipEvent(0f, nameof(PlayLandEffect.TurnOnLandEff)),
+                new ClipEvent(0.55f, nameof(RaycastController.landparticleOn)),
+                new ClipEvent(0.55f, nameof(PlayFootAudio.PlayFootsteoAudio)),
+                new ClipEvent(1.5f, nameof(PlayLandEffect.TurnOffLandEff)),
+            ]);
+    }
 
     /// <summary>The energy ball: both palms drawn to the hip and thrust forward, throwing at the thrust; it repeats while held.</summary>
     public static Clip MagicBall(PoseClip c) => c.Build("MagicBall",

@@ -10,6 +10,7 @@ namespace Ironshift.Game.Player.Cameras;
 /// </summary>
 public sealed class CameraSmoothFollow : Behaviour
 {
+    [Optional("set to the body being followed when its form comes on")]
     public Transform? target;
     public float distance = 3f;
     public float height = 3f;

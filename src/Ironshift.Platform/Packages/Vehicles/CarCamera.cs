@@ -19,6 +19,9 @@ public sealed class CarCamera : Behaviour
     /// <summary>How quickly the camera catches up with its place behind the car, per second.</summary>
     public float Damping = 6f;
 
+    /// <summary>False when another component places the camera and this one only widens its view with speed.</summary>
+    public bool FollowsCar = true;
+
     public float MinFieldOfView = 50f;
     public float MaxFieldOfView = 70f;
 
@@ -44,14 +47,19 @@ public sealed class CarCamera : Behaviour
     {
         if (CurrentCar is null || !CurrentCar.Exists())
             return;
-        var car = CurrentCar.Transform;
+        if (FollowsCar)
+            Follow(CurrentCar.Transform);
+        if (_camera is not null)
+            _camera.FieldOfView = FieldOfViewAt(CurrentCar.Speed, CurrentCar.MaxSpeed);
+    }
+
+    private void Follow(Transform car)
+    {
         var flatBack = new Vector3(car.Forward.X, 0f, car.Forward.Z);
         flatBack = flatBack.LengthSquared() < 1e-6f ? -Vector3.UnitZ : -Vector3.Normalize(flatBack);
         var wanted = car.Position + (flatBack * Distance) + (Vector3.UnitY * Height);
         var blend = Math.Clamp(Time.DeltaTime * Damping, 0f, 1f);
         Transform.Position = Vector3.Lerp(Transform.Position, wanted, blend);
         Transform.LookAt(car.Position + (Vector3.UnitY * (Height * 0.4f)));
-        if (_camera is not null)
-            _camera.FieldOfView = FieldOfViewAt(CurrentCar.Speed, CurrentCar.MaxSpeed);
     }
 }
