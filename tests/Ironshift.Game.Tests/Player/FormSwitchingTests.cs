@@ -209,17 +209,22 @@ public sealed class FormSwitchingTests : IDisposable
     }
 
     [Fact]
-    public void In_the_third_person_mode_holding_fire_keeps_the_pilots_gun_firing_and_letting_go_stops_it()
+    public void In_the_third_person_mode_holding_fire_raises_the_robots_aim_and_keeps_its_gun_firing_and_letting_go_stops_both()
     {
         LevelSelectionScript.instance = new LevelSelectionScript { modeNumber = 3 };
         var m = StartLevel();
         var gun = m.activePlayer!.GetComponent<Ironshift.Game.Player.Weapons.TPShooter>()!;
+        var aim = m.activePlayer.GetComponent<Ironshift.Game.Player.Weapons.IKControl>()!;
+        var arm = m.activePlayer.GetChild(0).SelfAndDescendants().First(o => o.Name == "RightUpperArm").Transform;
+        float ArmTowardsAim() => Vector3.Dot(-arm.Up, Vector3.Normalize(aim.rightHandObj!.Position - arm.Position));
         int Shots() => _host.Scene.FindComponents<Ironshift.Game.Enemies.Damage.TPSDamage>().Count;
 
         _host.Press(Key.MouseLeft);
         _host.Advance(1f);
         Assert.True(gun.isShooting);
         Assert.InRange(Shots(), 4, 8);
+        Assert.Equal(1f, aim.Weight);
+        Assert.True(ArmTowardsAim() > 0.95f, "the gun arm points at the aim");
 
         _host.Release(Key.MouseLeft);
         _host.Step();
@@ -227,6 +232,8 @@ public sealed class FormSwitchingTests : IDisposable
         _host.Advance(0.5f);
         Assert.False(gun.isShooting);
         Assert.True(Shots() <= fired, "no shot after the button is let go");
+        Assert.Equal(0f, aim.Weight);
+        Assert.True(ArmTowardsAim() < 0.9f, "the arm comes down");
     }
 
     private static float Turned(float from, float to) => ((to - from + 540f) % 360f) - 180f;

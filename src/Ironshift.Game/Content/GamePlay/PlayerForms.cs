@@ -2,7 +2,6 @@ using System.Numerics;
 using Ironshift.Game.Content.Models;
 using Ironshift.Game.Content.Robot;
 using Ironshift.Game.Mission;
-using Ironshift.Game.Player.Weapons;
 using Ironshift.Game.Progress;
 using Ironshift.Platform.Core;
 using Ironshift.Platform.Packages.ThirdPerson;
@@ -108,20 +107,16 @@ public static class PlayerForms
         mission.LeftFootTrails = [.. robot.LeftFootTrails];
     }
 
-    /// <summary>The third-person mode's preset player: the pilot, its own follow camera and the free-look hint.</summary>
+    /// <summary>The third-person mode's preset player: the chosen robot with its gun, its own follow camera and the free-look hint.</summary>
     private static void ThirdPerson(Scene scene, GameManager mission, Vector3 spawn, Quaternion facing, SceneObject bullet)
     {
         var camera = FollowCamera(scene, "TPCamera", active: false);
-        var pilot = PlayerRobot.Walker(scene, "ThirdPersonPlayer", root => PilotModel.Build(scene, root));
-        var muzzle = pilot.Object.CreateChild("Muzzle");
-        muzzle.Transform.LocalPosition = new Vector3(0.3f, 0.35f, 0.9f);
-        var gun = pilot.Object.AddComponent<TPShooter>(s => (s.bullet, s.aim, s.wait) = (bullet, muzzle.Transform, 0.15f));
-        pilot.Object.AddComponent<ThirdPersonTrigger>(t => t.shooter = gun);
-        pilot.Transform.Position = spawn;
-        pilot.Transform.Rotation = facing;
-        pilot.View = camera.Transform;
-        camera.GetComponent<OrbitCamera>()!.Target = pilot.Transform;
-        mission.activePlayer = pilot.Object;
+        var gunner = ThirdPersonRobot.Build(scene, Math.Clamp(GameManager.SelectedRobot, 0, RobotModels.Count - 1), bullet);
+        gunner.Transform.Position = spawn;
+        gunner.Transform.Rotation = facing;
+        gunner.View = camera.Transform;
+        camera.GetComponent<OrbitCamera>()!.Target = gunner.Transform;
+        mission.activePlayer = gunner.Object;
         mission.tpcam = camera;
 
         var canvas = UiBuilder.Canvas(scene, "freeLookCanvas");

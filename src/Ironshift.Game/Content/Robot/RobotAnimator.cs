@@ -36,7 +36,7 @@ public static class RobotAnimator
         new("MagicBall", AnimatorParameterKind.Bool), new("Crouching", AnimatorParameterKind.Trigger),
         new("Stomp", AnimatorParameterKind.Trigger), new("Kick", AnimatorParameterKind.Trigger),
         new("Death", AnimatorParameterKind.Trigger),
-        new("FlyDown", AnimatorParameterKind.Bool), new("Land", AnimatorParameterKind.Bool),
+        new("FlyDown", AnimatorParameterKind.Bool), new("Land", AnimatorParameterKind.Bool), new("TPShoot", AnimatorParameterKind.Bool),
     ],
     [Base(c), Moves(c), Powers(c), Poses(c)]);
 

@@ -3,7 +3,10 @@ using Ironshift.Platform.Input;
 
 namespace Ironshift.Game.Player.Weapons;
 
-/// <summary>The third-person gun on keys, mouse and pad: fire pressed starts the shot loop, released ends it.</summary>
+/// <summary>
+/// The third-person gun on keys, mouse and pad: fire pressed raises the aim and starts the shot loop, released
+/// ends it and lowers the aim.
+/// </summary>
 public sealed class ThirdPersonTrigger : Behaviour
 {
     public TPShooter? shooter;
@@ -14,14 +17,26 @@ public sealed class ThirdPersonTrigger : Behaviour
             return;
         var held = Time.TimeScale > 0f && Input.IsHeld(GameAction.Fire);
         if (held && !shooter.isShooting)
+        {
+            shooter.EnableIK();
             shooter.Shoot();
+        }
         else if (!held && shooter.isShooting)
-            shooter.StopShoot();
+        {
+            Stop(shooter);
+        }
     }
 
     protected override void OnDisable()
     {
         if (shooter is { isShooting: true })
-            shooter.StopShoot();
+            Stop(shooter);
+    }
+
+    private static void Stop(TPShooter shooter)
+    {
+        shooter.StopShoot();
+        if (shooter.GetComponent<IKControl>() is { } aim)
+            aim.ikActive = false;
     }
 }

@@ -77,7 +77,7 @@ public sealed class PlayerFormsSceneTests : IDisposable
     }
 
     [Fact]
-    public void The_third_person_pilot_waits_hidden_with_its_own_camera_and_free_look_hint()
+    public void The_third_person_robot_waits_hidden_with_its_own_camera_and_free_look_hint()
     {
         var mission = Load(robot: 0, mode: 3);
 
