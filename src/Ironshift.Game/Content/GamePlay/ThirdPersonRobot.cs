@@ -27,7 +27,7 @@ public static class ThirdPersonRobot
         var model = root.GetChild(0);
         var height = root.GetComponent<CapsuleCollider>()?.Height ?? 2f;
         var hips = Humanoid.Joint(model, RigNames.Hips).Transform.LocalPosition.Y;
-        var animator = root.AddComponent<Animator>(a => a.Controller = RobotAnimator.For(model.Name, hips));
+        var animator = root.AddComponent<Animator>(a => a.Controller = RobotAnimator.ThirdPerson(model.Name, hips));
         Humanoid.Gun(Humanoid.Joint(model, RigNames.RightHandPath), 0.25f * height, Palette.Black, Palette.Gunmetal);
 
         // The arm points at a spot straight ahead at shoulder height, so the hand, and the muzzle with it, lines up with the shot.

@@ -27,6 +27,22 @@ public static class RobotAnimator
         }
     }
 
+    /// <summary>The third-person robot's controller: only the walking layer, without footsteps or moves, and the shooting flag.</summary>
+    public static AnimatorController ThirdPerson(string model, float hipHeight)
+    {
+        lock (_built)
+        {
+            var key = $"third person {model}@{hipHeight}";
+            if (!_built.TryGetValue(key, out var controller))
+            {
+                _built[key] = controller = new($"Third-person robot {model}",
+                    [new("Speed", AnimatorParameterKind.Float), new("Grounded", AnimatorParameterKind.Bool), new("TPShoot", AnimatorParameterKind.Bool), new("Death", AnimatorParameterKind.Trigger)],
+                    [Base(new PoseClip(model, hipHeight), footsteps: false)]);
+            }
+            return controller;
+        }
+    }
+
     private static AnimatorController Build(string model, PoseClip c) => new($"Robot {model}",
     [
         new("Speed", AnimatorParameterKind.Float), new("Grounded", AnimatorParameterKind.Bool),
@@ -36,18 +52,18 @@ public static class RobotAnimator
         new("MagicBall", AnimatorParameterKind.Bool), new("Crouching", AnimatorParameterKind.Trigger),
         new("Stomp", AnimatorParameterKind.Trigger), new("Kick", AnimatorParameterKind.Trigger),
         new("Death", AnimatorParameterKind.Trigger),
-        new("FlyDown", AnimatorParameterKind.Bool), new("Land", AnimatorParameterKind.Bool), new("TPShoot", AnimatorParameterKind.Bool),
+        new("FlyDown", AnimatorParameterKind.Bool), new("Land", AnimatorParameterKind.Bool),
     ],
-    [Base(c), Moves(c), Powers(c), Poses(c)]);
+    [Base(c, footsteps: true), Moves(c), Powers(c), Poses(c)]);
 
-    private static AnimatorLayer Base(PoseClip c)
+    private static AnimatorLayer Base(PoseClip c, bool footsteps)
     {
         AnimatorTransition To(string state, AnimatorCondition condition) => new(state, [condition]) { Duration = 0.2f };
         return new AnimatorLayer("Base", "Idle",
         [
             new AnimatorState("Idle", RobotClips.Idle(c)) { Transitions = [To("Walk", Greater("Speed", 0.3f))] },
-            new AnimatorState("Walk", RobotClips.Stride(c, "Walk", 0.8f, 28f)) { Transitions = [To("Idle", Less("Speed", 0.3f)), To("Run", Greater("Speed", 6f))] },
-            new AnimatorState("Run", RobotClips.Stride(c, "Run", 0.55f, 45f)) { Speed = 1.1f, Transitions = [To("Walk", Less("Speed", 6f))] },
+            new AnimatorState("Walk", RobotClips.Stride(c, "Walk", 0.8f, 28f, footsteps)) { Transitions = [To("Idle", Less("Speed", 0.3f)), To("Run", Greater("Speed", 6f))] },
+            new AnimatorState("Run", RobotClips.Stride(c, "Run", 0.55f, 45f, footsteps)) { Speed = 1.1f, Transitions = [To("Walk", Less("Speed", 6f))] },
             new AnimatorState("Death", RobotClips.Death(c)) { Loop = false },
         ])
         {

@@ -24,8 +24,8 @@ public static class RobotClips
         new Key(2f, P((LeftUpperArmPath, 0, 0, -8), (RightUpperArmPath, 0, 0, 8), (TorsoPath, 0, 0, 0))),
     ]);
 
-    /// <summary>A stride: legs and arms swing opposite, each foot calls its footstep as it lands.</summary>
-    public static Clip Stride(PoseClip c, string name, float period, float swing)
+    /// <summary>A stride: legs and arms swing opposite; with <paramref name="footsteps"/> each foot calls its footstep as it lands.</summary>
+    public static Clip Stride(PoseClip c, string name, float period, float swing, bool footsteps)
     {
         Dictionary<string, Vector3> Step(float side) => P(
             (LeftThighPath, -swing * side, 0, 0), (RightThighPath, swing * side, 0, 0),
@@ -34,7 +34,7 @@ public static class RobotClips
             (LeftForearmPath, -swing * 0.6f, 0, 0), (RightForearmPath, -swing * 0.6f, 0, 0), (TorsoPath, swing * 0.2f, 0, 0));
         return c.Build(name,
             [new Key(0f, Step(1f)), new Key(period / 2f, Step(-1f)), new Key(period, Step(1f))],
-            [new ClipEvent(0f, nameof(RobotPlayerCustomController.LeftFoot)), new ClipEvent(period / 2f, nameof(RobotPlayerCustomController.RightFoot))]);
+            footsteps ? [new ClipEvent(0f, nameof(RobotPlayerCustomController.LeftFoot)), new ClipEvent(period / 2f, nameof(RobotPlayerCustomController.RightFoot))] : null);
     }
 
     /// <summary>Power 1: fists raised overhead, then a two-handed slam into the ground at the end of the wind-up.</summary>
