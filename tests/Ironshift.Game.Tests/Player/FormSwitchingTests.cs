@@ -128,18 +128,44 @@ public sealed class FormSwitchingTests : IDisposable
     }
 
     [Fact]
-    public void The_power_buttons_leave_the_screen_in_a_vehicle_form_and_come_back_on_foot()
+    public void The_power_buttons_and_the_hint_pointers_leave_the_screen_in_a_vehicle_form_and_come_back_on_foot()
     {
         var m = StartLevel();
         var powers = _host.FindByPath("GamePlayCanvas/RobotControls/PowerRowTop")!;
+        var pointers = _host.FindByPath("GamePlayCanvas/RobotControls/HandPointers")!.Children.ToArray();
         Assert.True(powers.ActiveSelf);
+        _host.Advance(HandPointerHandler.CycleSeconds * 1.5f);
+        Assert.Contains(pointers, p => p.ActiveSelf);
 
         PickForm(Key.Digit3);
         Assert.Same(m.busPlayer, m.activePlayer);
         Assert.False(powers.ActiveSelf);
+        for (var i = 0; i < 10; i++)
+        {
+            _host.Advance(HandPointerHandler.CycleSeconds / 2f);
+            Assert.All(pointers, p => Assert.False(p.ActiveSelf, p.Name));
+        }
 
         Tap(Key.T);
         Assert.True(powers.ActiveSelf);
+    }
+
+    [Fact]
+    public void The_ring_names_the_keys_as_they_are_bound_now()
+    {
+        StartLevel();
+        var canvas = GameManager.instance!.robotCanvas!.Name;
+        string Label(string button) => _host.FindByPath($"{canvas}/{button}/Text")!.GetComponent<Platform.UI.Text>()!.Content;
+        Assert.Equal("TRANSFORM  [T]", Label("transformBtn"));
+        Assert.Equal("1  CAR", Label("buttonsContainer/Forms/btn_car"));
+
+        _host.Input.Bindings.RebindKey(GameAction.Transform, Key.Y);
+        _host.Input.Bindings.RebindKey(GameAction.Power1, Key.Z);
+        _host.Step();
+
+        Assert.Equal("TRANSFORM  [Y]", Label("transformBtn"));
+        Assert.Equal("Z  CAR", Label("buttonsContainer/Forms/btn_car"));
+        Assert.Equal("SPACE  FLYER", Label("buttonsContainer/Forms/btn_flyer"));
     }
 
     [Fact]

@@ -62,7 +62,7 @@ public static class HudControls
             return;
         }
         controls.AddComponent<EnableButtons>(e => e.touchBtns = [stick, jump.Object, top, bottom]);
-        controls.AddComponent<RobotOnlyControls>(r => r.powerButtons = [top, bottom, pointers.handPointers[2]]);
+        controls.AddComponent<RobotOnlyControls>(r => r.powerButtons = [top, bottom, .. pointers.handPointers]);
         controls.AddComponent<RobotKeys>(k => (k.powerButtons, k.powerLocks, k.shownWith) = (keys.Buttons, keys.Locks, [top, bottom]));
     }
 

@@ -41,7 +41,7 @@ public static class RobotControls
     {
         var canvas = UiBuilder.Canvas(scene, name);
         canvas.SetActive(false);
-        var transform = UiBuilder.Button(canvas, "transformBtn", "TRANSFORM  [T]", 0, 0, 170, 56, () => GameManager.instance?.PlayAppearAnimation(0));
+        var transform = UiBuilder.Button(canvas, "transformBtn", "TRANSFORM", 0, 0, 170, 56, () => GameManager.instance?.PlayAppearAnimation(0));
         Anchor(transform.Object, new Vector2(1f, 1f), new Vector2(-40f, -250f), new Vector2(170f, 56f));
         var size = new Vector2((_forms.Length * SlotWidth) + ((_forms.Length - 1) * SlotGap), SlotHeight);
         var ring = UiBuilder.Panel(canvas, "buttonsContainer", 0, 0, size.X, size.Y);
@@ -54,8 +54,7 @@ public static class RobotControls
         for (var i = 0; i < _forms.Length; i++)
         {
             var (label, change) = _forms[i];
-            var key = i < _forms.Length - 1 ? (i + 1).ToString(System.Globalization.CultureInfo.InvariantCulture) : "SPC";
-            slots[i] = UiBuilder.Button(buttons, "btn_" + label.ToLowerInvariant(), $"{key}  {label}", i * (SlotWidth + SlotGap), 0, SlotWidth, SlotHeight, () =>
+            slots[i] = UiBuilder.Button(buttons, "btn_" + label.ToLowerInvariant(), label, i * (SlotWidth + SlotGap), 0, SlotWidth, SlotHeight, () =>
             {
                 if (GameManager.instance is { } mission)
                     change(mission);
@@ -64,6 +63,7 @@ public static class RobotControls
         var f1Lock = Lock(slots[F1Slot], "F1Lock", () => UIManager.instance?.ShowF1Message());
         var jetLock = Lock(slots[JetSlot], "JetLock", () => UIManager.instance?.ShowJetMessage());
         canvas.AddComponent<FormRingKeys>(k => (k.transformButton, k.slots, k.locks) = (transform, slots, [null, f1Lock, null, null, jetLock, null, null]));
+        canvas.AddComponent<FormRingLabels>(l => (l.transformButton, l.slots, l.names) = (transform, slots, [.. _forms.Select(f => f.Label)]));
         // The drone's button pops while enemy drones are about.
         slots[DroneSlot].Object.AddComponent<Animator>(a => a.Controller = UiStates.Popup);
         return new Controls(canvas, transform.Object, animator, f1Lock, jetLock, slots[DroneSlot].Object);

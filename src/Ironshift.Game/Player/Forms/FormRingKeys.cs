@@ -12,7 +12,8 @@ namespace Ironshift.Game.Player.Forms;
 /// </summary>
 public sealed class FormRingKeys : Behaviour
 {
-    private static readonly GameAction[] _slotKeys = [GameAction.Power1, GameAction.Power2, GameAction.Power3, GameAction.Power4, GameAction.Power5, GameAction.Power6, GameAction.Jump];
+    /// <summary>The actions that pick the ring's forms, slot by slot.</summary>
+    public static readonly GameAction[] SlotKeys = [GameAction.Power1, GameAction.Power2, GameAction.Power3, GameAction.Power4, GameAction.Power5, GameAction.Power6, GameAction.Jump];
 
     public Button? transformButton;
 
@@ -43,9 +44,9 @@ public sealed class FormRingKeys : Behaviour
             mission.HideButtonRing();
             return;
         }
-        for (var i = 0; i < _slotKeys.Length && i < slots.Length; i++)
+        for (var i = 0; i < SlotKeys.Length && i < slots.Length; i++)
         {
-            if (Input.WasPressed(_slotKeys[i]))
+            if (Input.WasPressed(SlotKeys[i]))
             {
                 Press(i);
                 return;

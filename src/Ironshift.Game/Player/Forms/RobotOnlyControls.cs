@@ -4,7 +4,7 @@ using Ironshift.Platform.Core;
 namespace Ironshift.Game.Player.Forms;
 
 /// <summary>
-/// Keeps the robot's power buttons (and the hint pointing at them) off screen while a vehicle form is driven or
+/// Keeps the robot's power buttons and the career's hint pointers (move, jump, powers) off screen while a vehicle form is driven or
 /// flown, and while the form ring is out; back on foot, what was showing shows again.
 /// </summary>
 public sealed class RobotOnlyControls : Behaviour
