@@ -151,7 +151,7 @@ public sealed class FormSwitchingTests : IDisposable
     }
 
     [Fact]
-    public void The_ring_names_the_keys_as_they_are_bound_now()
+    public void The_ring_and_the_way_back_to_the_robot_name_the_keys_as_they_are_bound_now()
     {
         StartLevel();
         var canvas = GameManager.instance!.robotCanvas!.Name;
@@ -166,6 +166,9 @@ public sealed class FormSwitchingTests : IDisposable
         Assert.Equal("TRANSFORM  [Y]", Label("transformBtn"));
         Assert.Equal("Z  CAR", Label("buttonsContainer/Forms/btn_car"));
         Assert.Equal("SPACE  FLYER", Label("buttonsContainer/Forms/btn_flyer"));
+        Tap(Key.Y);
+        Tap(Key.Z);
+        Assert.Equal("ROBOT  [Y]", _host.FindByPath($"{GameManager.instance.carCanvas!.Name}/btn_robot/Text")!.GetComponent<Platform.UI.Text>()!.Content);
     }
 
     [Fact]

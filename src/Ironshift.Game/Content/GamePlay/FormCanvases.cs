@@ -68,8 +68,9 @@ public sealed class FormCanvases(Scene scene, GameManager mission)
     {
         Hold(canvas, "btn_fire", "FIRE", GameAction.Fire, new Vector2(-FirstButton, -40f));
         Hold(canvas, "btn_missile", "MISSILE", GameAction.Missile, new Vector2(-FirstButton - 16f - Size, -40f));
-        var robot = UiBuilder.Button(canvas, "btn_robot", "ROBOT  [T]", 0, 0, 170, 56, backToRobot);
+        var robot = UiBuilder.Button(canvas, "btn_robot", "ROBOT", 0, 0, 170, 56, backToRobot);
         Anchor(robot.Object, new Vector2(1f, 1f), new Vector2(-40f, -380f), new Vector2(170f, 56f));
+        canvas.AddComponent<FormRingLabels>(l => (l.transformButton, l.transformLabel) = (robot, "ROBOT"));
         return canvas.AddComponent<VehicleKeys>(k => (k.guns, k.missiles, k.robotButton) = (arms.Guns, arms.Missiles, robot));
     }
 

@@ -5,10 +5,17 @@ using Ironshift.Platform.UI;
 
 namespace Ironshift.Game.Player.Forms;
 
-/// <summary>The transform button and the ring's form buttons name the keys that pick them as they are bound now.</summary>
+/// <summary>
+/// The transform button (or a vehicle's way back to the robot) and the ring's form buttons name the keys that
+/// press them as they are bound now.
+/// </summary>
 public sealed class FormRingLabels : Behaviour
 {
+    [Optional("a vehicle's canvas has a way back to the robot but no ring")]
     public Button? transformButton;
+
+    /// <summary>What the transform button says before its key.</summary>
+    public string transformLabel = "TRANSFORM";
 
     /// <summary>The ring's form buttons, in the order of <see cref="FormRingKeys.SlotKeys"/>.</summary>
     public Button[] slots = [];
@@ -22,7 +29,7 @@ public sealed class FormRingLabels : Behaviour
     protected override void OnUpdate()
     {
         if (Changed(GameAction.Transform))
-            Write(transformButton, $"TRANSFORM  [{KeyOf(GameAction.Transform)}]");
+            Write(transformButton, $"{transformLabel}  [{KeyOf(GameAction.Transform)}]");
         for (var i = 0; i < slots.Length && i < names.Length && i < FormRingKeys.SlotKeys.Length; i++)
         {
             var action = FormRingKeys.SlotKeys[i];
