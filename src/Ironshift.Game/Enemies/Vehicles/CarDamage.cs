@@ -2,6 +2,7 @@ using Ironshift.Game.Enemies.Kills;
 using Ironshift.Game.Progress;
 using Ironshift.Platform.Core;
 using Ironshift.Platform.Packages.Vehicles;
+using Ironshift.Platform.Packages.Waypoints;
 
 namespace Ironshift.Game.Enemies.Vehicles;
 
@@ -67,9 +68,11 @@ public sealed class CarDamage : Behaviour
             Spawn(DestoryObject, top.Transform.Position, top.Transform.Rotation);
     }
 
-    /// <summary>Stops the car driving: its traffic driver and its vehicle control go off.</summary>
+    /// <summary>Stops the car driving: its traffic driver, its route and its vehicle control go off.</summary>
     public void DisableAll()
     {
+        if (GetComponentOnOrAbove<WaypointMover>() is { } route)
+            route.Enabled = false;
         if (GetComponentOnOrAbove<TrafficDriver>() is { } driver)
             driver.Enabled = false;
         if (GetComponentOnOrAbove<CarController>() is { } car)
