@@ -118,7 +118,6 @@ public static class MachineBuilder
         var root = EnemyModels.WalkingRobot(scene, parent);
         Body(root, placement, Tags.Enemy);
         root.AddComponent<NavAgent>(a => (a.Radius, a.Speed, a.AngularSpeed) = (0.8f, EnemyRobotShooter.PatrolSpeed, 240f));
-        root.AddComponent<Rigidbody>(r => (r.IsKinematic, r.Mass) = (true, 400f));
         root.AddComponent<Animator>(a => a.Controller = MachineAnimators.RivalRobot);
         var notice = root.CreateChild("Notice");
         notice.Layer = PhysicsLayers.Enemy;

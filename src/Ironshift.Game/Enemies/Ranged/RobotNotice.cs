@@ -10,22 +10,22 @@ namespace Ironshift.Game.Enemies.Ranged;
 /// </summary>
 public sealed class RobotNotice : Behaviour
 {
-    private EnemyRobotShooter? _robot;
-
-    protected override void OnCreate() => _robot = GetComponentOnOrAbove<EnemyRobotShooter>();
+    // Looked up when needed: the robot's decisions are wired after its volumes are built.
+    private EnemyRobotShooter? Robot => GetComponentOnOrAbove<EnemyRobotShooter>();
 
     protected override void OnTriggerEnter(Contact contact)
     {
-        if (!contact.Other.CompareTag(Tags.Player) || _robot is null)
+        if (!contact.Other.CompareTag(Tags.Player) || Robot is not { } robot)
             return;
-        _robot.Notice(contact.Other);
+        robot.Notice(contact.Other);
         if (GetComponent<SphereCollider>() is { } sphere)
             sphere.Enabled = false;
     }
 
     protected override void OnTriggerExit(Contact contact)
     {
-        if (contact.Other.CompareTag(Tags.Player))
-            _robot?.Lose();
+        // Switching the sphere off ends its contacts too; that is not the player walking away.
+        if (contact.Other.CompareTag(Tags.Player) && GetComponent<SphereCollider>() is { Enabled: true })
+            Robot?.Lose();
     }
 }
