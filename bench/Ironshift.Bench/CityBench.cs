@@ -15,8 +15,8 @@ public static class CityBench
 
     public static void Run(TextWriter output)
     {
-        var logToStandardError = Log.WriteToStandardError;
-        Log.WriteToStandardError = false;
+        var logToStandardError = Log.Shared.WriteToStandardError;
+        Log.Shared.WriteToStandardError = false;
         try
         {
             var cold = Measure(seed: 1);
@@ -26,7 +26,7 @@ public static class CityBench
         }
         finally
         {
-            Log.WriteToStandardError = logToStandardError;
+            Log.Shared.WriteToStandardError = logToStandardError;
         }
     }
 

@@ -16,8 +16,8 @@ public static class NavigationBench
 
     public static void Run(TextWriter output)
     {
-        var logToStandardError = Log.WriteToStandardError;
-        Log.WriteToStandardError = false;
+        var logToStandardError = Log.Shared.WriteToStandardError;
+        Log.Shared.WriteToStandardError = false;
         try
         {
             using var host = HeadlessHost.ForTest(seed: 7);
@@ -37,7 +37,7 @@ public static class NavigationBench
         }
         finally
         {
-            Log.WriteToStandardError = logToStandardError;
+            Log.Shared.WriteToStandardError = logToStandardError;
         }
     }
 

@@ -15,12 +15,24 @@ public static class Program
         ["sound"] = SoundBench.Run,
         ["startup"] = StartupBench.Run,
         ["memory"] = MemoryBench.Run,
+        ["robot"] = RobotBench.Run,
     };
 
     /// <summary>Runs every suite, or the ones named on the command line.</summary>
     public static int Main(string[] args)
     {
-        Ironshift.Platform.Core.Log.MinimumLevel = Ironshift.Platform.Core.LogLevel.Warning;
+        Ironshift.Platform.Core.Log.Shared.MinimumLevel = Ironshift.Platform.Core.LogLevel.Warning;
+        // A start-up launch runs alone in a child process the start-up suite starts.
+        if (args is [StartupBench.OursSuite, var data])
+        {
+            StartupBench.RunOurs(data, Console.Out);
+            return 0;
+        }
+        if (args is [StartupBench.BareSuite, _])
+        {
+            StartupBench.RunBare(Console.Out);
+            return 0;
+        }
         var chosen = args.Length == 0 ? [.. _suites.Keys] : args;
         foreach (var name in chosen)
         {

@@ -12,13 +12,20 @@ using Raylib_cs;
 namespace Ironshift.Bench;
 
 /// <summary>
-/// Start-up in the window: our first frame against a bare raylib window's, turn about in one process, and the time
-/// a returning player waits for a menu that takes clicks.
+/// Start-up in the window, each launch a fresh process as a player's is: our first frame against a bare raylib
+/// window's, turn about, and the time a returning player waits for a menu that takes clicks. Times run from starting
+/// the process to the line it prints at each moment.
 /// </summary>
 public static class StartupBench
 {
     private const int Rounds = 5;
     private const string PlayButton = "Canvas/Panel/PlayButton";
+    private const string FirstFrameLine = "first frame";
+    private const string MenuLine = "menu takes clicks";
+
+    /// <summary>The suites a launch runs in its own process.</summary>
+    public const string BareSuite = "startup-bare";
+    public const string OursSuite = "startup-ours";
 
     public static void Run(TextWriter output)
     {
@@ -37,19 +44,19 @@ public static class StartupBench
                 store.SetInt(StoreKeys.IsFirstTime, 1);
                 store.SetInt(StoreKeys.IsFirstTimePP, 1);
             }
-            Launch(folders, untilMenu: false);
-            BareFirstFrame();
+            Launch(BareSuite, folder);
+            Launch(OursSuite, folder);
             var ratios = new double[Rounds];
             var menus = new double[Rounds];
             for (var round = 0; round < Rounds; round++)
             {
-                var bare = BareFirstFrame();
-                var (first, menu) = Launch(folders, untilMenu: true);
-                ratios[round] = first / bare;
-                menus[round] = menu / 1000;
+                var bare = Launch(BareSuite, folder);
+                var ours = Launch(OursSuite, folder);
+                ratios[round] = ours[FirstFrameLine] / bare[FirstFrameLine];
+                menus[round] = ours[MenuLine];
             }
-            output.WriteLine(Ratios.Line("startup: first frame vs a bare raylib window's", ratios));
-            output.WriteLine(Ratios.Line("startup: seconds to an interactive menu, returning player", menus));
+            output.WriteLine(Ratios.Line("startup: first frame vs a bare raylib window's, from process start", ratios));
+            output.WriteLine(Ratios.Line("startup: seconds to an interactive menu, returning player, from process start", menus));
         }
         finally
         {
@@ -57,40 +64,69 @@ public static class StartupBench
         }
     }
 
-    /// <summary>Milliseconds to our first frame on screen and, when asked, to the menu's Play button taking clicks.</summary>
-    private static (double FirstFrame, double Menu) Launch(DataFolders folders, bool untilMenu)
+    /// <summary>Runs one launch in a child process; seconds from its start to each line it printed.</summary>
+    private static Dictionary<string, double> Launch(string suite, string dataFolder)
     {
+        var start = new ProcessStartInfo(Environment.ProcessPath!) { RedirectStandardOutput = true, RedirectStandardError = true };
+        // Run as "dotnet bench.dll", the child needs the assembly named again.
+        var self = Environment.GetCommandLineArgs()[0];
+        if (self.EndsWith(".dll", StringComparison.Ordinal))
+            start.ArgumentList.Add(self);
+        start.ArgumentList.Add(suite);
+        start.ArgumentList.Add(dataFolder);
         var watch = Stopwatch.StartNew();
+        using var child = Process.Start(start)!;
+        var errors = new List<string>();
+        child.ErrorDataReceived += (_, e) =>
+        {
+            if (e.Data is { } line)
+                lock (errors) errors.Add(line);
+        };
+        child.BeginErrorReadLine();
+        var moments = new Dictionary<string, double>();
+        while (child.StandardOutput.ReadLine() is { } line)
+            moments[line] = watch.Elapsed.TotalSeconds;
+        child.WaitForExit();
+        if (!moments.ContainsKey(FirstFrameLine))
+            throw new InvalidOperationException($"The {suite} launch ended with code {child.ExitCode} before its first frame: {string.Join(" / ", errors.TakeLast(3))}");
+        return moments;
+    }
+
+    /// <summary>In the child: our game from the first scene until the menu's Play button takes clicks.</summary>
+    public static void RunOurs(string dataFolder, TextWriter output)
+    {
+        var folders = DataFolders.Resolve(dataFolder);
         var settings = new GameSettings { Display = { VSync = false, FrameCap = 0 } };
         using var host = new DesktopHost(new HostOptions { Folders = folders, Seed = 1 }, settings, new WindowSize(1280, 720));
         GameScenes.Register(host.Scenes);
         host.Scenes.LoadImmediately(GameScenes.First);
-        var last = watch.Elapsed.TotalSeconds;
+        var watch = Stopwatch.StartNew();
         host.RunFrame(1f / 60f);
-        var firstFrame = watch.Elapsed.TotalMilliseconds;
-        while (untilMenu && !MenuTakesClicks(host) && watch.Elapsed.TotalSeconds < 20)
+        output.WriteLine(FirstFrameLine);
+        output.Flush();
+        var last = watch.Elapsed.TotalSeconds;
+        while (!MenuTakesClicks(host) && watch.Elapsed.TotalSeconds < 20)
         {
             var now = watch.Elapsed.TotalSeconds;
             host.RunFrame((float)(now - last));
             last = now;
         }
-        return (firstFrame, watch.Elapsed.TotalMilliseconds);
+        output.WriteLine(MenuLine);
     }
 
-    private static bool MenuTakesClicks(GameHost host) =>
-        host.Scenes.ActiveSceneName == GameScenes.Menu
-        && UiLayout.Snapshot(host).Any(n => n.Object.Path == PlayButton && n.GroupInteractable && n.Object.GetComponent<Selectable>() is { IsInteractableInHierarchy: true });
-
-    private static double BareFirstFrame()
+    /// <summary>In the child: a bare raylib window and its first frame.</summary>
+    public static void RunBare(TextWriter output)
     {
-        var watch = Stopwatch.StartNew();
         Raylib.SetTraceLogLevel(TraceLogLevel.Warning);
         Raylib.InitWindow(1280, 720, "bare");
         Raylib.BeginDrawing();
         Raylib.ClearBackground(Color.Black);
         Raylib.EndDrawing();
-        var elapsed = watch.Elapsed.TotalMilliseconds;
+        output.WriteLine(FirstFrameLine);
         Raylib.CloseWindow();
-        return elapsed;
     }
+
+    private static bool MenuTakesClicks(GameHost host) =>
+        host.Scenes.ActiveSceneName == GameScenes.Menu
+        && UiLayout.Snapshot(host).Any(n => n.Object.Path == PlayButton && n.GroupInteractable && n.Object.GetComponent<Selectable>() is { IsInteractableInHierarchy: true });
 }

@@ -54,7 +54,6 @@ public sealed class DesktopHost : GameHost
     public void Run(DesktopRun run)
     {
         var frameLimit = run.Frames ?? (run.ScreenshotPath is not null && run.Seconds is null ? 60 : int.MaxValue);
-        var nextReport = 1f;
         var ran = 0f;
         for (var frame = 1; !QuitRequested && !GameWindow.CloseRequested; frame++)
         {
@@ -64,18 +63,14 @@ public sealed class DesktopHost : GameHost
             _audio.Muted = _background.Update(Clock, GameWindow.InBackground);
             ReportBackground(_background.Paused);
             ScreenInfo.Of(this).Resize(GameWindow.RenderWidth, GameWindow.RenderHeight);
+            ScreenInfo.Of(this).SetMonitor(GameWindow.MonitorWidth, GameWindow.MonitorHeight);
             var delta = frame == 1 ? 0f : run.FixedFrameTime ?? GameWindow.FrameTime;
             ran += delta;
             RunFrame(delta);
-            if (ran >= nextReport)
-            {
-                nextReport = MathF.Floor(ran) + 1f;
-                run.EverySecond?.Invoke();
-            }
+            run.AfterEachFrame?.Invoke();
             if (last)
                 break;
         }
-        run.EverySecond?.Invoke();
         Log.Info($"Window run ended after {Clock.FrameCount} frames ({(GameWindow.CloseRequested ? "window closed" : QuitRequested ? "game quit" : "limit reached")}).");
     }
 

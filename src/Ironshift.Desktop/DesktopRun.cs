@@ -15,6 +15,6 @@ public sealed record DesktopRun
     /// <summary>Seconds of game time each frame advances whatever the real frame took; null uses the real frame time.</summary>
     public float? FixedFrameTime { get; init; }
 
-    /// <summary>Called about once a second of real time and once more at the end (the UI dump).</summary>
-    public Action? EverySecond { get; init; }
+    /// <summary>Called after every frame (the UI dump, which writes itself only when it changes).</summary>
+    public Action? AfterEachFrame { get; init; }
 }

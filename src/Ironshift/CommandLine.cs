@@ -16,7 +16,7 @@ public static class CommandLine
           --seconds S         stop after S seconds of play (not with --frames)
           --window WxH        open the window at this size (default from settings, 1280x720), at most the screen's
           --screenshot PATH   save the last frame as a PNG (after --frames N, default 60), then exit; needs a window
-          --ui-dump PATH      keep a JSON list of the visible widgets in PATH (every second and at exit)
+          --ui-dump PATH      keep a JSON list of the visible widgets in PATH (written whenever it changes)
           --fixed-step        advance 1/60 s of play every frame, however long it took (repeatable screenshots)
           --mode M --level L --robot R
                               start straight into a mission: mode 1-6, level from 1, robot 0-4

@@ -9,7 +9,7 @@ public static class LintRun
     public static int Run(LogLevel logLevel)
     {
         // The scenes' own log lines would bury the findings; only warnings and errors go through.
-        Log.MinimumLevel = logLevel < LogLevel.Warning ? LogLevel.Warning : logLevel;
+        Log.Shared.MinimumLevel = logLevel < LogLevel.Warning ? LogLevel.Warning : logLevel;
         var findings = ContentLint.Run();
         foreach (var finding in findings)
             Console.WriteLine(finding);

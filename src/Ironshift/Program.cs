@@ -46,7 +46,6 @@ public static class Program
             return NoDisplay;
         }
 
-        Log.MinimumLevel = options.LogLevel;
         var folders = DataFolders.Resolve(options.DataDir);
         if (options.StoreDump)
             return DumpStore(folders);
@@ -77,23 +76,21 @@ public static class Program
             return SecondCopy;
         }
 
+        using var log = new GameLog { MinimumLevel = options.LogLevel };
+        using var logged = Log.Use(log);
         if (access == FolderAccess.Writable)
-            Log.OpenFile(folders.LogFile, GameVersion);
+            log.OpenFile(folders.LogFile, GameVersion);
         else
-            Log.Warning($"Ironshift: {problem}; progress will not be saved this session and the log goes to the terminal only.");
-        AppDomain.CurrentDomain.UnhandledException += (_, e) => Log.Error($"Unhandled exception: {e.ExceptionObject}");
+            log.Warning($"Ironshift: {problem}; progress will not be saved this session and the log goes to the terminal only.");
+        AppDomain.CurrentDomain.UnhandledException += (_, e) => log.Error($"Unhandled exception: {e.ExceptionObject}");
         try
         {
-            return Run(options, folders, saving: access == FolderAccess.Writable);
+            return Run(options, folders, log, saving: access == FolderAccess.Writable);
         }
         catch (Exception error)
         {
-            Log.Error($"The game stopped on an unexpected error: {error}");
+            log.Error($"The game stopped on an unexpected error: {error}");
             return Crashed;
-        }
-        finally
-        {
-            Log.CloseFile();
         }
     }
 
@@ -112,13 +109,14 @@ public static class Program
         return 0;
     }
 
-    private static int Run(LaunchOptions options, DataFolders folders, bool saving)
+    private static int Run(LaunchOptions options, DataFolders folders, GameLog log, bool saving)
     {
         var hostOptions = new HostOptions
         {
             Folders = folders,
             Seed = options.Seed,
             Store = saving ? null : ProgressStore.InMemory(folders.ProgressDatabase),
+            Log = log,
         };
         return options.Headless ? RunHeadless(options, hostOptions) : RunWindowed(options, hostOptions);
     }
@@ -159,7 +157,7 @@ public static class Program
                 Seconds = options.Seconds,
                 ScreenshotPath = options.ScreenshotPath,
                 FixedFrameTime = options.FixedStep ? HeadlessHost.DefaultFrameTime : null,
-                EverySecond = UiDumper(host, options),
+                AfterEachFrame = UiDumper(host, options),
             });
             if (host.ScreenshotFailed)
                 return Crashed;
@@ -168,7 +166,7 @@ public static class Program
     }
 
     private static Action? UiDumper(GameHost host, LaunchOptions options) =>
-        options.UiDumpPath is { } path ? () => UiDump.Write(host, path) : null;
+        options.UiDumpPath is { } path ? new UiDumpFile(host, path).Write : null;
 
     private static bool LoadFirstScene(GameHost host, LaunchOptions options)
     {

@@ -16,7 +16,7 @@ public sealed class StopSignals : IDisposable
             {
                 // The frame in progress finishes; the run loop then ends and the host closes the store.
                 context.Cancel = true;
-                Log.Info($"{context.Signal} received; the game is stopping.");
+                host.Log.Info($"{context.Signal} received; the game is stopping.");
                 host.RequestQuit();
             }));
         }

@@ -1,4 +1,5 @@
 using System.Diagnostics;
+using static Ironshift.EndToEnd.Tests.MissionWidgets;
 
 namespace Ironshift.EndToEnd.Tests;
 
@@ -8,7 +9,7 @@ public sealed class FirstRunWindowTests : IDisposable
     private const string Profile = "Canvas/ProfileCanvas/Window/ProfilePanel";
     private const string TypedName = "Rook Vexa";
 
-    // Generous: a slow machine starts the runtime, builds the scenes and writes the dump once a second.
+    // Generous: a slow machine starts the runtime, and builds the scenes.
     private static readonly TimeSpan _firstScreen = TimeSpan.FromSeconds(40);
     private static readonly TimeSpan _nextScreen = TimeSpan.FromSeconds(20);
 
@@ -23,34 +24,29 @@ public sealed class FirstRunWindowTests : IDisposable
         using var game = _game.Start(["--seconds", "120", "--window", "1280x720", "--ui-dump", dump]);
         try
         {
-            await WindowDriver.ClickWhenShown(game, dump, w => w.Path == "Canvas/Consent/Dialog/Window/yesButton", _firstScreen);
+            await WindowDriver.ClickUntil(game, dump, w => w.Path == "Canvas/Consent/Dialog/Window/yesButton", w => !w.Any(x => x.Path.StartsWith("Canvas/Consent/", StringComparison.Ordinal)), _firstScreen);
 
             // Start-up loading runs by itself; the menu opens with the editor under the first day's calendar.
             await CloseCalendar(game, dump, _firstScreen);
             await WindowDriver.ClickWhenShown(game, dump, w => w.Path == $"{Profile}/NameInput", _nextScreen);
             XInput.Type(game, TypedName);
             await UiDumpReader.WaitFor(dump, w => w.Any(x => x.Path == $"{Profile}/NameInput" && x.Text == TypedName), _nextScreen);
-            await WindowDriver.ClickWhenShown(game, dump, w => w.Path == $"{Profile}/SaveButton", _nextScreen);
+            await WindowDriver.ClickUntil(game, dump, w => w.Path == $"{Profile}/SaveButton", w => !w.Any(x => x.Path.StartsWith(Profile, StringComparison.Ordinal)), _nextScreen);
 
-            // Saving the profile the first time opens the calendar once more.
-            await CloseCalendar(game, dump, _nextScreen);
+            // The calendar has been shown on this visit already, so saving the profile does not open it again.
             await WindowDriver.ClickWhenShown(game, dump, w => w.Path == "Canvas/Panel/PlayButton" && w.Text == "PLAY", _nextScreen);
             await WindowDriver.ClickWhenShown(game, dump, w => w.Path == "Canvas/NextButton", _nextScreen);
-            await WindowDriver.ClickWhenShown(game, dump, w => w.Path.EndsWith("/CareerMode", StringComparison.Ordinal), _nextScreen);
-            await WindowDriver.ClickWhenShown(game, dump, w => w.Path.EndsWith("/CareerLevels/Level1", StringComparison.Ordinal), _nextScreen);
+            await WindowDriver.ClickUntil(game, dump, w => w.Path.EndsWith("/CareerMode", StringComparison.Ordinal), w => w.Any(x => x.Path.EndsWith("/CareerLevels/Level1", StringComparison.Ordinal)), _nextScreen);
+            await WindowDriver.ClickUntil(game, dump, w => w.Path.EndsWith("/CareerLevels/Level1", StringComparison.Ordinal), w => w.Any(x => x.Path == "Canvas/Panel/LevelContainer/PlayButton" && x.Interactable), _nextScreen);
             await WindowDriver.ClickWhenShown(game, dump, w => w.Path == "Canvas/Panel/LevelContainer/PlayButton", _nextScreen);
 
-            // The mission opens on the level's briefing, under the interstitial that Play asked for; the player closes it, then OK starts the level.
-            await UiDumpReader.WaitFor(dump, w => w.Any(x => x.Path == "GamePlayCanvas/LevelPanel/levelNumberText" && x.Text == "Level : 1"), _nextScreen);
-            const string AdClose = "AdsManager/HouseAdsCanvas/FullScreenAd/Card/Close";
-            var shown = await UiDumpReader.WaitFor(dump, w => w.Any(x => x.Path == AdClose || x.Path == "InstructionCanvas/Card/okButton"), _nextScreen);
+            // The mission opens on the career intro, which runs by itself, then on the level's briefing, under the
+            // interstitial that Play asked for; the player closes it, then OK starts the level.
+            await UiDumpReader.WaitFor(dump, w => w.Any(x => x.Path == LevelText && x.Text == "Level : 1"), _firstScreen);
+            var shown = await UiDumpReader.WaitFor(dump, w => w.Any(x => x.Path == AdClose || x.Path == OkButton), _nextScreen);
             if (shown.Any(x => x.Path == AdClose))
-            {
-                await WindowDriver.ClickWhenShown(game, dump, w => w.Path == AdClose, _nextScreen);
-                await UiDumpReader.WaitFor(dump, w => !w.Any(x => x.Path == AdClose), _nextScreen);
-            }
-            await WindowDriver.ClickWhenShown(game, dump, w => w.Path == "InstructionCanvas/Card/okButton", _nextScreen);
-            await UiDumpReader.WaitFor(dump, w => !w.Any(x => x.Path.StartsWith("InstructionCanvas/", StringComparison.Ordinal)), _nextScreen);
+                await WindowDriver.ClickUntil(game, dump, w => w.Path == AdClose, w => !w.Any(x => x.Path == AdClose), _nextScreen);
+            await WindowDriver.ClickUntil(game, dump, w => w.Path == OkButton, w => !w.Any(x => x.Path.StartsWith(Briefing, StringComparison.Ordinal)), _nextScreen);
         }
         finally
         {
@@ -66,7 +62,6 @@ public sealed class FirstRunWindowTests : IDisposable
 
     private static async Task CloseCalendar(Process game, string dump, TimeSpan limit)
     {
-        await WindowDriver.ClickWhenShown(game, dump, w => w.Path == $"{Calendar}/Card/CloseButton", limit);
-        await UiDumpReader.WaitFor(dump, w => !w.Any(x => x.Path.StartsWith(Calendar, StringComparison.Ordinal)), limit);
+        await WindowDriver.ClickUntil(game, dump, w => w.Path == $"{Calendar}/Card/CloseButton", w => !w.Any(x => x.Path.StartsWith(Calendar, StringComparison.Ordinal)), limit);
     }
 }

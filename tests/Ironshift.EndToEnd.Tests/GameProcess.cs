@@ -3,10 +3,15 @@ using System.Reflection;
 
 namespace Ironshift.EndToEnd.Tests;
 
-/// <summary>Starts the built game executable on a fresh data folder and waits for it.</summary>
+/// <summary>
+/// Starts the built game executable on a fresh data folder and waits for it. A run that opens a window gets an
+/// X display of this fixture's own, started when first wanted.
+/// </summary>
 public sealed class GameProcess : IDisposable
 {
     private static readonly TimeSpan _timeLimit = TimeSpan.FromSeconds(90);
+
+    private XDisplay? _display;
 
     public GameProcess() => DataDir = Directory.CreateTempSubdirectory("ironshift-e2e-").FullName;
 
@@ -29,7 +34,7 @@ public sealed class GameProcess : IDisposable
     /// <summary>Runs the game to its end; <paramref name="environment"/> entries with a null value are removed.</summary>
     public (int ExitCode, string Output, string Errors) Run(IEnumerable<string> arguments, IReadOnlyDictionary<string, string?>? environment = null)
     {
-        using var process = Start(arguments, environment);
+        using var process = Launch(arguments, environment);
         var output = process.StandardOutput.ReadToEndAsync();
         var errors = process.StandardError.ReadToEndAsync();
         if (!process.WaitForExit(_timeLimit))
@@ -41,8 +46,18 @@ public sealed class GameProcess : IDisposable
         return (process.ExitCode, output.GetAwaiter().GetResult(), errors.GetAwaiter().GetResult());
     }
 
-    /// <summary>Starts the game and leaves it running; the caller ends it.</summary>
+    /// <summary>Starts the game and leaves it running; the caller ends it. Its output is read as it comes, so it never stalls on a full pipe.</summary>
     public Process Start(IEnumerable<string> arguments, IReadOnlyDictionary<string, string?>? environment = null)
+    {
+        var game = Launch(arguments, environment);
+        game.OutputDataReceived += (_, _) => { };
+        game.ErrorDataReceived += (_, _) => { };
+        game.BeginOutputReadLine();
+        game.BeginErrorReadLine();
+        return game;
+    }
+
+    private Process Launch(IEnumerable<string> arguments, IReadOnlyDictionary<string, string?>? environment)
     {
         var start = new ProcessStartInfo("dotnet")
         {
@@ -55,7 +70,10 @@ public sealed class GameProcess : IDisposable
             start.ArgumentList.Add(argument);
         start.ArgumentList.Add("--data-dir");
         start.ArgumentList.Add(DataDir);
-        foreach (var (name, value) in environment ?? new Dictionary<string, string?>())
+        environment ??= new Dictionary<string, string?>();
+        if (OpensWindow(start.ArgumentList, environment))
+            start.Environment["DISPLAY"] = (_display ??= XDisplay.Open()).Name;
+        foreach (var (name, value) in environment)
         {
             if (value is null)
                 start.Environment.Remove(name);
@@ -77,8 +95,12 @@ public sealed class GameProcess : IDisposable
             .ToDictionary(parts => parts[0], parts => parts[2]);
     }
 
+    private static bool OpensWindow(IEnumerable<string> arguments, IReadOnlyDictionary<string, string?> environment) =>
+        !environment.ContainsKey("DISPLAY") && !arguments.Any(a => a is "--headless" or "--store-dump" or "--help");
+
     public void Dispose()
     {
+        _display?.Dispose();
         if (Directory.Exists(DataDir))
             Directory.Delete(DataDir, recursive: true);
     }

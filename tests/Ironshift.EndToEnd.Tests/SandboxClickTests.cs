@@ -18,14 +18,13 @@ public sealed class SandboxClickTests : IDisposable
             Assert.True(button.Interactable);
             Assert.Equal("Not clicked yet", widgets.Single(w => w.Path == "SandboxCanvas/clickLabel").Text);
 
-            XInput.Click(game, button.X + (button.W / 2), button.Y + (button.H / 2));
-
-            var after = await UiDumpReader.WaitFor(dump, w => w.Any(x => x.Path == "SandboxCanvas/clickLabel" && x.Text != "Not clicked yet"), TimeSpan.FromSeconds(15));
+            var after = await WindowDriver.ClickUntil(game, dump, w => w.Path == "SandboxCanvas/clickButton", w => w.Any(x => x.Path == "SandboxCanvas/clickLabel" && x.Text != "Not clicked yet"), TimeSpan.FromSeconds(15));
             Assert.StartsWith("Clicked", after.Single(w => w.Path == "SandboxCanvas/clickLabel").Text, StringComparison.Ordinal);
         }
         finally
         {
             game.Kill(entireProcessTree: true);
+            await game.WaitForExitAsync();
         }
     }
 }

@@ -16,7 +16,7 @@ public static class UiDumpReader
         IReadOnlyList<Widget> last = [];
         while (DateTimeOffset.UtcNow < deadline)
         {
-            if (TryRead(path) is { } widgets)
+            if (Read(path) is { } widgets)
             {
                 last = widgets;
                 if (accept(widgets))
@@ -27,7 +27,8 @@ public static class UiDumpReader
         throw new TimeoutException($"The UI dump never showed what was expected; last it held {last.Count} widgets: {string.Join(", ", last.Select(w => $"{w.Path}='{w.Text}'"))}");
     }
 
-    private static List<Widget>? TryRead(string path)
+    /// <summary>The dump as it is now; null while there is none or it cannot be read.</summary>
+    public static List<Widget>? Read(string path)
     {
         try
         {

@@ -5,8 +5,8 @@ public sealed class XInputFactAttribute : FactAttribute
 {
     public XInputFactAttribute()
     {
-        if (string.IsNullOrEmpty(Environment.GetEnvironmentVariable("DISPLAY")))
-            Skip = "No display: DISPLAY is not set. Run the end-to-end tests under xvfb-run or on a desktop.";
+        if (XDisplay.WhyNone is { } reason)
+            Skip = reason;
         else if (!XInput.Available)
             Skip = "xdotool is not installed, so no real click can be sent to the window.";
     }

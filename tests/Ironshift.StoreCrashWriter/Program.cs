@@ -8,7 +8,7 @@ if (args.Length is < 1 or > 2)
     return 2;
 var first = args.Length == 2 ? int.Parse(args[1], CultureInfo.InvariantCulture) : 0;
 
-Log.WriteToStandardError = false;
+Log.Shared.WriteToStandardError = false;
 using var store = ProgressStore.Open(args[0]);
 for (var i = first; i < int.MaxValue; i++)
 {

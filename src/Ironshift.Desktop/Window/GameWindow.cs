@@ -71,6 +71,11 @@ public sealed class GameWindow : IDisposable
 
     public static int RenderHeight => Math.Max(Raylib.GetRenderHeight(), 1);
 
+    /// <summary>The size of the monitor the window is on.</summary>
+    public static int MonitorWidth => Raylib.GetMonitorWidth(Raylib.GetCurrentMonitor());
+
+    public static int MonitorHeight => Raylib.GetMonitorHeight(Raylib.GetCurrentMonitor());
+
     public DisplayMode Mode => _mode;
 
     /// <summary>True once the player closed the window.</summary>
@@ -96,7 +101,7 @@ public sealed class GameWindow : IDisposable
         if (display.Mode == DisplayMode.Windowed)
         {
             SwitchTo(DisplayMode.Windowed);
-            var size = new WindowSize(Math.Max(display.Width, WindowSize.MinimumWidth), Math.Max(display.Height, WindowSize.MinimumHeight));
+            var size = FitToMonitor(new WindowSize(Math.Max(display.Width, WindowSize.MinimumWidth), Math.Max(display.Height, WindowSize.MinimumHeight)));
             if (size.Width != Raylib.GetScreenWidth() || size.Height != Raylib.GetScreenHeight())
                 Raylib.SetWindowSize(size.Width, size.Height);
         }

@@ -110,9 +110,9 @@ public sealed class BonusReward : Behaviour
         if (_button is not null)
             _button.Interactable = false;
         StoreDates.Write(Store, StoreKeys.LastClaimed, WallClock.Now);
-        Log.Info("Claimed");
-        Log.Info("IstTime Pref before: " + Stage.ToString(CultureInfo.InvariantCulture));
-        Log.Info("IstTime Pref after: " + Stage.ToString(CultureInfo.InvariantCulture));
+        Log.Debug("Claimed");
+        Log.Debug("IstTime Pref before: " + Stage.ToString(CultureInfo.InvariantCulture));
+        Log.Debug("IstTime Pref after: " + Stage.ToString(CultureInfo.InvariantCulture));
         BtnOnWeaponChangeByIDGift();
     }
 

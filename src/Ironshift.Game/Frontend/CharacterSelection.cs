@@ -19,7 +19,9 @@ public sealed class CharacterSelection : Behaviour
     public const string LevelSelectionScene = "Level Selection";
     public const string MenuScene = "Menu";
 
-    public static CharacterSelection? instance;
+    private static readonly HostStatic<CharacterSelection> _instance = new();
+
+    public static CharacterSelection? instance { get => _instance.Value; set => _instance.Value = value; }
 
     public int GunCounter;
     public int total = 4;
@@ -69,7 +71,7 @@ public sealed class CharacterSelection : Behaviour
         if (_discarded)
             return;
         source = GetComponent<AudioSource>();
-        Log.Info("Gun Counter: " + GunCounter.ToString(CultureInfo.InvariantCulture));
+        Log.Debug("Gun Counter: " + GunCounter.ToString(CultureInfo.InvariantCulture));
         ChangeRobots();
         CheckRobots();
         UpdateCarRates();
@@ -78,7 +80,7 @@ public sealed class CharacterSelection : Behaviour
 
     public void Next()
     {
-        Log.Info("Gun Counter: " + GunCounter.ToString(CultureInfo.InvariantCulture));
+        Log.Debug("Gun Counter: " + GunCounter.ToString(CultureInfo.InvariantCulture));
         PLayBtnSound();
         GunCounter = GunCounter + 1 > total ? 0 : GunCounter + 1;
         ShowChosenRobot();
@@ -86,7 +88,7 @@ public sealed class CharacterSelection : Behaviour
 
     public void Previous()
     {
-        Log.Info("Gun Counter: " + GunCounter.ToString(CultureInfo.InvariantCulture));
+        Log.Debug("Gun Counter: " + GunCounter.ToString(CultureInfo.InvariantCulture));
         PLayBtnSound();
         GunCounter = GunCounter <= 0 ? total : GunCounter - 1;
         ShowChosenRobot();
@@ -110,10 +112,7 @@ public sealed class CharacterSelection : Behaviour
         if (GunCounter < 1 || GunCounter > robotPrices.Count)
             return;
         var affordable = Wallet.Coins(Store) >= robotPrices[GunCounter - 1];
-        if (!ShownRobotOwned && affordable)
-            confirmPanel?.SetActive(true);
-        else
-            notEnoughCoins?.SetActive(true);
+        ShowOnly(!ShownRobotOwned && affordable ? confirmPanel : notEnoughCoins);
     }
 
     public void ConfirmPurchase()
@@ -171,13 +170,13 @@ public sealed class CharacterSelection : Behaviour
         var owned = ShownRobotOwned || GunCounter > robotPrices.Count;
         buyButton?.SetActive(!owned);
         if (car_rates is not null)
-            car_rates.Content = owned ? "" : robotPrices[GunCounter - 1].ToString(CultureInfo.InvariantCulture);
+            car_rates.Content = owned ? "" : Amounts.Text(robotPrices[GunCounter - 1]);
     }
 
     public void UpdateCoins()
     {
         if (coinsText is not null)
-            coinsText.Content = Wallet.Coins(Store).ToString(CultureInfo.InvariantCulture);
+            coinsText.Content = Amounts.Text(Wallet.Coins(Store));
     }
 
     public void PLayBtnSound()
@@ -204,11 +203,21 @@ public sealed class CharacterSelection : Behaviour
 
     private void ShowPurchased()
     {
-        confirmPanel?.SetActive(false);
-        congratsPanel?.SetActive(true);
+        ShowOnly(congratsPanel);
         CheckRobots();
         UpdateCarRates();
         UpdateCoins();
+    }
+
+    // One dialog at a time: the one opening takes the place of any other still up (a video can pay out under "not enough coins").
+    private void ShowOnly(SceneObject? panel)
+    {
+        foreach (var other in new[] { confirmPanel, congratsPanel, notEnoughCoins })
+        {
+            if (other != panel)
+                other?.SetActive(false);
+        }
+        panel?.SetActive(true);
     }
 
     private SceneObject? Container() =>

@@ -1,4 +1,3 @@
-using System.Globalization;
 using Ironshift.Game.Progress;
 using Ironshift.Platform.Core;
 using Ironshift.Platform.UI;
@@ -8,7 +7,9 @@ namespace Ironshift.Game.Frontend;
 /// <summary>Keeps a coin display in step with "LevelPoints"; payouts go through it so the display follows.</summary>
 public sealed class CoinsManager : Behaviour
 {
-    public static CoinsManager? Instance;
+    private static readonly HostStatic<CoinsManager> _instance = new();
+
+    public static CoinsManager? Instance { get => _instance.Value; set => _instance.Value = value; }
 
     public Text? coinsTxt;
     public int totalCoins;
@@ -36,6 +37,6 @@ public sealed class CoinsManager : Behaviour
     private void Show()
     {
         if (coinsTxt is not null)
-            coinsTxt.Content = totalCoins.ToString(CultureInfo.InvariantCulture);
+            coinsTxt.Content = Amounts.Text(totalCoins);
     }
 }

@@ -16,9 +16,15 @@ public sealed class CustomDailyReward : Behaviour
     public const int Day15 = 14;
     public const int Day30 = 29;
 
-    public static DateTime startDate;
-    public static DateTime today;
-    public static TimeSpan debugTime;
+    private static readonly HostStatic<DateTime> _startDate = new();
+    private static readonly HostStatic<DateTime> _today = new();
+    private static readonly HostStatic<TimeSpan> _debugTime = new();
+
+    public static DateTime startDate { get => _startDate.Value; set => _startDate.Value = value; }
+
+    public static DateTime today { get => _today.Value; set => _today.Value = value; }
+
+    public static TimeSpan debugTime { get => _debugTime.Value; set => _debugTime.Value = value; }
 
     public List<CustomReward> rewards = [];
     public SceneObject? DailyRewardsPanel;
@@ -54,8 +60,8 @@ public sealed class CustomDailyReward : Behaviour
     public void Advanced_One_Day()
     {
         debugTime += TimeSpan.FromDays(1);
-        Log.Info(debugTime.ToString());
-        Log.Info("Days Passed : " + ((int)debugTime.TotalDays).ToString(CultureInfo.InvariantCulture));
+        Log.Debug(debugTime.ToString());
+        Log.Debug("Days Passed : " + ((int)debugTime.TotalDays).ToString(CultureInfo.InvariantCulture));
         CheckForDay();
     }
 
@@ -64,12 +70,12 @@ public sealed class CustomDailyReward : Behaviour
         if (StoreDates.TryRead(Store, StoreKeys.DateInitialized, out var stored))
         {
             startDate = stored;
-            Log.Info("Starting Date is set : " + Store.GetString(StoreKeys.DateInitialized));
+            Log.Debug("Starting Date is set : " + Store.GetString(StoreKeys.DateInitialized));
             return;
         }
         startDate = WallClock.Now;
         var text = StoreDates.ToText(startDate);
-        Log.Info("Starting Date get : " + text);
+        Log.Debug("Starting Date get : " + text);
         Store.SetString(StoreKeys.DateInitialized, text);
     }
 
@@ -93,7 +99,7 @@ public sealed class CustomDailyReward : Behaviour
     {
         var day = GetDaysPassed();
         CurrentDay = day;
-        Log.Info("Current Day is : " + day.ToString(CultureInfo.InvariantCulture));
+        Log.Debug("Current Day is : " + day.ToString(CultureInfo.InvariantCulture));
         for (var i = 0; i < rewards.Count; i++)
         {
             if (i == day)

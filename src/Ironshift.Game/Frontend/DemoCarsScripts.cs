@@ -14,6 +14,6 @@ public sealed class DemoCarsScripts : Behaviour
         if (contact.Other.Name != "Plane")
             return;
         particle?.SetActive(true);
-        Log.Info("Hit");
+        Log.Debug("Hit");
     }
 }

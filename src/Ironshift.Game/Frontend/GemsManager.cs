@@ -1,4 +1,3 @@
-using System.Globalization;
 using Ironshift.Game.Progress;
 using Ironshift.Platform.Core;
 using Ironshift.Platform.UI;
@@ -8,7 +7,9 @@ namespace Ironshift.Game.Frontend;
 /// <summary>Keeps a gem display in step with "Total_Dimond". Callers check the balance before subtracting.</summary>
 public sealed class GemsManager : Behaviour
 {
-    public static GemsManager? instance;
+    private static readonly HostStatic<GemsManager> _instance = new();
+
+    public static GemsManager? instance { get => _instance.Value; set => _instance.Value = value; }
 
     public Text? gems;
 
@@ -31,6 +32,6 @@ public sealed class GemsManager : Behaviour
     public void UpdateGems()
     {
         if (gems is not null)
-            gems.Content = Wallet.Gems(Store).ToString(CultureInfo.InvariantCulture);
+            gems.Content = Amounts.Text(Wallet.Gems(Store));
     }
 }

@@ -15,7 +15,9 @@ public sealed class LevelSelection : Behaviour
     public const string PlayScene = "GamePlay";
     public const string BackScene = "Mode Selection";
 
-    public static LevelSelection? instance;
+    private static readonly HostStatic<LevelSelection> _instance = new();
+
+    public static LevelSelection? instance { get => _instance.Value; set => _instance.Value = value; }
 
     public List<Button> levelBtns = [];
     public List<Picture> levelRenders = [];
@@ -39,7 +41,7 @@ public sealed class LevelSelection : Behaviour
         instance = this;
         Total = Wallet.Coins(Store);
         if (TotalCoins is not null)
-            TotalCoins.Content = Total.ToString(System.Globalization.CultureInfo.InvariantCulture);
+            TotalCoins.Content = Amounts.Text(Total);
         myAudio = GetComponent<AudioSource>();
         if (Cap(Mode) is { } cap)
             unlocklevels = Math.Min(Store.GetInt(StoreKeys.LevelsDoneOf(Mode)), cap);

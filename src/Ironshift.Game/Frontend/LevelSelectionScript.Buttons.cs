@@ -90,6 +90,26 @@ public sealed partial class LevelSelectionScript
         buyModeScreen?.SetActive(false);
     }
 
+    /// <summary>A locked level's cover: what the player must do to open it.</summary>
+    public void OnLockedLevelClick(int no)
+    {
+        PlayBtnSound();
+        if (levelLockedText is not null)
+        {
+            var previous = (no - 1).ToString(System.Globalization.CultureInfo.InvariantCulture);
+            levelLockedText.Content = modeNumber == Modes.LastRobotStanding
+                ? $"Finish level {previous} in the top {Mission.GameManager.UnlockingRank} to open this level."
+                : $"Win level {previous} to open this level.";
+        }
+        levelLockedPanel?.SetActive(true);
+    }
+
+    public void OKLevelLocked()
+    {
+        PlayBtnSound();
+        levelLockedPanel?.SetActive(false);
+    }
+
     public void OKModeLocked()
     {
         PlayBtnSound();

@@ -14,7 +14,9 @@ public sealed partial class LevelSelectionScript : Behaviour
 {
     public const int ModePrice = 150;
 
-    public static LevelSelectionScript? instance;
+    private static readonly HostStatic<LevelSelectionScript> _instance = new();
+
+    public static LevelSelectionScript? instance { get => _instance.Value; set => _instance.Value = value; }
 
     public int modeNumber = Modes.Career;
     public int unlockedLevels;
@@ -35,6 +37,10 @@ public sealed partial class LevelSelectionScript : Behaviour
     public SceneObject? notEnoughMsg;
     public SceneObject? modeLockedPanel;
     public Text? modeLockedText;
+
+    /// <summary>Says what opens a locked level the player clicked.</summary>
+    public SceneObject? levelLockedPanel;
+    public Text? levelLockedText;
     public SceneObject? ZombieModePanel;
     public Button? nextBtn;
     public List<SceneObject> rankBadges = [];

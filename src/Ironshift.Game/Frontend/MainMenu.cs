@@ -15,7 +15,9 @@ public sealed class MainMenu : Behaviour
     public const string PlayScene = "Character Selection";
     public const int GemGrant = 25;
 
-    public static MainMenu? instance;
+    private static readonly HostStatic<MainMenu> _instance = new();
+
+    public static MainMenu? instance { get => _instance.Value; set => _instance.Value = value; }
 
     public SceneObject? LoadingDailog;
     public Image? loadingSlider;

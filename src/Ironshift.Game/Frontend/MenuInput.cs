@@ -15,10 +15,18 @@ public sealed class MenuInput : Behaviour
 
     private readonly List<(SceneObject Panel, Action Close)> _dialogs = [];
     private float _stickHeld;
+    private long _enabledFrame = -1;
     private SettingsMenu? _settings;
 
     /// <summary>Runs on back when no dialog is open (null: back does nothing there).</summary>
     public Action? onBack;
+
+    /// <summary>A control whose key and button also go back (the pause control on the pause screen).</summary>
+    public GameAction? backAction;
+
+    /// <summary>Where the selection moves when no dialog is open (null: every control on screen).</summary>
+    [Optional("a menu screen moves over all its controls")]
+    public SceneObject? scope;
 
     /// <summary>A panel that back closes while it is open; later ones are on top.</summary>
     public void AddDialog(SceneObject panel, Action close) => _dialogs.Add((panel, close));
@@ -41,15 +49,22 @@ public sealed class MenuInput : Behaviour
 
     protected override void OnStart() => _settings = Scene.FindComponent<SettingsMenu>(includeInactive: true);
 
+    // The key that opened a menu built on a dialog must not close it again in the same frame.
+    protected override void OnEnable() => _enabledFrame = Time.FrameCount;
+
     // After the frame callbacks, so the UI's own keys have had their turn this frame.
     protected override void OnLateUpdate()
     {
         var events = UiEvents.Of(Host);
+        // A dialog that opened over the selected control takes the selection away from it.
+        if (TopDialog is { } dialog && events.Selected is { } picked && !IsUnder(picked.Object, dialog))
+            events.Select(null);
         if (events.Focused is not null || _settings is { HoldsKeys: true })
             return;
-        if (Input.WasPressed(Key.Escape) || Input.WasPressed(GamepadButton.FaceRight))
+        if (BackPressed())
         {
-            Back();
+            if (Time.FrameCount != _enabledFrame)
+                Back();
             return;
         }
         if (Input.WasPressed(GamepadButton.FaceDown) && events.Selected is Button button)
@@ -67,6 +82,9 @@ public sealed class MenuInput : Behaviour
         }
         Move(events, step);
     }
+
+    private bool BackPressed() =>
+        Input.WasPressed(Key.Escape) || Input.WasPressed(GamepadButton.FaceRight) || (backAction is { } action && Input.WasPressed(action));
 
     private int Step(UiEvents events)
     {
@@ -111,7 +129,7 @@ public sealed class MenuInput : Behaviour
 
     private void Move(UiEvents events, int step)
     {
-        var top = TopDialog;
+        var top = TopDialog ?? scope;
         var order = UiLayout.Snapshot(Host)
             .Where(n => top is null || IsUnder(n.Object, top))
             .SelectMany(n => n.Object.GetComponents<Selectable>())

@@ -130,7 +130,9 @@ public sealed class PlayerProfile : Behaviour
     {
         if (Store.GetInt(StoreKeys.DRShown) != 0)
             return;
-        dailyRewardsPanel?.SetActive(true);
+        // The first day's gift may have opened the calendar already on entering the menu: once a visit is enough.
+        if (dailyRewardsPanel?.GetComponent<OpenedThisVisit>() is not { opened: true })
+            dailyRewardsPanel?.SetActive(true);
         Store.SetInt(StoreKeys.DRShown, 1);
     }
 

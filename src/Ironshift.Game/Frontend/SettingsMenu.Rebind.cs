@@ -106,6 +106,15 @@ public sealed partial class SettingsMenu
     {
         GameAction.Power1 or GameAction.Power2 or GameAction.Power3 or GameAction.Power4 or GameAction.Power5 or GameAction.Power6
             => $"Power {(int)action - (int)GameAction.Power1 + 1}",
+        GameAction.Nitro => "Run / Nitro",
+        GameAction.MoveForward => "Move forward",
+        GameAction.MoveBack => "Move back",
+        GameAction.MoveLeft => "Move left",
+        GameAction.MoveRight => "Move right",
+        GameAction.LookLeft => "Look left",
+        GameAction.LookRight => "Look right",
+        GameAction.LookUp => "Look up",
+        GameAction.LookDown => "Look down",
         _ => action.ToString(),
     };
 

@@ -1,6 +1,7 @@
 using System.Globalization;
 using Ironshift.Platform.Audio;
 using Ironshift.Platform.Core;
+using Ironshift.Platform.Hosting;
 using Ironshift.Platform.Input;
 using Ironshift.Platform.Settings;
 using Ironshift.Platform.UI;
@@ -51,10 +52,23 @@ public sealed partial class SettingsMenu : Behaviour
         Change(s => s.Display.Mode = modes[Wrap(Array.IndexOf(modes, s.Display.Mode) + direction, modes.Length)]);
     }
 
+    /// <summary>The window sizes that fit the monitor the window is on (the smallest when none does); all of them headless.</summary>
+    public IReadOnlyList<(int Width, int Height)> OfferedResolutions
+    {
+        get
+        {
+            if (ScreenInfo.Of(Host).Monitor is not { } monitor)
+                return Resolutions;
+            var fitting = Resolutions.Where(r => r.Width <= monitor.Width && r.Height <= monitor.Height).ToList();
+            return fitting.Count > 0 ? fitting : [Resolutions[0]];
+        }
+    }
+
     public void CycleResolution(int direction) => Change(s =>
     {
-        var at = IndexOfResolution(s.Display.Width, s.Display.Height);
-        (s.Display.Width, s.Display.Height) = Resolutions[Wrap(at + direction, Resolutions.Count)];
+        var offered = OfferedResolutions;
+        var at = IndexOfResolution(offered, s.Display.Width, s.Display.Height);
+        (s.Display.Width, s.Display.Height) = offered[Wrap(at + direction, offered.Count)];
     });
 
     public void ToggleVSync() => Change(s => s.Display.VSync = !s.Display.VSync);
@@ -144,14 +158,14 @@ public sealed partial class SettingsMenu : Behaviour
         _ => 1f,
     };
 
-    private static int IndexOfResolution(int width, int height)
+    private static int IndexOfResolution(IReadOnlyList<(int Width, int Height)> offered, int width, int height)
     {
-        for (var i = 0; i < Resolutions.Count; i++)
+        for (var i = 0; i < offered.Count; i++)
         {
-            if (Resolutions[i].Width >= width && Resolutions[i].Height >= height)
-                return Resolutions[i] == (width, height) ? i : i - 1;
+            if (offered[i].Width >= width && offered[i].Height >= height)
+                return offered[i] == (width, height) ? i : i - 1;
         }
-        return Resolutions.Count - 1;
+        return offered.Count - 1;
     }
 
     private static int Wrap(int index, int count) => ((index % count) + count) % count;

@@ -1,4 +1,4 @@
-using System.Globalization;
+using Ironshift.Game.Progress;
 using Ironshift.Platform.Core;
 using Ironshift.Platform.UI;
 
@@ -18,6 +18,6 @@ public sealed class StoreValueText : Behaviour
         if (value == _shown || text is null)
             return;
         _shown = value;
-        text.Content = value.ToString("N0", CultureInfo.InvariantCulture);
+        text.Content = Amounts.Text(value);
     }
 }

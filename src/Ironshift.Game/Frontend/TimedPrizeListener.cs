@@ -29,8 +29,8 @@ public sealed class TimedPrizeListener : Behaviour
         if (TimedRewards.Instance is not { } rewards)
             return;
         var prize = rewards.GetPrize(index);
-        Log.Info(prize.Unit);
-        Log.Info(prize.Reward.ToString(CultureInfo.InvariantCulture));
+        Log.Debug(prize.Unit);
+        Log.Debug(prize.Reward.ToString(CultureInfo.InvariantCulture));
         Store.SetInt(StoreKeys.MY_REWARD_KEY, Store.GetInt(StoreKeys.MY_REWARD_KEY, 0) + prize.Reward);
         Store.Flush();
     }

@@ -31,6 +31,7 @@ public sealed partial class GameManager
     /// <summary>The kill route: count one kill and test the objective.</summary>
     public void killingGangstarCount()
     {
+        CountKillInStats();
         if (Rules.KillRoute == KillRoute.Rivals)
         {
             CountRivalDown();
@@ -72,6 +73,7 @@ public sealed partial class GameManager
     /// <summary>The points route: points count until the level's target is reached.</summary>
     public void AddPoints(int n)
     {
+        CountKillInStats();
         if (points >= (PointsTarget ?? 0))
             return;
         points += n;
@@ -176,6 +178,9 @@ public sealed partial class GameManager
         if (enemyCounter >= totalZombies)
             hud.ShowWaves(2);
     }
+
+    // Both routes are an enemy down: the profile's total counts each, whichever the mode pays.
+    private void CountKillInStats() => Store.SetInt(StoreKeys.TotalKills, Store.GetInt(StoreKeys.TotalKills) + 1);
 
     private void Complete()
     {

@@ -30,6 +30,15 @@ public sealed partial class GameManager
     [WiredInModes(Modes.Zombie)]
     public SimpleTimer? secondWaveTimer;
 
+    /// <summary>The arena intro's skip buttons, offered from the intro's second viewing on.</summary>
+    [WiredInModes(Modes.LastRobotStanding)]
+    public SceneObject[] arenaSkipButtons = [];
+
+    private SequenceHandle? _arenaIntro;
+
+    /// <summary>True while the arena intro plays with its skip offered; the pause key skips it then.</summary>
+    public bool ArenaIntroSkippable => _arenaIntro is not null && Store.GetInt(StoreKeys.ArenaIntroSeen) > 1;
+
     /// <summary>The career intro: the fly-over plays on its own; the briefing waits behind it.</summary>
     public IEnumerator<Wait> CutScenePreview()
     {
@@ -47,6 +56,26 @@ public sealed partial class GameManager
         Remove(cutscene);
     }
 
+    // The intro is long, so a player who has seen it once may skip it.
+    private void StartArenaIntro()
+    {
+        Store.SetInt(StoreKeys.ArenaIntroSeen, Store.GetInt(StoreKeys.ArenaIntroSeen) + 1);
+        foreach (var skip in arenaSkipButtons)
+            skip.SetActive(Store.GetInt(StoreKeys.ArenaIntroSeen) > 1);
+        _arenaIntro = StartSequence(EnemyCutscene());
+    }
+
+    /// <summary>The arena intro's skip: straight to the briefing, as the intro's end would.</summary>
+    public void SkipArenaIntro()
+    {
+        if (_arenaIntro is null)
+            return;
+        StopSequence(_arenaIntro);
+        foreach (var shot in new[] { CutsceneObj, CutsceneObj2, CutsceneObjFade })
+            shot?.SetActive(false);
+        EndArenaIntro();
+    }
+
     /// <summary>The last-robot-standing intro: two shots of the arena with a fade between, then the briefing.</summary>
     public IEnumerator<Wait> EnemyCutscene()
     {
@@ -59,6 +88,12 @@ public sealed partial class GameManager
         CutsceneObjFade?.SetActive(false);
         yield return Wait.Seconds(18.5f);
         CutsceneObj2?.SetActive(false);
+        EndArenaIntro();
+    }
+
+    private void EndArenaIntro()
+    {
+        _arenaIntro = null;
         Landing_Instrction();
         bulletPickups?.SetActive(true);
     }
@@ -92,26 +127,39 @@ public sealed partial class GameManager
         }
     }
 
-    /// <summary>The last-robot-standing ad break: a short countdown with the game stopped, the interstitial, then the continue screen.</summary>
+    /// <summary>
+    /// The last-robot-standing ad break: a short countdown with the game stopped, the interstitial, then the continue
+    /// screen. A match that ends meanwhile (the same kill can end it) takes the break down, so nothing of it covers the rank screen.
+    /// </summary>
     public IEnumerator<Wait> ShowAdvertisment()
     {
         yield return Wait.RealSeconds(2f);
+        if (MatchOver)
+            yield break;
         Time.TimeScale = 0f;
         var counter = Hud?.adsPopupCounter;
-        counter?.Object.Parent?.SetActive(true);
+        var panel = counter?.Object.Parent;
+        panel?.SetActive(true);
         activePlayer?.SetActive(false);
-        counter?.Content = "Showing Ad in 3 secs";
-        yield return Wait.RealSeconds(1f);
-        counter?.Content = "Showing Ad in 2 secs";
-        yield return Wait.RealSeconds(1f);
-        counter?.Content = "Showing Ad in 1 secs";
-        yield return Wait.RealSeconds(1.25f);
-        counter?.Object.Parent?.SetActive(false);
+        foreach (var (text, wait) in new[] { ("Showing Ad in 3 secs", 1f), ("Showing Ad in 2 secs", 1f), ("Showing Ad in 1 secs", 1.25f) })
+        {
+            counter?.Content = text;
+            yield return Wait.RealSeconds(wait);
+            if (MatchOver)
+            {
+                panel?.SetActive(false);
+                yield break;
+            }
+        }
+        panel?.SetActive(false);
         if (AdsManager.Instance.Exists())
             AdsManager.Instance.ShowInterstitial();
         yield return Wait.RealSeconds(0.7f);
-        Hud?.ContinueScreen?.SetActive(true);
+        if (!MatchOver)
+            Hud?.ContinueScreen?.SetActive(true);
     }
+
+    private bool MatchOver => gameOver || gameComplete;
 
     /// <summary>The pause between the zombie waves, counted down on screen, before the spawner lets the second wave out.</summary>
     public IEnumerator<Wait> SpawnSecondWave()

@@ -49,7 +49,7 @@ public sealed partial class GameManager
                 generalCanvas?.SetActive(true);
                 break;
             case ModeIntro.ArenaCutscene:
-                StartSequence(EnemyCutscene());
+                StartArenaIntro();
                 okButton?.SetActive(true);
                 break;
             default:
@@ -122,19 +122,25 @@ public sealed partial class GameManager
         counterData?.SetActive(true);
     }
 
-    public void StartLevel()
+    // The chosen level's object in its mode's container, if the mode has one.
+    private SceneObject? LevelObject()
     {
-        var rules = Rules;
-        var container = rules.Levels switch
+        var container = Rules.Levels switch
         {
             LevelList.Career => levels,
             LevelList.MinesAndZombies => levelsM3,
             LevelList.LastRobotStanding => levelsLMS,
             _ => null,
         };
-        if (container is not null && levelNum >= 0 && levelNum < container.ChildCount)
+        return container is not null && levelNum >= 0 && levelNum < container.ChildCount ? container.GetChild(levelNum) : null;
+    }
+
+    public void StartLevel()
+    {
+        var rules = Rules;
+        if (LevelObject() is { } level)
         {
-            activeLevel = container.GetChild(levelNum);
+            activeLevel = level;
             levelStatsRef = activeLevel.GetComponent<LevelStats>();
         }
         StartModeExtras(rules);

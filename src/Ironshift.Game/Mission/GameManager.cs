@@ -12,7 +12,9 @@ public sealed partial class GameManager : Behaviour
 {
     public const float StartHealth = 800f;
 
-    public static GameManager? instance;
+    private static readonly HostStatic<GameManager> _instance = new();
+
+    public static GameManager? instance { get => _instance.Value; set => _instance.Value = value; }
 
     public int levelNum;
     public int GALevel;
@@ -108,6 +110,8 @@ public sealed partial class GameManager : Behaviour
         Hud?.ShowHideCount();
         ChangeMats();
         SetModes();
+        // The counter shows the level's total from the briefing on, not a 0 until OK.
+        Hud?.ShowTotalRobots(LevelObject()?.GetComponent<LevelStats>()?.totalKills ?? 0);
         healthImageUnit = 1f / playerHealth;
         if (Rules.Ranked)
             Store.SetInt(StoreKeys.LMSPlayedOnce, 1);

@@ -5,7 +5,9 @@ namespace Ironshift.Game.Mission;
 /// <summary>The objective record on each level object: targets, enemy counts, brute flags and which ending plays.</summary>
 public sealed class LevelStats : Behaviour
 {
-    public static LevelStats? instance;
+    private static readonly HostStatic<LevelStats> _instance = new();
+
+    public static LevelStats? instance { get => _instance.Value; set => _instance.Value = value; }
 
     public int cashReward;
     public SceneObject[] mainObjectives = [];

@@ -1,4 +1,4 @@
-using System.Globalization;
+using Ironshift.Game.Progress;
 using Ironshift.Platform.Core;
 using Ironshift.Platform.UI;
 
@@ -7,7 +7,9 @@ namespace Ironshift.Game.Mission;
 /// <summary>The mission HUD's points display: the level's point target and the points made so far.</summary>
 public sealed class PointsHandler : Behaviour
 {
-    public static PointsHandler? instance;
+    private static readonly HostStatic<PointsHandler> _instance = new();
+
+    public static PointsHandler? instance { get => _instance.Value; set => _instance.Value = value; }
 
     public Text? totalPoints;
     public Text? remainingPoints;
@@ -22,15 +24,27 @@ public sealed class PointsHandler : Behaviour
         instance = this;
     }
 
+    private int? _shown;
+
+    // The points made show from the first frame and follow every change, whoever added them.
+    protected override void OnUpdate()
+    {
+        if (GameManager.instance is { } mission && mission.points != _shown)
+        {
+            _shown = mission.points;
+            UpdatePointsText();
+        }
+    }
+
     public void SetTotalPoints()
     {
         if (totalPoints is not null && GameManager.instance?.levelStatsRef is { } stats)
-            totalPoints.Content = stats.points.ToString(CultureInfo.InvariantCulture);
+            totalPoints.Content = Amounts.Text(stats.points);
     }
 
     public void UpdatePointsText()
     {
         if (remainingPoints is not null && GameManager.instance is { } mission)
-            remainingPoints.Content = mission.points.ToString(CultureInfo.InvariantCulture);
+            remainingPoints.Content = Amounts.Text(mission.points);
     }
 }

@@ -102,7 +102,7 @@ public sealed partial class UIManager
         for (var i = 0; i < amount; i++)
         {
             yield return Wait.RealSeconds(CountStepSeconds);
-            var shown = total is not null && int.TryParse(total.Content, NumberStyles.Integer, CultureInfo.InvariantCulture, out var current) ? current : 0;
+            var shown = total is not null && int.TryParse(total.Content, NumberStyles.Integer | NumberStyles.AllowThousands, CultureInfo.InvariantCulture, out var current) ? current : 0;
             var next = shown + step;
             Write(total, Number(next));
             if (source is { IsPlaying: false })

@@ -19,10 +19,16 @@ public sealed partial class UIManager
         // Pausing under the loading screen would stop its bar behind the player's back.
         if (!Input.WasPressed(GameAction.Pause) || panelShown || revivePanel is { ActiveSelf: true } || loadingScreen is { ActiveSelf: true })
             return;
-        if (Paused)
-            OnResume();
-        else
+        if (Mission is { ArenaIntroSkippable: true })
+        {
+            Mission.SkipArenaIntro();
+            return;
+        }
+        // While paused the pause screen's own input takes back, so it can close a dialog over it first.
+        if (!Paused)
             OnPause();
+        else if (pauseScreen is null)
+            OnResume();
     }
 
     public void OnPause()

@@ -1,4 +1,3 @@
-using System.Globalization;
 using Ironshift.Game.Progress;
 using Ironshift.Game.Services;
 using Ironshift.Platform.Core;
@@ -14,7 +13,9 @@ public sealed partial class UIManager : Behaviour
 {
     public const float MessageSeconds = 2f;
 
-    public static UIManager? instance;
+    private static readonly HostStatic<UIManager> _instance = new();
+
+    public static UIManager? instance { get => _instance.Value; set => _instance.Value = value; }
 
     public SceneObject? mission_scuessfull_message;
     public SceneObject? mission_failed_message;
@@ -82,7 +83,7 @@ public sealed partial class UIManager : Behaviour
     }
 
     // Counts on the HUD read the same in every culture.
-    private static string Number(int n) => n.ToString(CultureInfo.InvariantCulture);
+    private static string Number(int n) => Amounts.Text(n);
 
     private static void Write(Text? target, string content) => target?.Content = content;
 

@@ -13,7 +13,9 @@ public sealed class Vorn_XRemainingBots : Behaviour
     /// <summary>Robots each line steps by; line k says that Step × (k + 1) remain.</summary>
     public const int Step = 5;
 
-    public static Vorn_XRemainingBots? instance;
+    private static readonly HostStatic<Vorn_XRemainingBots> _instance = new();
+
+    public static Vorn_XRemainingBots? instance { get => _instance.Value; set => _instance.Value = value; }
 
     /// <summary>The 20 lines, for 5 to 100 robots; a line that failed to load is null and stays silent.</summary>
     public IReadOnlyList<AudioClip?> clips = [];

@@ -12,6 +12,9 @@ public sealed class revivecontroller : Behaviour
     /// <summary>The countdown runs this much faster than real time.</summary>
     public const float CountdownPace = 1.2f;
 
+    /// <summary>Real seconds the offer stays at the least, however short the level makes it: time to read it and click.</summary>
+    public const float MinimumRealSeconds = 5f;
+
     public Image? FillBar;
     public Text? countDown;
     public Button? reviveBtn;
@@ -23,6 +26,7 @@ public sealed class revivecontroller : Behaviour
     protected override void OnEnable()
     {
         startTimer = true;
+        TotalTime = Math.Max(TotalTime, MinimumRealSeconds * CountdownPace);
         TimeLeft = TotalTime;
         ScheduleRepeating(nameof(CheckVideo), 0.25f, 0.25f);
     }

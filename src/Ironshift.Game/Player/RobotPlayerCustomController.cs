@@ -17,7 +17,9 @@ public sealed partial class RobotPlayerCustomController : Behaviour
     public const float LockedOffset = 23f;
     public const float RotationSpeed = 4f;
 
-    public static RobotPlayerCustomController? instance;
+    private static readonly HostStatic<RobotPlayerCustomController> _instance = new();
+
+    public static RobotPlayerCustomController? instance { get => _instance.Value; set => _instance.Value = value; }
 
     [Optional("taken from the robot on creation")]
     public Animator? anim;

@@ -10,7 +10,9 @@ namespace Ironshift.Game.Presentation;
 /// </summary>
 public sealed class CameraShake : Behaviour
 {
-    public static CameraShake? instance;
+    private static readonly HostStatic<CameraShake> _instance = new();
+
+    public static CameraShake? instance { get => _instance.Value; set => _instance.Value = value; }
 
     public Vector3 originalPos;
     public float timeAtCurrentFrame;

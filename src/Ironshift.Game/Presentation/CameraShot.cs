@@ -1,11 +1,14 @@
 using System.Numerics;
+using Ironshift.Game.Progress;
 using Ironshift.Platform.Core;
+using Ironshift.Platform.Physics;
 
 namespace Ironshift.Game.Presentation;
 
 /// <summary>
 /// One camera shot of a cutscene: the object glides along its path looking at one spot, and keeps the screens
-/// it would be seen through hidden while it plays; at the end it can remove the whole cutscene.
+/// it would be seen through hidden while it plays; at the end it can remove the whole cutscene. Where a building
+/// stands between the spot and the path, the camera comes in front of it, so the shot never looks at a wall.
 /// </summary>
 public sealed class CameraShot : Behaviour
 {
@@ -16,6 +19,9 @@ public sealed class CameraShot : Behaviour
     public SceneObject[] hideWhilePlaying = [];
     [Optional("a shot that ends without removing its cutscene leaves it in place")]
     public SceneObject? removeWhenDone;
+
+    /// <summary>How far in front of a building the camera stays.</summary>
+    public const float WallMargin = 2f;
 
     private readonly List<SceneObject> _hidden = [];
     private float _elapsed;
@@ -52,6 +58,20 @@ public sealed class CameraShot : Behaviour
         _hidden.Clear();
     }
 
+    private Vector3 ClearOfBuildings(Vector3 wanted)
+    {
+        var toCamera = wanted - lookAt;
+        var distance = toCamera.Length();
+        if (distance < 1e-3f)
+            return wanted;
+        foreach (var hit in Scene.RaycastAll(lookAt, toCamera, distance, triggers: QueryTriggers.Ignore))
+        {
+            if (hit.Object.CompareTag(Tags.Building))
+                return lookAt + (toCamera / distance * MathF.Max(hit.Distance - WallMargin, 1f));
+        }
+        return wanted;
+    }
+
     private void Place()
     {
         if (path.Length == 0)
@@ -61,7 +81,7 @@ public sealed class CameraShot : Behaviour
         var along = t * (path.Length - 1);
         var from = Math.Min((int)along, path.Length - 1);
         var to = Math.Min(from + 1, path.Length - 1);
-        Transform.Position = Vector3.Lerp(path[from], path[to], along - from);
+        Transform.Position = ClearOfBuildings(Vector3.Lerp(path[from], path[to], along - from));
         Transform.LookAt(lookAt);
     }
 }

@@ -15,30 +15,36 @@ public sealed class ControlsHint : Behaviour
 
     private static readonly GameAction[] _named =
     [
-        GameAction.Nitro, GameAction.Jump, GameAction.Pause, GameAction.Power1, GameAction.Power6,
-        GameAction.Ball, GameAction.Flame, GameAction.Stomp, GameAction.Kick,
+        GameAction.MoveForward, GameAction.MoveLeft, GameAction.MoveBack, GameAction.MoveRight, GameAction.Nitro, GameAction.Jump, GameAction.Pause,
+        GameAction.Power1, GameAction.Power6, GameAction.Ball, GameAction.Flame, GameAction.Stomp, GameAction.Kick,
     ];
 
     private readonly Key[] _shown = new Key[_named.Length];
     private bool _written;
 
+    // Compared key by key, so a frame without a rebinding builds no text.
     protected override void OnUpdate()
     {
-        var bindings = Input.Bindings;
-        var changed = !_written;
-        for (var i = 0; i < _named.Length; i++)
-        {
-            var key = bindings.KeyFor(_named[i]);
-            changed |= _shown[i] != key;
-            _shown[i] = key;
-        }
-        if (!changed || text is null)
+        var rebound = Rebound();
+        if (text is null || (_written && !rebound))
             return;
         _written = true;
-        string Name(GameAction action) => SettingsMenu.KeyName(bindings.KeyFor(action));
+        var keys = _shown.Select(SettingsMenu.KeyName).ToArray();
         var moves = robotMoves
-            ? $"  ·  {Name(GameAction.Power1)}-{Name(GameAction.Power6)} powers  ·  {Name(GameAction.Ball)} ball  ·  {Name(GameAction.Flame)} flame  ·  {Name(GameAction.Stomp)} stomp  ·  {Name(GameAction.Kick)} kick"
+            ? $"  ·  {keys[7]}-{keys[8]} powers  ·  {keys[9]} ball  ·  {keys[10]} flame  ·  {keys[11]} stomp  ·  {keys[12]} kick"
             : "";
-        text.Content = $"WASD move  ·  {Name(GameAction.Nitro)} run  ·  {Name(GameAction.Jump)} jump{moves}  ·  click to look  ·  {Name(GameAction.Pause)} pause";
+        text.Content = $"{string.Concat(keys[..4])} move  ·  {keys[4]} run  ·  {keys[5]} jump{moves}  ·  click to look around  ·  {keys[6]} pause";
+    }
+
+    private bool Rebound()
+    {
+        var changed = false;
+        for (var i = 0; i < _named.Length; i++)
+        {
+            var key = Input.Bindings.KeyFor(_named[i]);
+            changed |= key != _shown[i];
+            _shown[i] = key;
+        }
+        return changed;
     }
 }

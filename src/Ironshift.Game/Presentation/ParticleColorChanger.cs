@@ -4,7 +4,9 @@ namespace Ironshift.Game.Presentation;
 
 public sealed class ParticleColorChanger : Behaviour
 {
-    public static ParticleColorChanger? instance;
+    private static readonly HostStatic<ParticleColorChanger> _instance = new();
+
+    public static ParticleColorChanger? instance { get => _instance.Value; set => _instance.Value = value; }
 
     public void ChangeColor()
     {

@@ -6,7 +6,9 @@ namespace Ironshift.Game.Presentation;
 /// <summary>Switches the scene's sky between morning, evening, night and rain (the weather a rewarded video buys).</summary>
 public sealed class SkyBoxManager : Behaviour
 {
-    public static SkyBoxManager? Instance;
+    private static readonly HostStatic<SkyBoxManager> _instance = new();
+
+    public static SkyBoxManager? Instance { get => _instance.Value; set => _instance.Value = value; }
 
     /// <summary>Morning, evening, night and rain, in that order.</summary>
     public List<Sky> skyboxes = [];

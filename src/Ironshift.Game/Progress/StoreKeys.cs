@@ -47,6 +47,9 @@ public static class StoreKeys
     public const string LastBombPos = "LastBombPos";
 
     public const string TotalKills = "TotalKills";
+
+    /// <summary>How many times the last-robot-standing intro has started; from the second on it can be skipped.</summary>
+    public const string ArenaIntroSeen = "ArenaIntroSeen";
     public const string TotalDeaths = "TotalDeaths";
     public const string CashReward = "CashReward";
     public const string SkipFirstAd = "SkipFirstAd";

@@ -70,9 +70,10 @@ public sealed partial class AdsManager
         {
             if (ad is null)
             {
-                Log.Error(error is null
-                    ? "Unexpected error: Interstitial load event fired with null ad and null error."
-                    : "Interstitial ad failed to load an ad with error : " + error);
+                if (error is null)
+                    Log.Error("Unexpected error: Interstitial load event fired with null ad and null error.");
+                else
+                    LoadFailed("Interstitial ad failed to load an ad with error : ", error);
                 return;
             }
             Log.Info("Interstitial ad loaded with response : " + ad.Response);
@@ -99,7 +100,10 @@ public sealed partial class AdsManager
         {
             if (ad is null)
             {
-                Log.Error(error is null ? texts.Empty : texts.LoadFailed + error);
+                if (error is null)
+                    Log.Error(texts.Empty);
+                else
+                    LoadFailed(texts.LoadFailed, error);
                 RetryAfterFailure(format);
                 return;
             }
@@ -109,6 +113,15 @@ public sealed partial class AdsManager
                 expireTime = WallClock.Now + TIMEOUT;
             AttachHandlers(ad);
         });
+    }
+
+    // No fill is the network's ordinary answer (a frequency cap gives it too), so it is a warning, not an error.
+    private static void LoadFailed(string text, AdError error)
+    {
+        if (error.IsNoFill)
+            Log.Warning(text + error);
+        else
+            Log.Error(text + error);
     }
 
     private void AttachHandlers(FullScreenAd ad)

@@ -10,7 +10,9 @@ namespace Ironshift.Game.Services;
 /// </summary>
 public sealed partial class AdsManager : Behaviour
 {
-    public static AdsManager? Instance;
+    private static readonly HostStatic<AdsManager> _instance = new();
+
+    public static AdsManager? Instance { get => _instance.Value; set => _instance.Value = value; }
 
     public bool Test_Mode;
     public string Banner_ID = "";

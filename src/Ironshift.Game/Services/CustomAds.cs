@@ -7,7 +7,9 @@ namespace Ironshift.Game.Services;
 /// <summary>The panel of the game's own cross-promotion pictures: one at a time, with the game frozen and silent.</summary>
 public sealed class CustomAds : Behaviour
 {
-    public static CustomAds? instance;
+    private static readonly HostStatic<CustomAds> _instance = new();
+
+    public static CustomAds? instance { get => _instance.Value; set => _instance.Value = value; }
 
     /// <summary>Addresses, in the same order as <see cref="ads"/> (settings).</summary>
     public List<string> links = [];

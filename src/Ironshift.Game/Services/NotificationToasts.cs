@@ -1,13 +1,14 @@
 using System.Numerics;
 using Ironshift.Platform.Core;
+using Ironshift.Platform.Services;
 using Ironshift.Platform.Services.Notifications;
 using Ironshift.Platform.UI;
 
 namespace Ironshift.Game.Services;
 
 /// <summary>
-/// Shows reminders the desktop could not show (or that fell due while the game was closed) as toasts in the
-/// top right corner, one after another.
+/// Shows reminders the desktop could not show (or that fell due while the game was closed), and links no
+/// browser opened, as toasts in the top right corner, one after another.
 /// </summary>
 public sealed class NotificationToasts : Behaviour
 {
@@ -17,7 +18,9 @@ public sealed class NotificationToasts : Behaviour
     private static readonly Colour _card = new(0.09f, 0.12f, 0.2f, 0.95f);
     private static readonly Colour _accent = new(0.25f, 0.62f, 0.98f);
 
-    private readonly Queue<LocalNotification> _waiting = [];
+    public const string UnopenedTitle = "No browser opened the link";
+
+    private readonly Queue<(string Title, string Text)> _waiting = [];
     private SceneObject? _toast;
     private Text? _title;
     private Text? _text;
@@ -40,7 +43,9 @@ public sealed class NotificationToasts : Behaviour
     protected override void OnUpdate()
     {
         foreach (var due in LocalNotifications.For(Host).TakeToasts())
-            _waiting.Enqueue(due);
+            _waiting.Enqueue((due.Title, due.Text));
+        while (Device.Of(Host).TakeUnopened() is { } address)
+            _waiting.Enqueue((UnopenedTitle, "Open it yourself: " + address.AbsoluteUri));
         if (_toast!.ActiveSelf && Time.RealTime < _hideAt)
             return;
         if (!_waiting.TryDequeue(out var next))
@@ -48,8 +53,7 @@ public sealed class NotificationToasts : Behaviour
             _toast.SetActive(false);
             return;
         }
-        _title!.Content = next.Title;
-        _text!.Content = next.Text;
+        (_title!.Content, _text!.Content) = next;
         _toast.SetActive(true);
         _hideAt = Time.RealTime + ShowSeconds;
     }

@@ -15,7 +15,7 @@ public sealed class RewardedVideoAdButton : Behaviour
     {
         var balance = Wallet.AddCoins(Store, RewardedVideoPayout.CoinReward);
         if (coinsText is not null)
-            coinsText.Content = balance.ToString(System.Globalization.CultureInfo.InvariantCulture);
+            coinsText.Content = Amounts.Text(balance);
         panel?.SetActive(true);
     }
 }

@@ -12,12 +12,16 @@ public abstract class GameHost : IDisposable
     /// <summary>Physics steps that may run in one frame; after a longer stall the rest is dropped.</summary>
     public const int MaximumPhysicsStepsPerFrame = 5;
 
+    private static readonly AsyncLocal<GameHost?> _current = new();
+
     private double _physicsBacklog;
     private volatile bool _quitRequested;
 
     protected GameHost(HostOptions options)
     {
         Options = options;
+        Log = options.Log ?? Core.Log.Current;
+        MakeCurrent();
         Clock = new GameClock();
         Random = new GameRandom(options.Seed);
         Lifecycle = new Lifecycle(this);
@@ -28,7 +32,18 @@ public abstract class GameHost : IDisposable
         Scenes = new SceneManager(this);
     }
 
+    /// <summary>The host this flow of work last made or ran: the one whose log, clock and single instances the game reaches.</summary>
+    public static GameHost? Current => _current.Value;
+
     public HostOptions Options { get; }
+
+    /// <summary>Where this host's lines go.</summary>
+    public GameLog Log { get; }
+
+    /// <summary>The wall clock (date and time of day) the game reads through <see cref="WallClock"/>; tests set it.</summary>
+    public TimeProvider Time { get; set; } = TimeProvider.System;
+
+    internal HostStatics Statics { get; } = new();
 
     public GameClock Clock { get; }
 
@@ -61,6 +76,7 @@ public abstract class GameHost : IDisposable
     /// <summary>Backends call this when the window loses or regains the player.</summary>
     public void ReportBackground(bool inBackground)
     {
+        MakeCurrent();
         if (InBackground == inBackground)
             return;
         InBackground = inBackground;
@@ -79,6 +95,7 @@ public abstract class GameHost : IDisposable
     /// <summary>Runs one whole frame that took <paramref name="realDeltaSeconds"/> of real time.</summary>
     public void RunFrame(float realDeltaSeconds)
     {
+        MakeCurrent();
         PollDevices(Input);
         Input.BeginFrame();
         Clock.BeginFrame(realDeltaSeconds);
@@ -96,6 +113,13 @@ public abstract class GameHost : IDisposable
         }
         Draw();
         EndFrame();
+    }
+
+    /// <summary>Makes this the host that the game's static reaches, the log and the wall clock answer for here.</summary>
+    internal void MakeCurrent()
+    {
+        if (!ReferenceEquals(_current.Value, this))
+            _current.Value = this;
     }
 
     /// <summary>Decides what a callback's exception does: logged and absorbed, or passed on (tests want to see it).</summary>
@@ -156,12 +180,18 @@ public abstract class GameHost : IDisposable
         Store.Tick();
     }
 
-    /// <summary>Unloads every scene (so their objects read as removed) and closes the store.</summary>
+    /// <summary>
+    /// Unloads every scene (so their objects read as removed), closes the store and lets go of the single instances
+    /// the game kept on this host.
+    /// </summary>
     public virtual void Dispose()
     {
+        MakeCurrent();
         foreach (var scene in Scenes.Running.ToArray())
             scene.Unload();
         Store.Dispose();
+        Statics.Clear();
+        _current.Value = null;
         GC.SuppressFinalize(this);
     }
 }

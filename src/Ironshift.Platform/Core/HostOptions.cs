@@ -15,4 +15,7 @@ public sealed record HostOptions
 
     /// <summary>True passes a failing callback's exception on instead of logging it and going on.</summary>
     public bool RethrowCallbackErrors { get; init; }
+
+    /// <summary>The log the host writes to; null writes to the log in use where the host is made.</summary>
+    public GameLog? Log { get; init; }
 }

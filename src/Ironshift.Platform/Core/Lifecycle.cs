@@ -20,6 +20,7 @@ public sealed class Lifecycle
     /// <summary>Recomputes active-in-hierarchy below <paramref name="root"/> and runs the moments that follow.</summary>
     internal void RefreshActivity(SceneObject root)
     {
+        _host.MakeCurrent();
         var parentActive = root.Parent?.ActiveInHierarchy ?? true;
         var becameActive = new List<SceneObject>();
         var becameInactive = new List<SceneObject>();
@@ -47,6 +48,7 @@ public sealed class Lifecycle
 
     internal void ComponentAdded(Behaviour component)
     {
+        _host.MakeCurrent();
         var owner = component.Object;
         if (!owner.Scene.IsRunning || !owner.ActiveInHierarchy)
             return;

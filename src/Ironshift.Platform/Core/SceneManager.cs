@@ -119,6 +119,7 @@ public sealed class SceneManager
 
     private Scene Build(SceneDefinition definition)
     {
+        _host.MakeCurrent();
         var scene = new Scene(_host, definition.Name, definition.BuildIndex);
         definition.Build(scene);
         return scene;

@@ -1,20 +1,38 @@
-#pragma warning disable RS0030 // the one sanctioned reader of the device clock
-
 namespace Ironshift.Platform.Core;
 
-/// <summary>The one place the game reads the device's date and time; tests set it.</summary>
+/// <summary>
+/// The date and time as the running host's <see cref="GameHost.Time"/> tells it; where no host runs, as the clock
+/// put in use (<see cref="Use"/>) or the device clock tells it.
+/// </summary>
 public static class WallClock
 {
-    private static Func<DateTime>? _override;
+    private static readonly AsyncLocal<TimeProvider?> _inUse = new();
 
-    /// <summary>The local date and time (the set one, while a test has set it).</summary>
-    public static DateTime Now => _override?.Invoke() ?? DateTime.Now;
+    private static TimeProvider Source => GameHost.Current?.Time ?? _inUse.Value ?? TimeProvider.System;
+
+    /// <summary>Reads the time from <paramref name="time"/> where no host runs, until the result is disposed.</summary>
+    public static IDisposable Use(TimeProvider time)
+    {
+        var earlier = _inUse.Value;
+        _inUse.Value = time;
+        return new Restore(earlier);
+    }
+
+    /// <summary>The local date and time.</summary>
+    public static DateTime Now => ReadLocal(Source);
 
     /// <summary>Universal time, for stamps that must not depend on the time zone.</summary>
-    public static DateTime UtcNow => _override?.Invoke().ToUniversalTime() ?? DateTime.UtcNow;
+    public static DateTime UtcNow => Source.GetUtcNow().UtcDateTime;
 
-    /// <summary>Fixes the clock at a moment (or a changing source); null gives the device clock back.</summary>
-    public static void Set(Func<DateTime>? source) => _override = source;
+    /// <summary>The local date and time of <paramref name="source"/>, marked local when it keeps the device's zone.</summary>
+    private static DateTime ReadLocal(TimeProvider source)
+    {
+        var local = source.GetLocalNow().DateTime;
+        return source.LocalTimeZone == TimeZoneInfo.Local ? DateTime.SpecifyKind(local, DateTimeKind.Local) : local;
+    }
 
-    public static void Set(DateTime moment) => _override = () => moment;
+    private sealed class Restore(TimeProvider? earlier) : IDisposable
+    {
+        public void Dispose() => _inUse.Value = earlier;
+    }
 }

@@ -25,13 +25,17 @@ public sealed class HeadlessHost : GameHost
     /// <summary>Real seconds each frame stands for.</summary>
     public float FrameTime { get; set; } = DefaultFrameTime;
 
-    /// <summary>A host on a fresh temporary data folder (deleted on dispose) that passes callback errors on.</summary>
+    /// <summary>
+    /// A host on a fresh temporary data folder (deleted on dispose) that passes callback errors on and keeps its
+    /// log lines to itself, in memory, for the test to read.
+    /// </summary>
     public static HeadlessHost ForTest(int seed = 1, Action<SceneManager>? registerScenes = null)
     {
         var folder = Path.Combine(Path.GetTempPath(), "ironshift-test-" + Guid.NewGuid().ToString("N"));
         var folders = DataFolders.Resolve(folder);
         folders.EnsureCreated();
-        var host = new HeadlessHost(new HostOptions { Folders = folders, Seed = seed, RethrowCallbackErrors = true }, folder);
+        var log = new GameLog { WriteToStandardError = false, KeepLines = true, MinimumLevel = LogLevel.Debug };
+        var host = new HeadlessHost(new HostOptions { Folders = folders, Seed = seed, RethrowCallbackErrors = true, Log = log }, folder);
         registerScenes?.Invoke(host.Scenes);
         return host;
     }

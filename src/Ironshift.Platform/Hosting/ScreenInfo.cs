@@ -13,6 +13,9 @@ public sealed class ScreenInfo
 
     public int Height { get; private set; } = DefaultHeight;
 
+    /// <summary>The size of the monitor the window is on, in window units; null where there is none (headless).</summary>
+    public (int Width, int Height)? Monitor { get; private set; }
+
     /// <summary>Projects world points onto the window through the main camera; set by the renderer, null when there is none.</summary>
     public IWorldToScreen? Projector { get; set; }
 
@@ -25,5 +28,12 @@ public sealed class ScreenInfo
             return;
         Width = width;
         Height = height;
+    }
+
+    /// <summary>Takes the monitor's size; nonsense sizes (no monitor reported) are ignored.</summary>
+    public void SetMonitor(int width, int height)
+    {
+        if (width > 0 && height > 0)
+            Monitor = (width, height);
     }
 }

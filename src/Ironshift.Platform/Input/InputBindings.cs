@@ -3,10 +3,15 @@ namespace Ironshift.Platform.Input;
 /// <summary>The key and the gamepad button of each control, with rebinding that never leaves two controls on one key.</summary>
 public sealed class InputBindings
 {
-    /// <summary>Keys that move the robot, toggle fullscreen or take a screenshot; a control cannot take them.</summary>
-    public static readonly IReadOnlySet<Key> ReservedKeys = new HashSet<Key>
+    /// <summary>Keys a control cannot take, each with what it is kept for: the arrows move through menus (and move in play), F11 and F12 are the window's.</summary>
+    public static readonly IReadOnlyDictionary<Key, string> ReservedKeys = new Dictionary<Key, string>
     {
-        Key.W, Key.A, Key.S, Key.D, Key.Up, Key.Down, Key.Left, Key.Right, Key.F11, Key.F12,
+        [Key.Up] = "the menus and moving",
+        [Key.Down] = "the menus and moving",
+        [Key.Left] = "the menus and moving",
+        [Key.Right] = "the menus and moving",
+        [Key.F11] = "fullscreen",
+        [Key.F12] = "screenshots",
     };
 
     private readonly Dictionary<GameAction, Key> _keys = [];
@@ -28,12 +33,17 @@ public sealed class InputBindings
         [GameAction.Missile] = Key.MouseRight,
         [GameAction.Nitro] = Key.LeftShift,
         [GameAction.Pause] = Key.Escape,
+        [GameAction.MoveForward] = Key.W,
+        [GameAction.MoveBack] = Key.S,
+        [GameAction.MoveLeft] = Key.A,
+        [GameAction.MoveRight] = Key.D,
         [GameAction.Ball] = Key.Q,
         [GameAction.Flame] = Key.F,
         [GameAction.Stomp] = Key.G,
         [GameAction.Kick] = Key.E,
     };
 
+    // The mouse and the sticks look, and the sticks move: those controls take no key or button until the player gives them one.
     public static IReadOnlyDictionary<GameAction, GamepadButton> DefaultButtons { get; } = new Dictionary<GameAction, GamepadButton>
     {
         [GameAction.Jump] = GamepadButton.FaceDown,
@@ -68,8 +78,8 @@ public sealed class InputBindings
     {
         if (key == Key.None)
             return RebindResult.Refused("no key given");
-        if (ReservedKeys.Contains(key))
-            return RebindResult.Refused($"{key} is kept for moving and the window");
+        if (ReservedKeys.TryGetValue(key, out var use))
+            return RebindResult.Refused($"{key} is kept for {use}");
         return Swap(_keys, action, key);
     }
 
@@ -94,7 +104,13 @@ public sealed class InputBindings
         if (owner == action)
             return RebindResult.Done();
         if (owner is { } other)
-            table[other] = table[action];
+        {
+            // A control that had nothing to give in exchange leaves the other one unbound.
+            if (table.TryGetValue(action, out var previous))
+                table[other] = previous;
+            else
+                table.Remove(other);
+        }
         table[action] = input;
         return RebindResult.Done(owner);
     }

@@ -117,9 +117,9 @@ public sealed class InputState
     public bool WasReleased(Key key) => _keys.WasReleased(key);
 
     /// <summary>True while the control's key or gamepad button is down.</summary>
-    public bool IsHeld(GameAction action) => _keys.IsHeld(Bindings.KeyFor(action));
+    public bool IsHeld(GameAction action) => _keys.IsHeld(Bindings.KeyFor(action)) || _pad.IsHeld(Bindings.ButtonFor(action));
 
-    public bool WasPressed(GameAction action) => _keys.WasPressed(Bindings.KeyFor(action));
+    public bool WasPressed(GameAction action) => _keys.WasPressed(Bindings.KeyFor(action)) || _pad.WasPressed(Bindings.ButtonFor(action));
 
     public bool WasReleased(GameAction action) => _keys.WasReleased(Bindings.KeyFor(action));
 
@@ -185,11 +185,13 @@ public sealed class InputState
         _axes.Clear();
         foreach (var (axis, value) in _reportedAxes)
             _axes[axis] = value;
-        AddAxis(Axes.Horizontal, KeyAxis(Key.D, Key.Right, Key.A, Key.Left) + _padAxes[(int)GamepadAxis.LeftX], clamp: true);
-        AddAxis(Axes.Vertical, KeyAxis(Key.W, Key.Up, Key.S, Key.Down) + _padAxes[(int)GamepadAxis.LeftY], clamp: true);
+        AddAxis(Axes.Horizontal, ControlAxis(GameAction.MoveRight, Key.Right, GameAction.MoveLeft, Key.Left) + _padAxes[(int)GamepadAxis.LeftX], clamp: true);
+        AddAxis(Axes.Vertical, ControlAxis(GameAction.MoveForward, Key.Up, GameAction.MoveBack, Key.Down) + _padAxes[(int)GamepadAxis.LeftY], clamp: true);
         var look = _cursorLocked ? MouseDelta * MouseAxisPerPixel : Vector2.Zero;
-        AddAxis(Axes.MouseX, (look.X + (_padAxes[(int)GamepadAxis.RightX] * StickLookPerFrame)) * MouseSensitivity, clamp: false);
-        AddAxis(Axes.MouseY, (-look.Y + (_padAxes[(int)GamepadAxis.RightY] * StickLookPerFrame)) * MouseSensitivity, clamp: false);
+        var lookX = _padAxes[(int)GamepadAxis.RightX] + ControlAxis(GameAction.LookRight, Key.None, GameAction.LookLeft, Key.None);
+        var lookY = _padAxes[(int)GamepadAxis.RightY] + ControlAxis(GameAction.LookUp, Key.None, GameAction.LookDown, Key.None);
+        AddAxis(Axes.MouseX, (look.X + (lookX * StickLookPerFrame)) * MouseSensitivity, clamp: false);
+        AddAxis(Axes.MouseY, (-look.Y + (lookY * StickLookPerFrame)) * MouseSensitivity, clamp: false);
     }
 
     private void AddAxis(string axis, float driven, bool clamp)
@@ -200,12 +202,13 @@ public sealed class InputState
         _axes[axis] = clamp ? Math.Clamp(total, -1f, 1f) : total;
     }
 
-    private float KeyAxis(Key positive, Key positiveAlt, Key negative, Key negativeAlt)
+    // A direction is held through its bound key or pad button, or through its arrow, which always moves.
+    private float ControlAxis(GameAction positive, Key positiveArrow, GameAction negative, Key negativeArrow)
     {
         var value = 0f;
-        if (_keys.IsHeld(positive) || _keys.IsHeld(positiveAlt))
+        if (IsHeld(positive) || _keys.IsHeld(positiveArrow))
             value += 1f;
-        if (_keys.IsHeld(negative) || _keys.IsHeld(negativeAlt))
+        if (IsHeld(negative) || _keys.IsHeld(negativeArrow))
             value -= 1f;
         return value;
     }

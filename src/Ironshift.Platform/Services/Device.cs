@@ -1,3 +1,4 @@
+using System.Collections.Concurrent;
 using Ironshift.Platform.Core;
 
 namespace Ironshift.Platform.Services;
@@ -7,6 +8,8 @@ public sealed class Device
 {
     private const int LongestAddress = 2048;
 
+    // The opener may report from the thread that watched it; the game takes the reports on its own thread.
+    private readonly ConcurrentQueue<Uri> _unopened = new();
     private GameHost? _host;
 
     public static Device Of(GameHost host)
@@ -42,9 +45,16 @@ public sealed class Device
         if (Check(address) is not { } uri)
             return false;
         Log.Info($"Opening {uri.AbsoluteUri}");
-        Opener.Open(uri);
+        Opener.Open(uri, reason =>
+        {
+            Log.Warning($"Could not open {uri.AbsoluteUri}: {reason}.");
+            _unopened.Enqueue(uri);
+        });
         return true;
     }
+
+    /// <summary>An address handed on that no browser opened since the last call, if any, for the game to show the player.</summary>
+    public Uri? TakeUnopened() => _unopened.TryDequeue(out var uri) ? uri : null;
 
     /// <summary>Ends the game after this frame.</summary>
     public void Quit() => (_host ?? throw new InvalidOperationException("The device is not attached to a host.")).RequestQuit();

@@ -70,10 +70,13 @@ public static class SettingsFile
         foreach (var action in Enum.GetValues<GameAction>())
         {
             var name = action.ToString();
+            // A control left as it is (a pad button still unset, say) needs no rebinding.
             var key = SettingsReader.Enum(keys, "keys", name, settings.Bindings.KeyFor(action));
-            Report("keys", name, settings.Bindings.RebindKey(action, key));
+            if (key != settings.Bindings.KeyFor(action))
+                Report("keys", name, settings.Bindings.RebindKey(action, key));
             var button = SettingsReader.Enum(buttons, "gamepad", name, settings.Bindings.ButtonFor(action));
-            Report("gamepad", name, settings.Bindings.RebindButton(action, button));
+            if (button != settings.Bindings.ButtonFor(action))
+                Report("gamepad", name, settings.Bindings.RebindButton(action, button));
         }
     }
 

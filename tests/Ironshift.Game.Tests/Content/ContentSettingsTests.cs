@@ -1,22 +1,17 @@
 using Ironshift.Game.Content;
 using Ironshift.Game.Content.Services;
-using Ironshift.Platform.Core;
+using Ironshift.Platform.Hosting;
 
 namespace Ironshift.Game.Tests.Content;
 
 public sealed class ContentSettingsTests : IDisposable
 {
     private readonly string _config = Directory.CreateTempSubdirectory("ironshift-content-settings-").FullName;
-
-    public ContentSettingsTests()
-    {
-        Log.CaptureLines = true;
-        Log.ClearCaptured();
-    }
+    private readonly KeptLog _log = new();
 
     public void Dispose()
     {
-        Log.CaptureLines = false;
+        _log.Dispose();
         Directory.Delete(_config, recursive: true);
     }
 
@@ -35,7 +30,7 @@ public sealed class ContentSettingsTests : IDisposable
         Assert.Equal("house/interstitial", settings.InterstitialId);
         Assert.Equal("house/rewarded", settings.RewardedId);
         Assert.Equal((false, 0.5f, 0f), (settings.TestMode, settings.MinimumLoadSeconds, settings.FailureRate));
-        Assert.Contains(Log.CapturedLines(), l => l.Contains($"'{named}'", StringComparison.Ordinal));
+        Assert.Contains(_log.Lines(), l => l.Contains($"'{named}'", StringComparison.Ordinal));
     }
 
     [Fact]

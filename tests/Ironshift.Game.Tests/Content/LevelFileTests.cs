@@ -1,5 +1,5 @@
 using Ironshift.Game.Content.Levels;
-using Ironshift.Platform.Core;
+using Ironshift.Platform.Hosting;
 
 namespace Ironshift.Game.Tests.Content;
 
@@ -11,16 +11,11 @@ public sealed class LevelFileTests : IDisposable
     private static readonly LevelRow _fallback = new(1, 3, 0, 100, 0, 0, 0, 0, 0, 0, false, false, 1, "Fallback.");
 
     private readonly string _folder = Directory.CreateTempSubdirectory("ironshift-levels-").FullName;
-
-    public LevelFileTests()
-    {
-        Log.CaptureLines = true;
-        Log.ClearCaptured();
-    }
+    private readonly KeptLog _log = new();
 
     public void Dispose()
     {
-        Log.CaptureLines = false;
+        _log.Dispose();
         Directory.Delete(_folder, recursive: true);
     }
 
@@ -47,7 +42,7 @@ public sealed class LevelFileTests : IDisposable
 
         Assert.Null(list.Problem);
         Assert.Equal(new LevelRow(1, 7, 0, 500, 0, 0, 0, 1, 0, 0, false, false, 1, "Go."), Assert.Single(list.Rows));
-        Assert.Empty(Log.CapturedLines());
+        Assert.Empty(_log.Lines());
     }
 
     public static TheoryData<string?, string> BadFiles => new()
@@ -71,7 +66,7 @@ public sealed class LevelFileTests : IDisposable
 
         Assert.Equal([_fallback], list.Rows);
         Assert.StartsWith(problem, list.Problem, StringComparison.Ordinal);
-        var line = Assert.Single(Log.CapturedLines());
+        var line = Assert.Single(_log.Lines());
         Assert.Contains("levels.json " + problem, line, StringComparison.Ordinal);
         Assert.Contains("fallback", line, StringComparison.Ordinal);
     }

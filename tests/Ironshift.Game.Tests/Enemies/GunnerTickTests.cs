@@ -38,6 +38,21 @@ public sealed class GunnerTickTests
         Assert.Equal(expect is Expect.Fires or Expect.StandsIdle, agent.IsStopped);
     }
 
+    [Theory]
+    [InlineData(true, false)]
+    [InlineData(false, true)]
+    public void Once_the_mission_is_won_or_lost_gunners_hold_their_fire(bool won, bool lost)
+    {
+        using var f = new GunnerFixture();
+        var gunner = f.Soldier(Vector3.Zero);
+        f.Player.Transform.Position = new Vector3(5f, 0f, 0f);
+        (f.Mission.Mission.gameComplete, f.Mission.Mission.gameOver) = (won, lost);
+
+        gunner.AttackPlayer();
+
+        Assert.False(gunner.E_Anim!.GetBool(GunnerParameters.Fire));
+    }
+
     [Fact]
     public void A_burst_lasts_one_tick_then_the_gunner_reloads_and_fires_again_after_the_pause()
     {

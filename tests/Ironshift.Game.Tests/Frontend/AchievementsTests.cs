@@ -67,7 +67,7 @@ public sealed class AchievementsTests
         Assert.Equal(100 + AchievementCatalog.Entries[5].Prize, host.Store.GetInt(StoreKeys.LevelPoints));
         Assert.Equal(1, host.Store.GetInt(StoreKeys.Achievement(5)));
         Assert.Same(manager.claimed, manager.claimButton[5].GetComponent<Image>()!.Picture);
-        Assert.Equal((100 + AchievementCatalog.Entries[5].Prize).ToString(System.Globalization.CultureInfo.InvariantCulture),
+        Assert.Equal(Amounts.Text(100 + AchievementCatalog.Entries[5].Prize),
             host.Host.FindByPath("AchievementsPanelCanvas/AchievementsPanel/Card/Coins/Amount")!.GetComponent<Text>()!.Content);
 
         host.Start();

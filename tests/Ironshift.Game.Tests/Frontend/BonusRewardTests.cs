@@ -47,6 +47,24 @@ public sealed class BonusRewardTests
     }
 
     [Fact]
+    public void A_claim_on_the_menu_says_where_the_bonus_pays()
+    {
+        using var host = new PanelHost(holder => BonusRewardButton.ClaimedNotice(BonusRewardButton.Build(holder)));
+        host.Start();
+        host.Now = PanelHost.FirstDay.AddMinutes(10);
+        host.Host.Step();
+
+        Assert.True(host.Host.Click(Button));
+
+        Assert.Equal(1, host.Store.GetInt(StoreKeys.FirstTimeBonus));
+        var notice = host.Host.FindByPath("BonusClaimedPanelCanvas/BonusClaimedPanel")!;
+        Assert.True(notice.ActiveSelf);
+        Assert.Contains("career mission", notice.Find("Card/Message")!.GetComponent<Text>()!.Content, StringComparison.Ordinal);
+        Assert.True(host.Host.Click("BonusClaimedPanelCanvas/BonusClaimedPanel/Card/OkButton"));
+        Assert.False(notice.ActiveSelf);
+    }
+
+    [Fact]
     public void A_last_claim_that_is_not_a_date_is_logged_and_the_wait_starts_again_from_now()
     {
         BonusReward? bonus = null;
@@ -110,6 +128,5 @@ public sealed class BonusRewardTests
         host.Host.Advance(0.3f);
 
         Assert.False(bonus!.Object.ActiveSelf);
-        CharacterSelection.instance = null;
     }
 }

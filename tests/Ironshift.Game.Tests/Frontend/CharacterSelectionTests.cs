@@ -15,12 +15,6 @@ public sealed class CharacterSelectionTests : IDisposable
 {
     private readonly HeadlessHost _host = HeadlessHost.ForTest(registerScenes: GameScenes.Register);
 
-    public CharacterSelectionTests()
-    {
-        CharacterSelection.instance = null;
-        AdsManager.Instance = null;
-    }
-
     private CharacterSelection Screen => CharacterSelection.instance!;
 
     private static int Price(int robot) => RobotCatalog.Robots[robot].Price;
@@ -40,12 +34,7 @@ public sealed class CharacterSelectionTests : IDisposable
 
     private bool Shown(string panel) => _host.FindByPath($"{panel}Canvas/{panel}")!.ActiveSelf;
 
-    public void Dispose()
-    {
-        _host.Dispose();
-        CharacterSelection.instance = null;
-        AdsManager.Instance = null;
-    }
+    public void Dispose() => _host.Dispose();
 
     [Theory]
     [InlineData("Canvas/NextRobotButton", 4, 0)]
@@ -76,7 +65,7 @@ public sealed class CharacterSelectionTests : IDisposable
 
         Assert.False(Screen.nextButton.Interactable);
         Assert.True(Screen.buyButton.ActiveSelf);
-        Assert.Equal(Price(3).ToString(System.Globalization.CultureInfo.InvariantCulture), Screen.car_rates.Content);
+        Assert.Equal(Amounts.Text(Price(3)), Screen.car_rates.Content);
         Assert.False(_host.Click("Canvas/NextButton"));
     }
 
@@ -135,6 +124,7 @@ public sealed class CharacterSelectionTests : IDisposable
         Assert.Equal(1, _host.Store.GetInt(StoreKeys.PlayerRobot(3)));
         Assert.Equal(10, _host.Store.GetInt(StoreKeys.LevelPoints));
         Assert.True(Shown("CongratsPanel"));
+        Assert.False(Shown("NotEnoughCoins"));
         Assert.True(Screen.nextButton!.Interactable);
     }
 

@@ -133,6 +133,24 @@ public sealed class ModeLevelTests
     }
 
     [Fact]
+    public void A_click_on_a_locked_level_says_what_opens_it_and_changes_nothing()
+    {
+        var (host, screen) = Open(s => s.SetInt(StoreKeys.LevelsDone, 4));
+        using var _ = host;
+        host.ClickOrFail($"{Cards}/CareerMode");
+        host.ClickOrFail("Canvas/Panel/LevelContainer/CareerLevels/Level3");
+
+        host.ClickOrFail("Canvas/Panel/LevelContainer/CareerLevels/Level7/Lock");
+
+        Assert.Equal(3, host.Store.GetInt(StoreKeys.CurrentLevel));
+        Assert.True(screen.levelLockedPanel!.ActiveSelf);
+        Assert.Equal("Win level 6 to open this level.", screen.levelLockedText!.Content);
+        host.Press(Platform.Input.Key.Escape);
+        host.Step();
+        Assert.False(screen.levelLockedPanel.ActiveSelf);
+    }
+
+    [Fact]
     public void Enabling_the_screen_again_resets_the_mode_to_career()
     {
         var (host, screen) = Open(s => s.SetInt(StoreKeys.M4Unlocked, 1));

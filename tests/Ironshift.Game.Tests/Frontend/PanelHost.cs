@@ -1,4 +1,3 @@
-using Ironshift.Game.Frontend;
 using Ironshift.Platform.Core;
 using Ironshift.Platform.Hosting;
 using Ironshift.Platform.Storage;
@@ -15,25 +14,24 @@ public sealed class PanelHost : IDisposable
     public static readonly DateTime FirstDay = new(2025, 3, 1, 9, 0, 0);
 
     private readonly string _sceneName;
+    private readonly SettableTime _time = new(FirstDay);
 
     public PanelHost(Action<SceneObject> build, string sceneName = "Panels")
     {
         _sceneName = sceneName;
-        WallClock.Set(() => Now);
-        Log.CaptureLines = true;
-        Log.ClearCaptured();
         Host = HeadlessHost.ForTest(registerScenes: scenes => scenes.Register(sceneName, 0, scene =>
         {
             var canvas = UiBuilder.Canvas(scene, "Canvas");
             build(UiBuilder.Panel(canvas, "Holder", 40f, 40f, 280f, 84f));
         }));
+        Host.Time = _time;
     }
 
     public HeadlessHost Host { get; }
 
     public ProgressStore Store => Host.Store;
 
-    public DateTime Now { get; set; } = FirstDay;
+    public DateTime Now { get => _time.Now; set => _time.Now = value; }
 
     /// <summary>Builds and starts the scene (again) and runs its first frame.</summary>
     public void Start()
@@ -42,15 +40,7 @@ public sealed class PanelHost : IDisposable
         Host.Step();
     }
 
-    public bool Logged(string text) => Log.CapturedLines().Any(l => l.Contains(text, StringComparison.Ordinal));
+    public bool Logged(string text) => Host.Log.Lines().Any(l => l.Contains(text, StringComparison.Ordinal));
 
-    public void Dispose()
-    {
-        Host.Dispose();
-        WallClock.Set(null);
-        Log.CaptureLines = false;
-        Log.ClearCaptured();
-        CoinsManager.Instance = null;
-        CustomDailyReward.debugTime = TimeSpan.Zero;
-    }
+    public void Dispose() => Host.Dispose();
 }

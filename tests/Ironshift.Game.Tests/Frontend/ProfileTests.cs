@@ -11,12 +11,14 @@ public sealed class ProfileTests
     private const string Editor = "Canvas/ProfileCanvas/Window";
     private const string Calendar = "DailyRewardsPanelCanvas/DailyRewardsPanel";
 
-    // The first day's gift opens the calendar at start; it is closed here so the profile's own opening shows.
-    private static HeadlessHost FirstRunMenu()
+    // The first day's gift opens the calendar at start unless it was given on an earlier visit; it is closed here.
+    private static HeadlessHost FirstRunMenu(bool giftGivenBefore = true)
     {
         var host = FrontendHost.Create();
+        if (giftGivenBefore)
+            host.Store.SetInt(StoreKeys.RewardGiven(0), 1);
         host.Open(GameScenes.Menu);
-        Assert.True(host.FindByPath(Calendar)!.ActiveSelf);
+        Assert.Equal(!giftGivenBefore, host.FindByPath(Calendar)!.ActiveSelf);
         host.FindByPath(Calendar)!.SetActive(false);
         return host;
     }
@@ -48,6 +50,22 @@ public sealed class ProfileTests
         host.ClickOrFail("Canvas/Panel/ProfileBadge");
         host.ClickOrFail($"{Editor}/ProfilePanel/SaveButton");
         Assert.False(IsOpen(host, Calendar));
+    }
+
+    [Theory]
+    [InlineData("ProfilePanel/SaveButton")]
+    [InlineData("CloseButton")]
+    public void The_calendar_opened_by_the_first_days_gift_does_not_open_again_when_the_profile_closes(string button)
+    {
+        using var host = FirstRunMenu(giftGivenBefore: false);
+        NameField(host).Focus();
+        host.Input.ReportText("Rook");
+        host.Step();
+
+        host.ClickOrFail($"{Editor}/{button}");
+
+        Assert.False(IsOpen(host, Calendar));
+        Assert.Equal(1, host.Store.GetInt(StoreKeys.DRShown));
     }
 
     [Fact]

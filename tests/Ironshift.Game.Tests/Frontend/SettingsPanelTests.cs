@@ -60,6 +60,24 @@ public sealed class SettingsPanelTests
         Assert.Equal("Off", menu.vsyncValue!.Content);
     }
 
+    [Theory]
+    [InlineData(1280, 720, -1, 1280, 720)]
+    [InlineData(1280, 720, 1, 1280, 720)]
+    [InlineData(1920, 1080, -1, 1920, 1080)]
+    [InlineData(1024, 600, -1, 1280, 720)]
+    public void The_window_size_row_offers_only_sizes_that_fit_the_monitor(int monitorWidth, int monitorHeight, int direction, int width, int height)
+    {
+        using var host = FrontendHost.Create();
+        ScreenInfo.Of(host).SetMonitor(monitorWidth, monitorHeight);
+        var menu = OpenSettings(host);
+
+        menu.CycleResolution(direction);
+
+        var display = SettingsStore.Of(host)!.Current.Display;
+        Assert.Equal((width, height), (display.Width, display.Height));
+        Assert.All(menu.OfferedResolutions, r => Assert.True(r.Width <= Math.Max(monitorWidth, 1280) && r.Height <= Math.Max(monitorHeight, 720)));
+    }
+
     [Fact]
     public void Rebinding_to_a_key_of_another_control_swaps_them_and_says_so()
     {
@@ -84,9 +102,9 @@ public sealed class SettingsPanelTests
 
         menu.StartRebind(GameAction.Fire);
         host.Step();
-        Tap(host, Key.W);
+        Tap(host, Key.F12);
         Assert.Equal(Key.MouseLeft, host.Input.Bindings.KeyFor(GameAction.Fire));
-        Assert.Equal("W can't be used for Fire: W is kept for moving and the window.", menu.rebindMessage!.Content);
+        Assert.Equal("F12 can't be used for Fire: F12 is kept for screenshots.", menu.rebindMessage!.Content);
 
         menu.StartRebind(GameAction.Fire);
         host.Step();

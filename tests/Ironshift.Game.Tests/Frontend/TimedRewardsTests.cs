@@ -39,6 +39,24 @@ public sealed class TimedRewardsTests
         Assert.True(host.Logged(TimedRewardsCatalog.Prizes[1].Unit));
     }
 
+    [Theory]
+    [InlineData(1, 300, 0)]
+    [InlineData(2, 0, 5)]
+    [InlineData(3, 1000, 0)]
+    public void A_claimed_prize_is_paid_to_the_balance_of_its_currency(int index, int coins, int gems)
+    {
+        using var host = new PanelHost(holder => TimedRewardsPanel.Build(holder));
+        host.Store.SetInt(StoreKeys.LevelPoints, 10);
+        host.Store.SetInt(StoreKeys.Total_Dimond, 2);
+        host.Start();
+        Assert.True(host.Host.Click("Canvas/Holder/TimedRewardsButton"));
+        host.Host.Step();
+
+        Assert.True(host.Host.Click(ClaimButton(index)));
+
+        Assert.Equal((10 + coins, 2 + gems), (host.Store.GetInt(StoreKeys.LevelPoints), host.Store.GetInt(StoreKeys.Total_Dimond)));
+    }
+
     [Fact]
     public void Each_prize_waits_out_its_own_timer_before_it_can_be_claimed_again()
     {

@@ -123,4 +123,18 @@ public sealed class CommandLineTests : IDisposable
         Assert.Contains("LevelsDone\tint\t4", result.Output, StringComparison.Ordinal);
         Assert.Contains("name\ttext\tAda", result.Output, StringComparison.Ordinal);
     }
+
+    [Fact]
+    public void A_second_start_keeps_the_first_runs_log_and_a_store_dump_leaves_both_alone()
+    {
+        Assert.Equal(0, GameProcess.Run(["--headless", "--frames", "1", "--data-dir", _folder]).ExitCode);
+        Assert.Equal(0, GameProcess.Run(["--headless", "--frames", "2", "--data-dir", _folder]).ExitCode);
+        Assert.Equal(0, GameProcess.Run(["--store-dump", "--data-dir", _folder]).ExitCode);
+
+        Assert.Equal(["ironshift.1.log", "ironshift.log"], Directory.GetFiles(_folder, "ironshift*.log").Select(Path.GetFileName).Order(StringComparer.Ordinal));
+        var latest = File.ReadAllLines(Path.Combine(_folder, "ironshift.log"));
+        Assert.Matches(@"^\d{4}-\d\d-\d\d \d\d:\d\d:\d\d\.\d{3} [+-]\d\d:\d\d \[info\] Ironshift ", latest[0]);
+        Assert.Contains(latest, line => line.EndsWith("[info] Running headless for 2 frames.", StringComparison.Ordinal));
+        Assert.Contains(File.ReadAllLines(Path.Combine(_folder, "ironshift.1.log")), line => line.EndsWith("[info] Running headless for 1 frames.", StringComparison.Ordinal));
+    }
 }

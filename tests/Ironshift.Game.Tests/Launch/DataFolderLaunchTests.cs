@@ -64,7 +64,8 @@ public sealed class DataFolderLaunchTests : IDisposable
     [Fact]
     public async Task A_second_copy_on_the_same_data_folder_says_so_in_one_line_and_exits_2()
     {
-        using var first = GameProcess.Start(["--headless", "--seconds", "60", "--data-dir", _folder]);
+        // An hour of headless play: frames run back to back, so a minute can be over before the second copy starts.
+        using var first = GameProcess.Start(["--headless", "--seconds", "3600", "--data-dir", _folder]);
         try
         {
             await WaitFor(() => Logged("Running headless"));
@@ -105,7 +106,8 @@ public sealed class DataFolderLaunchTests : IDisposable
     [InlineData("INT", "SIGINT")]
     public async Task A_stop_signal_shuts_the_game_down_as_closing_it_does(string signal, string name)
     {
-        using var game = GameProcess.Start(["--headless", "--seconds", "60", "--data-dir", _folder]);
+        // An hour of headless play, as above, outlasts the test.
+        using var game = GameProcess.Start(["--headless", "--seconds", "3600", "--data-dir", _folder]);
         var errors = game.StandardError.ReadToEndAsync();
         await WaitFor(() => Logged("Running headless"));
 

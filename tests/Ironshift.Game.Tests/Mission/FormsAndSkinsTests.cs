@@ -25,18 +25,7 @@ public sealed class FormsAndSkinsTests : IDisposable
 
     private readonly Dictionary<string, Vector3[]> _missiles = new() { ["Preset"] = [Vector3.One], ["Own 0"] = [Vector3.UnitX], ["Own 1"] = [Vector3.UnitZ] };
 
-    public FormsAndSkinsTests()
-    {
-        LevelSelectionScript.instance = null;
-        LevelStats.instance = null;
-    }
-
-    public void Dispose()
-    {
-        CharacterSelection.instance = null;
-        LevelSelectionScript.instance = null;
-        _host.Dispose();
-    }
+    public void Dispose() => _host.Dispose();
 
     [Theory]
     [InlineData(0, 0, 0)]

@@ -11,17 +11,7 @@ public sealed class HudMessagesTests : IDisposable
 {
     private readonly HeadlessHost _host = HeadlessHost.ForTest();
 
-    public HudMessagesTests()
-    {
-        LevelSelectionScript.instance = null;
-        UIManager.instance = null;
-    }
-
-    public void Dispose()
-    {
-        LevelSelectionScript.instance = null;
-        _host.Dispose();
-    }
+    public void Dispose() => _host.Dispose();
 
     private SceneObject Hidden(string name) => _host.Scene.CreateObject(name, active: false);
 

@@ -11,17 +11,7 @@ public sealed class HudPiecesTests : IDisposable
 {
     private readonly HeadlessHost _host = HeadlessHost.ForTest();
 
-    public HudPiecesTests()
-    {
-        LevelSelectionScript.instance = null;
-        UIManager.instance = null;
-    }
-
-    public void Dispose()
-    {
-        LevelSelectionScript.instance = null;
-        _host.Dispose();
-    }
+    public void Dispose() => _host.Dispose();
 
     private static void PlayMode(int mode) => LevelSelectionScript.instance = new LevelSelectionScript { modeNumber = mode };
 

@@ -1,3 +1,5 @@
+using Ironshift.Game.Progress;
+
 namespace Ironshift.Game.Tests.Mission;
 
 public sealed class KillsAndResultsTests
@@ -53,6 +55,21 @@ public sealed class KillsAndResultsTests
 
         Assert.Equal(300, m.Mission.points);
         Assert.True(m.Mission.gameComplete);
+    }
+
+    [Theory]
+    [InlineData(1)]
+    [InlineData(3)]
+    [InlineData(6)]
+    public void Every_enemy_down_adds_to_the_profiles_kill_total_whichever_route_it_reports(int mode)
+    {
+        using var m = new MissionFixture(mode: mode, totalKills: 20, points: 10_000);
+        m.Host.Store.SetInt(StoreKeys.TotalKills, 4);
+
+        m.Mission.killingGangstarCount();
+        m.Mission.AddPoints(150);
+
+        Assert.Equal(6, m.Int(StoreKeys.TotalKills));
     }
 
     [Fact]

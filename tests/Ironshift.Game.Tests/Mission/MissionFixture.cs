@@ -1,6 +1,5 @@
 using Ironshift.Game.Frontend;
 using Ironshift.Game.Mission;
-using Ironshift.Game.Services;
 using Ironshift.Platform.Hosting;
 using Ironshift.Platform.UI;
 
@@ -12,8 +11,6 @@ public sealed class MissionFixture : IDisposable
     public MissionFixture(int mode = 1, int level = 1, int totalKills = 5, int points = 0, int cashReward = 500, Action<UIManager, Ironshift.Platform.Core.Scene>? hud = null)
     {
         LevelSelectionScript.instance = new LevelSelectionScript { modeNumber = mode };
-        LevelStats.instance = null;
-        AdsManager.Instance = null;
         Host.Store.SetInt("CurrentLevel", level);
         Hud = Host.Scene.CreateObject("UIManager").AddComponent<UIManager>(u =>
         {
@@ -49,9 +46,5 @@ public sealed class MissionFixture : IDisposable
 
     public int Int(string key) => Host.Store.GetInt(key);
 
-    public void Dispose()
-    {
-        LevelSelectionScript.instance = null;
-        Host.Dispose();
-    }
+    public void Dispose() => Host.Dispose();
 }

@@ -142,6 +142,25 @@ public sealed class ModeRulesTests
     }
 
     [Fact]
+    public void The_kill_that_ends_the_match_starts_nothing_of_the_ad_break_over_the_rank_screen()
+    {
+        using var m = LastRobotStanding(totalKills: 10);
+        Device.Of(m.Host).IsNetworkReachable = true;
+        m.Mission.activePlayer = m.Host.Scene.CreateObject("RobotPlayer");
+        var panel = m.Hud.adsPopupCounter!.Object.Parent!;
+        for (var i = 0; i < 10; i++)
+            m.Mission.killingGangstarCount();
+
+        for (var step = 0; step < 8; step++)
+        {
+            m.Host.Advance(1f);
+            Assert.False(panel.ActiveSelf || m.Hud.ContinueScreen!.ActiveSelf);
+        }
+        Assert.True(m.Hud.rankScreen!.ActiveSelf);
+        Assert.Equal(1f, m.Host.Clock.TimeScale);
+    }
+
+    [Fact]
     public void Zombie_level_one_counts_four_then_pauses_five_seconds_then_counts_six_and_wins_on_the_tenth()
     {
         using var m = new MissionFixture(mode: 5, totalKills: 10, hud: (u, scene) =>

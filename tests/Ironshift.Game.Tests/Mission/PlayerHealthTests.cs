@@ -16,7 +16,6 @@ public sealed class PlayerHealthTests : IDisposable
 
     public PlayerHealthTests()
     {
-        LevelSelectionScript.instance = null;
         _host.Store.SetInt("CurrentLevel", 4);
         var player = _host.Scene.CreateObject("Robot");
         _bar = _host.Scene.CreateObject("HealthFill").AddComponent<Image>(i => i.FillAmount = 1f);
@@ -36,11 +35,7 @@ public sealed class PlayerHealthTests : IDisposable
         _host.Step();
     }
 
-    public void Dispose()
-    {
-        LevelSelectionScript.instance = null;
-        _host.Dispose();
-    }
+    public void Dispose() => _host.Dispose();
 
     private string Percent => _hud.healthPercentageText!.Content;
 
@@ -93,6 +88,19 @@ public sealed class PlayerHealthTests : IDisposable
         Assert.False(_hud.revivePanel.ActiveSelf);
         Assert.Equal(1f, _host.Clock.TimeScale);
         Assert.True(_hud.gameLoseScreen!.ActiveSelf);
+    }
+
+    [Fact]
+    public void A_revive_offer_set_too_short_still_waits_five_seconds_of_real_time()
+    {
+        var offer = _hud.revivePanel!.AddComponent<revivecontroller>(r => r.TotalTime = 3f);
+        _mission.ReducePlayerHealth(900f);
+        _host.Step();
+
+        _host.Advance(revivecontroller.MinimumRealSeconds - 0.2f);
+        Assert.True(offer.IsActiveAndEnabled && !_mission.gameOver);
+        _host.Advance(0.4f);
+        Assert.True(_mission.gameOver);
     }
 
     [Fact]

@@ -71,12 +71,12 @@ public sealed class ResultScreenTests
         for (var frame = 0; frame < 200 && shown.LastOrDefault() != 1700; frame++)
         {
             m.Host.Step();
-            shown.Add(int.Parse(m.Hud.totalCashText!.Content, CultureInfo.InvariantCulture));
+            shown.Add(int.Parse(m.Hud.totalCashText!.Content, NumberStyles.AllowThousands, CultureInfo.InvariantCulture));
         }
         var climbs = shown.Zip(shown.Skip(1), (a, b) => b - a).Where(d => d != 0).ToList();
         Assert.Equal(1700, shown[^1]);
         Assert.All(climbs.SkipLast(1), d => Assert.Equal(17, d));
-        Assert.Equal("1700", m.Hud.currentScore!.Content);
+        Assert.Equal("1,700", m.Hud.currentScore!.Content);
     }
 
     [Theory]

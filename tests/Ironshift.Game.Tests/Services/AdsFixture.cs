@@ -1,5 +1,4 @@
 using Ironshift.Game.Services;
-using Ironshift.Platform.Core;
 using Ironshift.Platform.Hosting;
 using Ironshift.Platform.Services.Ads;
 
@@ -10,9 +9,6 @@ public sealed class AdsFixture : IDisposable
 {
     public AdsFixture(float failureRate = 0f)
     {
-        AdsManager.Instance = null;
-        Log.CaptureLines = true;
-        Log.ClearCaptured();
         Network.Settings = new AdNetworkSettings { MinimumLoadSeconds = 0.5f, MaximumLoadSeconds = 0.5f, FailureRate = failureRate };
         Manager = Host.Scene.CreateObject("AdsManager").AddComponent<AdsManager>(ads =>
         {
@@ -36,17 +32,10 @@ public sealed class AdsFixture : IDisposable
     /// <summary>Runs until the start-up loads have had time to finish.</summary>
     public void LetEverythingLoad() => Host.Advance(3f);
 
-    public int LogCount(string text) => Log.CapturedLines().Count(l => l.EndsWith(text, StringComparison.Ordinal));
+    public int LogCount(string text) => Host.Log.Lines().Count(l => l.EndsWith(text, StringComparison.Ordinal));
 
     public RewardedVideoPayout NewRewardButton(int index) =>
         Host.Scene.CreateObject($"reward{index}").AddComponent<RewardedVideoPayout>(p => p.Index = index);
 
-    public void Dispose()
-    {
-        Log.CaptureLines = false;
-        Log.ClearCaptured();
-        WallClock.Set(null);
-        AdsManager.Instance = null;
-        Host.Dispose();
-    }
+    public void Dispose() => Host.Dispose();
 }

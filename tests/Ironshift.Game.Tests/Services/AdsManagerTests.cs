@@ -1,5 +1,6 @@
 using Ironshift.Game.Services;
 using Ironshift.Platform.Core;
+using Ironshift.Platform.Hosting;
 using Ironshift.Platform.Services.Ads;
 
 namespace Ironshift.Game.Tests.Services;
@@ -33,7 +34,7 @@ public sealed class AdsManagerTests
 
         Assert.Null(ads.Manager.interstitialAd);
         Assert.Equal(1, ads.LogCount("Loading interstitial ad."));
-        Assert.Equal(1, Log.CapturedLines().Count(l => l.Contains("Interstitial ad failed to load an ad with error : ", StringComparison.Ordinal)));
+        Assert.Equal(1, ads.Host.Log.Lines().Count(l => l.Contains("Interstitial ad failed to load an ad with error : ", StringComparison.Ordinal)));
 
         ads.Manager.ShowInterstitial();
         ads.Host.Advance(1f);
@@ -54,6 +55,44 @@ public sealed class AdsManagerTests
         Assert.NotNull(ads.Manager.interstitialAd);
         Assert.NotSame(shown, ads.Manager.interstitialAd);
         Assert.True(ads.Manager.interstitialAd.CanShow());
+    }
+
+    [Fact]
+    public void Under_the_frequency_cap_interstitials_get_no_fill_in_the_first_minute_and_within_three_minutes_of_the_last_but_rewarded_videos_always_show()
+    {
+        using var ads = new AdsFixture();
+        ads.Network.Settings = ads.Network.Settings with { FullScreenCapSeconds = 180f, FullScreenGraceSeconds = 60f };
+        ads.LetEverythingLoad();
+        var paid = new List<long>();
+
+        // Asked, loaded (or not), asked again: what a player's pauses and win screens do.
+        FullScreenAd? Request()
+        {
+            ads.Manager.ShowInterstitial();
+            ads.LetEverythingLoad();
+            ads.Manager.ShowInterstitial();
+            var shown = ads.Network.Showing;
+            if (shown is not null)
+                shown.Paid += value => paid.Add(value.ValueMicros);
+            ads.Host.Step();
+            shown?.Close();
+            ads.Host.Step();
+            return shown;
+        }
+
+        Assert.Null(Request());
+        Assert.Contains(ads.Host.Log.Lines(), l => l.Contains("[warn] Interstitial ad failed to load an ad with error : No fill.", StringComparison.Ordinal));
+        ads.Host.Advance(60f);
+        Assert.NotNull(Request());
+        Assert.Equal([0L], paid);
+        Assert.Null(Request());
+        ads.NewRewardButton(1).ShowRewardedVideo();
+        Assert.Equal(AdFormat.Rewarded, ads.Network.Showing?.Format);
+        ads.Network.Showing!.Close();
+        ads.Host.Advance(120f);
+        Assert.Null(Request());
+        ads.Host.Advance(60f);
+        Assert.NotNull(Request());
     }
 
     [Fact]
@@ -89,7 +128,7 @@ public sealed class AdsManagerTests
 
         Assert.Equal(0, ads.Host.Store.GetInt("LevelPoints"));
         Assert.Same(button, ads.Manager.Selected_Rewarder);
-        Assert.Contains(Log.CapturedLines(), l => l.Contains("Rewarded ad failed to open full screen content with error : ", StringComparison.Ordinal));
+        Assert.Contains(ads.Host.Log.Lines(), l => l.Contains("Rewarded ad failed to open full screen content with error : ", StringComparison.Ordinal));
         Assert.NotSame(failing, ads.Manager.rewardedAd);
     }
 
@@ -117,16 +156,17 @@ public sealed class AdsManagerTests
     {
         using var ads = new AdsFixture();
         var loadedAt = new DateTime(2026, 12, 23, 9, 0, 0, DateTimeKind.Local);
-        WallClock.Set(loadedAt);
+        var clock = new SettableTime(loadedAt);
+        ads.Host.Time = clock;
         ads.LetEverythingLoad();
         ads.Manager.Load_AppOpen_Ad(0f);
         ads.LetEverythingLoad();
 
-        WallClock.Set(loadedAt.AddHours(4).AddMinutes(1));
+        clock.Now = loadedAt.AddHours(4).AddMinutes(1);
         ads.Manager.ShowAppOpenAd();
         Assert.Null(ads.Network.Showing);
 
-        WallClock.Set(loadedAt.AddHours(3));
+        clock.Now = loadedAt.AddHours(3);
         ads.Manager.ShowAppOpenAd();
         Assert.Same(ads.Manager.appOpenAd, ads.Network.Showing);
     }

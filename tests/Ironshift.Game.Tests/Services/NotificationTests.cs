@@ -1,19 +1,19 @@
 using Ironshift.Game.Services;
 using Ironshift.Platform.Core;
 using Ironshift.Platform.Hosting;
+using Ironshift.Platform.Services;
 using Ironshift.Platform.Services.Notifications;
 
 namespace Ironshift.Game.Tests.Services;
 
 public sealed class NotificationTests : IDisposable
 {
+    private readonly SettableTime _time = new(new DateTime(2026, 12, 23, 9, 0, 0, DateTimeKind.Local));
     private readonly HeadlessHost _host = HeadlessHost.ForTest();
 
-    public void Dispose()
-    {
-        WallClock.Set(null);
-        _host.Dispose();
-    }
+    public NotificationTests() => _host.Time = _time;
+
+    public void Dispose() => _host.Dispose();
 
     private LocalNotifications Service => LocalNotifications.For(_host);
 
@@ -38,7 +38,7 @@ public sealed class NotificationTests : IDisposable
     [Fact]
     public void Going_to_the_background_schedules_everything_once_per_install()
     {
-        WallClock.Set(new DateTime(2026, 12, 23, 12, 0, 0, DateTimeKind.Local));
+        _time.Now = new DateTime(2026, 12, 23, 12, 0, 0, DateTimeKind.Local);
         NewScript();
 
         _host.ReportBackground(true);
@@ -76,7 +76,7 @@ public sealed class NotificationTests : IDisposable
     public void The_weekend_reminders_fire_on_the_coming_friday_and_saturday_at_six_in_the_evening(int year, int month, int day, int fridayOffset, int saturdayOffset)
     {
         var now = new DateTime(year, month, day, 12, 0, 0, DateTimeKind.Local);
-        WallClock.Set(now);
+        _time.Now = now;
         NewScript();
 
         _host.ReportBackground(true);
@@ -95,20 +95,20 @@ public sealed class NotificationTests : IDisposable
     public void In_test_mode_reminders_fire_seconds_after_the_first_backgrounding_and_show_as_toasts_without_a_desktop()
     {
         var now = new DateTime(2026, 12, 23, 12, 0, 0, DateTimeKind.Local);
-        WallClock.Set(now);
+        _time.Now = now;
         NewScript(testing: true);
 
         _host.ReportBackground(true);
         Assert.All(Service.Scheduled.Where(n => n.RepeatInterval is null), n => Assert.Equal(now.AddSeconds(15), n.FireTime));
         Assert.All(Service.Scheduled.Where(n => n.RepeatInterval is not null), n => Assert.Equal(now.AddSeconds(10), n.FireTime));
 
-        WallClock.Set(now.AddSeconds(12));
+        _time.Now = now.AddSeconds(12);
         _host.Step();
         Assert.Equal(2, Service.TakeToasts().Count);
         Assert.Equal(5, Service.Scheduled.Count);
         Assert.All(Service.Scheduled.Where(n => n.RepeatInterval is not null), n => Assert.Equal(now.AddSeconds(10).AddDays(7), n.FireTime));
 
-        WallClock.Set(now.AddSeconds(16));
+        _time.Now = now.AddSeconds(16);
         _host.Step();
         Assert.Equal(3, Service.TakeToasts().Count);
         Assert.Equal(2, Service.Scheduled.Count);
@@ -118,12 +118,12 @@ public sealed class NotificationTests : IDisposable
     public void Scheduled_reminders_outlive_the_run_and_ones_due_while_closed_greet_the_next_start()
     {
         var now = new DateTime(2026, 12, 23, 12, 0, 0, DateTimeKind.Local);
-        WallClock.Set(now);
+        _time.Now = now;
         NewScript();
         _host.ReportBackground(true);
 
-        using var nextRun = new HeadlessHost(new HostOptions { Folders = _host.Options.Folders, Store = _host.Store });
-        WallClock.Set(now.AddHours(25));
+        using var nextRun = new HeadlessHost(new HostOptions { Folders = _host.Options.Folders, Store = _host.Store }) { Time = _time };
+        _time.Now = now.AddHours(25);
         var service = LocalNotifications.For(nextRun);
 
         Assert.Equal(["Day one", "Same hour"], service.TakeToasts().Select(n => n.Title));
@@ -159,9 +159,7 @@ public sealed class NotificationTests : IDisposable
     [Fact]
     public void Out_of_range_times_and_intervals_are_dropped_from_the_schedule_with_a_log_line_and_the_rest_runs()
     {
-        Ironshift.Platform.Core.Log.CaptureLines = true;
-        Ironshift.Platform.Core.Log.ClearCaptured();
-        WallClock.Set(new DateTime(2026, 12, 23, 12, 0, 0, DateTimeKind.Local));
+        _time.Now = new DateTime(2026, 12, 23, 12, 0, 0, DateTimeKind.Local);
         File.WriteAllText(Path.Combine(_host.Options.Folders.Data, LocalNotifications.FileName), """
             [
               { "Title": "Kept", "Text": "x", "FireTime": "2026-12-20T12:00:00", "RepeatInterval": "1.00:00:00" },
@@ -176,8 +174,7 @@ public sealed class NotificationTests : IDisposable
         Assert.Equal(["Kept"], Service.Scheduled.Select(n => n.Title));
         Assert.Equal(new DateTime(2026, 12, 24, 12, 0, 0), Service.Scheduled[0].FireTime);
         foreach (var dropped in new[] { "Huge", "Backwards", "Last day" })
-            Assert.Contains(Ironshift.Platform.Core.Log.CapturedLines(), l => l.Contains($"'{dropped}'", StringComparison.Ordinal) && l.Contains("dropped", StringComparison.Ordinal));
-        Ironshift.Platform.Core.Log.CaptureLines = false;
+            Assert.Contains(_host.Log.Lines(), l => l.Contains($"'{dropped}'", StringComparison.Ordinal) && l.Contains("dropped", StringComparison.Ordinal));
     }
 
     [Fact]
@@ -201,5 +198,25 @@ public sealed class NotificationTests : IDisposable
 
         Assert.Equal(["Old"], Service.Scheduled.Select(n => n.Title));
         Assert.False(File.Exists(old));
+    }
+
+    [Fact]
+    public void A_link_no_browser_opens_shows_a_short_message_with_its_address()
+    {
+        Device.Of(_host).Opener = new NoBrowser();
+        var toasts = _host.Scene.CreateObject("Notifications").AddComponent<NotificationToasts>();
+        _host.Step();
+
+        Assert.True(Device.Of(_host).OpenAddress("https://example.org/more-games"));
+        _host.Step();
+
+        Assert.True(toasts.Object.Find("ToastCanvas/Toast")!.ActiveSelf);
+        Assert.Equal(NotificationToasts.UnopenedTitle, toasts.Object.Find("ToastCanvas/Toast/Title")!.GetComponent<Ironshift.Platform.UI.Text>()!.Content);
+        Assert.Contains("https://example.org/more-games", toasts.Object.Find("ToastCanvas/Toast/Text")!.GetComponent<Ironshift.Platform.UI.Text>()!.Content, StringComparison.Ordinal);
+    }
+
+    private sealed class NoBrowser : IAddressOpener
+    {
+        public void Open(Uri address, Action<string> failed) => failed("no browser");
     }
 }

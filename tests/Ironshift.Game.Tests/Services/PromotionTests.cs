@@ -13,7 +13,6 @@ public sealed class PromotionTests : IDisposable
 
     public PromotionTests()
     {
-        CustomAds.instance = null;
         Device.Of(_host).Opener = new RecordingOpener(_opened);
     }
 
@@ -77,12 +76,12 @@ public sealed class PromotionTests : IDisposable
         reward.VideoCompleted();
 
         Assert.Equal(1250, _host.Store.GetInt("LevelPoints"));
-        Assert.Equal("1250", label.Content);
+        Assert.Equal("1,250", label.Content);
         Assert.True(panel.ActiveSelf);
     }
 
     private sealed class RecordingOpener(List<Uri> opened) : IAddressOpener
     {
-        public void Open(Uri address) => opened.Add(address);
+        public void Open(Uri address, Action<string> failed) => opened.Add(address);
     }
 }

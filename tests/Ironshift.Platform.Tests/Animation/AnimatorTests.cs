@@ -261,22 +261,15 @@ public sealed class AnimatorTests : IDisposable
     public void Unknown_names_are_logged_and_ignored()
     {
         var (animator, _, _) = Model(OneState(Pose("Idle", 0f)));
-        Log.CaptureLines = true;
-        try
-        {
-            animator.SetBool("Nope", true);
-            animator.SetFloat("Nope", 1f);
-            animator.Play("Nowhere");
 
-            Assert.False(animator.GetBool("Nope"));
-            Assert.True(animator.GetCurrentStateInfo(0).IsName("Only"));
-            Assert.Contains(Log.CapturedLines(), static l => l.Contains("no parameter 'Nope'", StringComparison.Ordinal));
-            Assert.Contains(Log.CapturedLines(), static l => l.Contains("no state 'Nowhere'", StringComparison.Ordinal));
-        }
-        finally
-        {
-            Log.CaptureLines = false;
-        }
+        animator.SetBool("Nope", true);
+        animator.SetFloat("Nope", 1f);
+        animator.Play("Nowhere");
+
+        Assert.False(animator.GetBool("Nope"));
+        Assert.True(animator.GetCurrentStateInfo(0).IsName("Only"));
+        Assert.Contains(_host.Log.Lines(), static l => l.Contains("no parameter 'Nope'", StringComparison.Ordinal));
+        Assert.Contains(_host.Log.Lines(), static l => l.Contains("no state 'Nowhere'", StringComparison.Ordinal));
     }
 
     [Theory]

@@ -17,17 +17,38 @@ public sealed class RebindTests
     }
 
     [Theory]
-    [InlineData(Key.W)]
-    [InlineData(Key.Left)]
-    [InlineData(Key.F11)]
-    [InlineData(Key.None)]
-    public void Movement_keys_fullscreen_and_no_key_are_refused_with_a_reason(Key key)
+    [InlineData(Key.Left, "Left is kept for the menus and moving")]
+    [InlineData(Key.F11, "F11 is kept for fullscreen")]
+    [InlineData(Key.F12, "F12 is kept for screenshots")]
+    [InlineData(Key.None, "no key given")]
+    public void Reserved_keys_and_no_key_are_refused_naming_what_the_key_is_kept_for(Key key, string reason)
     {
         var result = _bindings.RebindKey(GameAction.Fire, key);
 
-        Assert.False(result.Applied);
-        Assert.False(string.IsNullOrEmpty(result.Reason));
+        Assert.Equal(RebindResult.Refused(reason), result);
         Assert.Equal(Key.MouseLeft, _bindings.KeyFor(GameAction.Fire));
+    }
+
+    [Fact]
+    public void A_movement_direction_rebound_on_keyboard_and_pad_moves_the_robot_and_its_old_key_no_longer_does()
+    {
+        using var host = Hosting.HeadlessHost.ForTest();
+        host.Input.Bindings = _bindings;
+        Assert.Equal(RebindResult.Done(), _bindings.RebindKey(GameAction.MoveForward, Key.I));
+        _bindings.RebindButton(GameAction.MoveLeft, GamepadButton.LeftShoulder);
+
+        host.Press(Key.W);
+        host.Step();
+        Assert.Equal(0f, host.Input.GetAxis(Axes.Vertical));
+        _bindings.RebindKey(GameAction.LookUp, Key.W);
+        host.Step();
+        Assert.True(host.Input.GetAxis(Axes.MouseY) > 0f, "W now looks up");
+        host.Release(Key.W);
+        host.Press(Key.I);
+        host.Input.ReportGamepadButton(GamepadButton.LeftShoulder, down: true);
+        host.Step();
+
+        Assert.Equal((1f, -1f), (host.Input.GetAxis(Axes.Vertical), host.Input.GetAxis(Axes.Horizontal)));
     }
 
     [Fact]

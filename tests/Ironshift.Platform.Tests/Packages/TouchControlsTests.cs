@@ -13,6 +13,10 @@ public sealed class TouchControlsTests : UiFixture
         var stick = TouchControlsBuilder.Joystick(Canvas, "joystick", size: 200, margin: 40);
         Host.Step();
         var centre = RectOf(stick.Object).Center;
+        Host.Input.ReportTouch(1, new Vector2(5, 5), down: true);
+        Host.Step();
+        Host.Input.ReportTouch(1, new Vector2(5, 5), down: false);
+        Host.Step();
 
         PressAt(centre + new Vector2(50, 0));
         DragTo(centre + new Vector2(0, -300));
@@ -27,11 +31,20 @@ public sealed class TouchControlsTests : UiFixture
     }
 
     [Fact]
-    public void The_stick_hides_while_the_keyboard_drives_and_returns_on_a_real_touch()
+    public void The_stick_shows_only_after_a_real_touch_and_hides_while_the_keyboard_drives()
     {
         var stick = TouchControlsBuilder.Joystick(Canvas, "joystick");
         Host.Step();
+        Assert.False(stick.IsShown);
+        PressAt(new Vector2(600, 300));
+        Host.Step();
+        Release();
+        Host.Step();
+        Assert.False(stick.IsShown);
+        Host.Input.ReportTouch(1, new Vector2(5, 5), down: true);
+        Host.Step(2);
         Assert.True(stick.IsShown);
+        Host.Input.ReportTouch(1, new Vector2(5, 5), down: false);
 
         Host.Press(Key.W);
         Host.Step(2);

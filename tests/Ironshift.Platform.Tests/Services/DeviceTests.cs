@@ -16,7 +16,7 @@ public sealed class DeviceTests : IDisposable
     {
         public List<Uri> Opened { get; } = [];
 
-        public void Open(Uri address) => Opened.Add(address);
+        public void Open(Uri address, Action<string> failed) => Opened.Add(address);
     }
 
     [Theory]

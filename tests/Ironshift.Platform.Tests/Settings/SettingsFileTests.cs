@@ -1,4 +1,3 @@
-using Ironshift.Platform.Core;
 using Ironshift.Platform.Hosting;
 using Ironshift.Platform.Input;
 using Ironshift.Platform.Settings;
@@ -8,20 +7,13 @@ namespace Ironshift.Platform.Tests.Settings;
 public sealed class SettingsFileTests : IDisposable
 {
     private readonly string _folder = Directory.CreateTempSubdirectory("ironshift-settings-").FullName;
-
-    public SettingsFileTests()
-    {
-        Log.CaptureLines = true;
-        Log.WriteToStandardError = false;
-        Log.ClearCaptured();
-    }
+    private readonly KeptLog _log = new();
 
     private string FilePath => Path.Combine(_folder, "settings.json");
 
     public void Dispose()
     {
-        Log.CaptureLines = false;
-        Log.WriteToStandardError = true;
+        _log.Dispose();
         Directory.Delete(_folder, recursive: true);
     }
 
@@ -37,7 +29,7 @@ public sealed class SettingsFileTests : IDisposable
 
         Assert.Equal(1280, settings.Display.Width);
         Assert.Equal(Key.Space, settings.Bindings.KeyFor(GameAction.Jump));
-        Assert.Contains(Log.CapturedLines(), l => l.Contains("settings.json", StringComparison.Ordinal) && l.Contains("defaults", StringComparison.Ordinal));
+        Assert.Contains(_log.Lines(), l => l.Contains("settings.json", StringComparison.Ordinal) && l.Contains("defaults", StringComparison.Ordinal));
     }
 
     [Fact]
@@ -48,7 +40,7 @@ public sealed class SettingsFileTests : IDisposable
               "display": { "mode": "Borderless", "width": 99999, "height": "tall", "vsync": false, "frameCap": 144 },
               "volumes": { "master": 0.5, "music": 7 },
               "mouseSensitivity": 2.5,
-              "keys": { "Jump": "J", "Fire": "W", "Nitro": "NoSuchKey" }
+              "keys": { "Jump": "J", "Fire": "F11", "Nitro": "NoSuchKey" }
             }
             """);
 
@@ -58,7 +50,7 @@ public sealed class SettingsFileTests : IDisposable
         Assert.Equal((0.5f, 0.8f), (settings.Volumes.Master, settings.Volumes.Music));
         Assert.Equal(2.5f, settings.MouseSensitivity);
         Assert.Equal((Key.J, Key.MouseLeft, Key.LeftShift), (settings.Bindings.KeyFor(GameAction.Jump), settings.Bindings.KeyFor(GameAction.Fire), settings.Bindings.KeyFor(GameAction.Nitro)));
-        var lines = Log.CapturedLines();
+        var lines = _log.Lines();
         foreach (var named in new[] { "display.width", "display.height", "volumes.music", "keys.Fire", "keys.Nitro" })
             Assert.Contains(lines, l => l.Contains(named, StringComparison.Ordinal));
     }
@@ -72,8 +64,8 @@ public sealed class SettingsFileTests : IDisposable
 
         Assert.Equal(2f, settings.MouseSensitivity);
         Assert.Equal(800, settings.Display.Width);
-        Assert.Contains(Log.CapturedLines(), l => l.Contains("'mouseSensitivity' more than once", StringComparison.Ordinal));
-        Assert.Contains(Log.CapturedLines(), l => l.Contains("'display.width' more than once", StringComparison.Ordinal));
+        Assert.Contains(_log.Lines(), l => l.Contains("'mouseSensitivity' more than once", StringComparison.Ordinal));
+        Assert.Contains(_log.Lines(), l => l.Contains("'display.width' more than once", StringComparison.Ordinal));
     }
 
     [Fact]

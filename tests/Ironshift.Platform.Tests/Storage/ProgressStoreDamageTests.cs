@@ -1,5 +1,4 @@
 using System.Security.Cryptography;
-using Ironshift.Platform.Core;
 using Ironshift.Platform.Storage;
 
 namespace Ironshift.Platform.Tests.Storage;
@@ -10,7 +9,7 @@ public sealed class ProgressStoreDamageTests : IDisposable
 
     private readonly StoreFolder _folder = new();
 
-    public ProgressStoreDamageTests() => WallClock.Set(_moment);
+    public ProgressStoreDamageTests() => _folder.SetTime(_moment);
 
     private string Aside => _folder.Database + ".corrupt-20250314-092653";
 

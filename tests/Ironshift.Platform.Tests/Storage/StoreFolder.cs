@@ -1,18 +1,23 @@
 using Ironshift.Platform.Core;
+using Ironshift.Platform.Hosting;
 using Ironshift.Platform.Storage;
 using Microsoft.Data.Sqlite;
 
 namespace Ironshift.Platform.Tests.Storage;
 
-/// <summary>A temporary folder for one test, with the log captured and the wall clock given back afterwards.</summary>
+/// <summary>A temporary folder for one test, with what the store logs kept for the test and a clock the test may set.</summary>
 public sealed class StoreFolder : IDisposable
 {
-    public StoreFolder()
+    private readonly KeptLog _log = new();
+    private IDisposable? _timeInUse;
+
+    public StoreFolder() => Folder = Directory.CreateTempSubdirectory("ironshift-store-").FullName;
+
+    /// <summary>Sets the clock that names the files the store sets aside.</summary>
+    public void SetTime(DateTime now)
     {
-        Folder = Directory.CreateTempSubdirectory("ironshift-store-").FullName;
-        Log.WriteToStandardError = false;
-        Log.CaptureLines = true;
-        Log.ClearCaptured();
+        _timeInUse?.Dispose();
+        _timeInUse = WallClock.Use(new SettableTime(now));
     }
 
     public string Folder { get; }
@@ -21,15 +26,14 @@ public sealed class StoreFolder : IDisposable
 
     public ProgressStore Open() => ProgressStore.Open(Database);
 
+    /// <summary>The lines of one level the store logged in this test.</summary>
     public static IEnumerable<string> Logged(string level) =>
-        Log.CapturedLines().Where(line => line.StartsWith($"[{level}]", StringComparison.Ordinal));
+        Log.Current.Lines().Where(line => line.Contains($" [{level}] ", StringComparison.Ordinal));
 
     public void Dispose()
     {
-        WallClock.Set((Func<DateTime>?)null);
-        Log.CaptureLines = false;
-        Log.ClearCaptured();
-        Log.WriteToStandardError = true;
+        _timeInUse?.Dispose();
+        _log.Dispose();
         SqliteConnection.ClearAllPools();
         Directory.Delete(Folder, recursive: true);
     }

@@ -26,4 +26,25 @@ public sealed class UiDumpTests : UiFixture
         Assert.Equal(["ui.json"], Directory.GetFiles(folder).Select(Path.GetFileName));
         Directory.Delete(folder, recursive: true);
     }
+
+    [Fact]
+    public void The_kept_dump_file_is_written_again_only_when_what_it_shows_has_changed()
+    {
+        var folder = Directory.CreateTempSubdirectory("ironshift-dump-").FullName;
+        var path = Path.Combine(folder, "ui.json");
+        var label = UiBuilder.Text(Canvas, "label", "Not clicked yet", 0, 0, 200, 40);
+        var dump = new UiDumpFile(Host, path);
+
+        dump.Write();
+        File.Delete(path);
+        Host.Step();
+        dump.Write();
+        var unchanged = File.Exists(path);
+        label.Content = "Clicked";
+        dump.Write();
+
+        Assert.False(unchanged);
+        Assert.Contains("Clicked", File.ReadAllText(path), StringComparison.Ordinal);
+        Directory.Delete(folder, recursive: true);
+    }
 }

@@ -54,7 +54,7 @@ public static class GunnerEffects
     {
         var bar = gunner.CreateChild("Health Bar", active: false);
         bar.Transform.LocalPosition = new Vector3(0f, height, 0f);
-        bar.AddComponent<Canvas>(c => (c.Mode, c.WorldLayoutSize, c.WorldWidth) = (CanvasMode.World, new Vector2(100f, 12f), 0.9f));
+        bar.AddComponent<Canvas>(c => (c.Mode, c.WorldLayoutSize, c.WorldWidth) = (CanvasMode.World, new Vector2(100f, 12f), 1.3f));
         UiBuilder.Image(bar, "Back", 0f, 0f, 100f, 12f, new Colour(0.08f, 0.08f, 0.08f, 0.8f));
         var fill = UiBuilder.Image(bar, "Fill", 2f, 2f, 96f, 8f, new Colour(0.9f, 0.15f, 0.1f));
         fill.FillMethod = FillMethod.Horizontal;

@@ -1,5 +1,6 @@
 using System.Globalization;
 using Ironshift.Game.Frontend;
+using Ironshift.Game.Progress;
 using Ironshift.Platform.Core;
 using Ironshift.Platform.UI;
 
@@ -51,7 +52,7 @@ public static class AchievementsPanel
             bars.Add(bar);
             progress.Add(Widgets.Label(row, "Progress", "", 430f, 14f, 140f, 32f, 20f, TextAlignment.MiddleCenter, Theme.Cyan));
             Widgets.Icon(row, "Coin", Icons.Coin(30), 588f, 29f, 30f);
-            Widgets.Label(row, "Prize", entries[n].Prize.ToString(CultureInfo.InvariantCulture), 624f, 24f, 70f, 40f, 22f, TextAlignment.MiddleLeft, Theme.Gold);
+            Widgets.Label(row, "Prize", Amounts.Text(entries[n].Prize), 624f, 24f, 70f, 40f, 22f, TextAlignment.MiddleLeft, Theme.Gold);
             var number = n;
             var claim = UiBuilder.Button(row, "ClaimButton", "", 700f, 15f, 170f, 58f, () => manager.ClaimAchievement(number));
             claim.Interactable = false;

@@ -53,6 +53,27 @@ public static class BonusRewardButton
         return reward;
     }
 
+    /// <summary>
+    /// Away from a mission the claim itself hands out nothing, so a notice after it says where the bonus pays:
+    /// the bonus robot of a career mission. Returns the notice (hidden) for back to close.
+    /// </summary>
+    public static SceneObject ClaimedNotice(BonusReward reward)
+    {
+        var (_, panel, card) = Widgets.Overlay(reward.Scene, "BonusClaimedPanel", 45, 600f, 320f, "BONUS CLAIMED");
+        Widgets.Label(card, "Message", "The bonus robot is yours in a career mission: press BONUS there when it shows \"Claim Now!\" and take it into the fight.",
+            40f, 80f, 520f, 110f, 22f, TextAlignment.MiddleCenter, Theme.MutedText);
+        Widgets.Button(card, "OkButton", "OK", 180f, 220f, 240f, 64f, Theme.Primary, () => panel.SetActive(false), 28f);
+        if (reward.GetComponent<Button>() is { } button)
+        {
+            button.OnClick = () =>
+            {
+                reward.ClaimPrize();
+                panel.SetActive(true);
+            };
+        }
+        return panel;
+    }
+
     private static SceneObject BuildRobotPanel(Scene scene)
     {
         var (_, panel, card) = Widgets.Overlay(scene, "BonusRobotPanel", 45, 560f, 320f, "BONUS ROBOT!");

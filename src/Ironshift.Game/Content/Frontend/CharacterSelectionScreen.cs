@@ -68,8 +68,8 @@ public static class CharacterSelectionScreen
     private static (Button Back, Text Coins) BuildTopBar(SceneObject canvas)
     {
         var back = Widgets.Button(canvas, "BackButton", "BACK", 24f, 22f, 150f, 56f, Theme.Secondary, fontSize: 24f);
-        Widgets.Label(canvas, "Title", "CHOOSE YOUR ROBOT", 340f, 18f, 600f, 50f, 38f, TextAlignment.MiddleCenter, Colour.White);
-        Widgets.Label(canvas, "Subtitle", "Drag to turn it round", 340f, 64f, 600f, 26f, 18f, TextAlignment.MiddleCenter, Theme.MutedText);
+        Widgets.Label(canvas, "Title", "CHOOSE YOUR ROBOT", 340f, Widgets.BannerStrip + 2f, 600f, 46f, 36f, TextAlignment.MiddleCenter, Colour.White);
+        Widgets.Label(canvas, "Subtitle", "Drag to turn it round", 340f, Widgets.BannerStrip + 48f, 600f, 26f, 18f, TextAlignment.MiddleCenter, Theme.MutedText);
 
         var coinBox = Widgets.Panel(canvas, "CoinsDisplay", ScreenWidth - 24f - 200f, 22f, 200f, 56f, Theme.Inset(Theme.Gold), 14f).Object;
         Widgets.Icon(coinBox, "Coin", Icons.Coin(38), 10f, 9f, 38f);

@@ -22,6 +22,7 @@ public static class DailyRewardsPanel
     {
         var (root, panel, card) = Widgets.Overlay(holder.Scene, PanelName, 40, Width, Height, "30-DAY REWARDS");
         panel.AddComponent<AudioSource>(s => s.Channel = AudioChannel.Effects);
+        panel.AddComponent<OpenedThisVisit>();
         Widgets.Label(card, "Hint", "Open the game every day. Day 15 gives a new robot; day 30 opens every level and robot and removes the ads.",
             60f, 62f, Width - 120f, 40f, 17f, TextAlignment.MiddleCenter, Theme.MutedText);
         var dayText = Widgets.Label(card, "DayText", "", 0f, Height - 74f, 260f, 56f, 22f, TextAlignment.MiddleCenter, Theme.Cyan);

@@ -5,7 +5,7 @@ using Ironshift.Platform.UI;
 namespace Ironshift.Game.Content.Frontend;
 
 /// <summary>The front end's small icons, drawn in code from distance fields so edges are smooth; made once per look and size.</summary>
-public static class Icons
+public static partial class Icons
 {
     public static Picture Coin(int size) =>
         Make($"coin {size}", size, size, (p, extent) =>

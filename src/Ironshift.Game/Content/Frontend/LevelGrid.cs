@@ -16,7 +16,8 @@ public static class LevelGrid
     public const float ButtonHeight = 112f;
     public const float Gap = 10f;
 
-    public static (SceneObject Panel, List<Button> Buttons) Build(SceneObject parent, string name, int count, Action<int> onLevel, List<SceneObject>? rankBadges = null)
+    /// <summary>Builds the grid; <paramref name="onLocked"/> answers a click on a level still locked.</summary>
+    public static (SceneObject Panel, List<Button> Buttons) Build(SceneObject parent, string name, int count, Action<int> onLevel, Action<int> onLocked, List<SceneObject>? rankBadges = null)
     {
         var rows = (count + Columns - 1) / Columns;
         var width = (Columns * (ButtonWidth + Gap)) + Gap;
@@ -27,12 +28,12 @@ public static class LevelGrid
         {
             var x = Gap + (i % Columns * (ButtonWidth + Gap));
             var y = Gap + (i / Columns * (ButtonHeight + Gap));
-            buttons.Add(LevelButton(panel, i, x, y, onLevel, rankBadges));
+            buttons.Add(LevelButton(panel, i, x, y, onLevel, onLocked, rankBadges));
         }
         return (panel, buttons);
     }
 
-    private static Button LevelButton(SceneObject panel, int index, float x, float y, Action<int> onLevel, List<SceneObject>? rankBadges)
+    private static Button LevelButton(SceneObject panel, int index, float x, float y, Action<int> onLevel, Action<int> onLocked, List<SceneObject>? rankBadges)
     {
         var no = index + 1;
         var button = Widgets.Button(panel, $"Level{no}", "", x, y, ButtonWidth, ButtonHeight, Theme.Card, () => onLevel(no), 40f);
@@ -42,11 +43,9 @@ public static class LevelGrid
         number.GetComponent<RectTransform>()!.SetTopLeft(0f, 6f, ButtonWidth, 66f);
         number.GetComponent<Text>()!.Content = no.ToString(System.Globalization.CultureInfo.InvariantCulture);
         var lockIcon = UiBuilder.Panel(button.Object, "Lock", 0f, 0f, ButtonWidth, ButtonHeight);
-        lockIcon.AddComponent<Image>(i =>
-        {
-            i.Picture = Pictures.Rounded(new ButtonStyle(Colour.FromHex("#0A1224"), Colour.FromHex("#050A16"), Colour.FromHex("#4A5466")), ButtonWidth, ButtonHeight, 16f);
-            i.RaycastTarget = false;
-        });
+        lockIcon.AddComponent<Image>(i => i.Picture = Pictures.Rounded(new ButtonStyle(Colour.FromHex("#0A1224"), Colour.FromHex("#050A16"), Colour.FromHex("#4A5466")), ButtonWidth, ButtonHeight, 16f));
+        // The cover takes the click the locked button under it cannot, and says what opens the level.
+        lockIcon.AddComponent<Button>(b => b.OnClick = () => onLocked(no));
         ModeCards.Padlock(lockIcon, (ButtonWidth / 2f) - 18f, 22f, 36f);
         Widgets.Label(button.Object, "Label", "", 0f, 74f, ButtonWidth, 28f, 15f, TextAlignment.MiddleCenter, Theme.MutedText);
         var marker = UiBuilder.Image(button.Object, "Selected", -5f, -5f, ButtonWidth + 10f, ButtonHeight + 10f, Colour.White);

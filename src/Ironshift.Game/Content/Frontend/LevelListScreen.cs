@@ -20,7 +20,7 @@ public static class LevelListScreen
 
     public static void Build(SceneObject canvas, SceneObject levelList)
     {
-        Widgets.Title(levelList, "Heading", "SELECT LEVEL", 0f, 24f, Widgets.Width, 60f, 44f, Theme.Text);
+        Widgets.Heading(levelList, "Heading", "SELECT LEVEL");
         Widgets.Counter(levelList, "Coins", StoreKeys.LevelPoints, 1086f, 28f, Icons.Coin(64));
         var coins = levelList.Find("Coins/Value")!.GetComponent<Text>()!;
         var (overlay, fill, percent) = Widgets.LoadingOverlay(canvas, "LoadingDailog");

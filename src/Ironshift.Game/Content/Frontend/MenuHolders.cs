@@ -22,10 +22,10 @@ public static class MenuHolders
     public static Holders Build(SceneObject frame)
     {
         var calendar = DailyRewardsPanel.Build(Holder(frame, "DailyRewardsHolder", 0));
-        BonusRewardButton.Build(Holder(frame, "BonusRewardHolder", 1));
+        var bonusNotice = BonusRewardButton.ClaimedNotice(BonusRewardButton.Build(Holder(frame, "BonusRewardHolder", 1)));
         var achievements = AchievementsPanel.Build(Holder(frame, "AchievementsHolder", 2));
         var timed = TimedRewardsPanel.Build(Holder(frame, "TimedRewardsHolder", 3));
-        SceneObject?[] panels = [calendar.DailyRewardsPanel, achievements.Object.Find(AchievementsPanel.PanelName), timed.Object];
+        SceneObject?[] panels = [calendar.DailyRewardsPanel, achievements.Object.Find(AchievementsPanel.PanelName), timed.Object, bonusNotice];
         return new Holders(calendar, [.. panels.OfType<SceneObject>()]);
     }
 

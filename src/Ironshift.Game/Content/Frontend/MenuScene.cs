@@ -25,8 +25,9 @@ public static class MenuScene
             .Object.AddComponent<AttentionPulse>(p => p.amount = 0.04f);
         Widgets.Button(frame, "RateUsButton", "RATE US", 1020f, 300f, 230f, 60f, Theme.Secondary, menu.RateUsButton, 24f);
         Widgets.Button(frame, "MoreGamesButton", "MORE GAMES", 1020f, 376f, 230f, 60f, Theme.Secondary, menu.MoreGamesButton, 24f);
-        Widgets.Counter(frame, "Gems", StoreKeys.Total_Dimond, 690f, 28f, Icons.Gem(64));
-        Widgets.Counter(frame, "Coins", StoreKeys.LevelPoints, 870f, 28f, Icons.Coin(64));
+        // Right of the top banner's place.
+        Widgets.Counter(frame, "Gems", StoreKeys.Total_Dimond, 812f, 28f, Icons.Gem(64), 150f);
+        Widgets.Counter(frame, "Coins", StoreKeys.LevelPoints, 972f, 28f, Icons.Coin(64), 150f);
         Widgets.Button(frame, "ExitButton", "EXIT", 1140f, 24f, 116f, 54f, Theme.Danger, menu.onExitButton, 22f);
         Widgets.Label(frame, "Hint", "Arrows / Tab to move  ·  Enter or A to choose  ·  Esc or B to go back", 0f, 676f, Widgets.Width, 30f, 18f,
             TextAlignment.MiddleCenter, Theme.MutedText);

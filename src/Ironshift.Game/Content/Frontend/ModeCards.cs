@@ -12,7 +12,8 @@ public static class ModeCards
 
     public sealed record Card(SceneObject Object, SceneObject Highlight);
 
-    public static Card Build(SceneObject parent, string name, string title, string line, float x, float y, Colour tint, bool lockable, Action onClick)
+    /// <summary>The card of one way to play; <paramref name="icon"/> is its own picture, drawn over a glow of its colour.</summary>
+    public static Card Build(SceneObject parent, string name, string title, string line, float x, float y, Colour tint, Picture icon, bool lockable, Action onClick)
     {
         var card = Widgets.Panel(parent, name, x, y, CardWidth, CardHeight, Theme.Card, 22f).Object;
         card.AddComponent<Button>(b =>
@@ -20,9 +21,10 @@ public static class ModeCards
             b.Colors = Theme.Tints;
             b.OnClick = onClick;
         });
-        var icon = UiBuilder.Image(card, "Icon", (CardWidth / 2f) - 70f, 22f, 140f, 110f, Colour.White);
-        icon.Picture = Pictures.Glow(tint.WithAlpha(0.8f));
-        icon.RaycastTarget = false;
+        var glow = UiBuilder.Image(card, "Glow", (CardWidth / 2f) - 70f, 22f, 140f, 110f, Colour.White);
+        glow.Picture = Pictures.Glow(tint.WithAlpha(0.45f));
+        glow.RaycastTarget = false;
+        Widgets.Icon(glow.Object, "Icon", icon, 25f, 0f, 90f);
         Widgets.Label(card, "Title", title, 10f, 132f, CardWidth - 20f, 44f, 28f, TextAlignment.MiddleCenter);
         Widgets.Label(card, "Subtitle", line, 18f, 174f, CardWidth - 36f, 50f, 17f, TextAlignment.UpperCenter, Theme.MutedText);
         if (lockable)

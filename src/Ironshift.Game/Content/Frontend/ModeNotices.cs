@@ -24,6 +24,11 @@ public static class ModeNotices
         script.modeLockedText = Message(lockedWindow, 620f, "");
         Widgets.Button(lockedWindow, "OkButton", "OK", 200f, 230f, 220f, 66f, Theme.Primary, script.OKModeLocked);
 
+        var (level, levelWindow) = Widgets.Modal(canvas, "LevelLockedPanel", "LEVEL LOCKED", 620f, 330f);
+        script.levelLockedPanel = level;
+        script.levelLockedText = Message(levelWindow, 620f, "");
+        Widgets.Button(levelWindow, "OkButton", "OK", 200f, 230f, 220f, 66f, Theme.Primary, script.OKLevelLocked);
+
         var (zombie, zombieWindow) = Widgets.Modal(canvas, "ZombieModePanel", "ZOMBIE MODE LOCKED", 620f, 330f);
         Message(zombieWindow, 620f, "Win level 5 of Mines & Missiles to open Zombie Mode.");
         Widgets.Button(zombieWindow, "OkButton", "OK", 200f, 230f, 220f, 66f, Theme.Primary, () =>
@@ -39,6 +44,7 @@ public static class ModeNotices
     {
         input.AddDialog(script.buyModeScreen!, script.CanelBuy);
         input.AddDialog(script.modeLockedPanel!, script.OKModeLocked);
+        input.AddDialog(script.levelLockedPanel!, script.OKLevelLocked);
         input.AddDialog(script.ZombieModePanel!, () => script.ZombieModePanel!.SetActive(false));
         input.AddDialog(script.notEnoughMsg!, script.CloseNotEnough);
     }

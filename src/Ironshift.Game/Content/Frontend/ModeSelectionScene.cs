@@ -15,19 +15,20 @@ public static class ModeSelectionScene
         var screen = canvas.AddComponent<ModeSelectionScreen>(s => s.clickSound = FrontendSounds.Click);
         var modeList = UiBuilder.Panel(frame, "ModeList", 0f, 0f, Widgets.Width, Widgets.Height);
         screen.modeList = modeList;
-        Widgets.Title(modeList, "Heading", "CHOOSE YOUR BATTLE", 0f, 24f, Widgets.Width, 60f, 44f, Theme.Text);
+        Widgets.Heading(modeList, "Heading", "CHOOSE YOUR BATTLE");
         Widgets.Button(modeList, "BackButton", "MENU", 24f, 24f, 140f, 56f, Theme.Secondary, () => scene.Host.Scenes.Load("Menu"), 22f);
-        var cards = new (string Name, string Title, string Line, string Tint, int Mode)[]
+        var cards = new (string Name, string Title, string Line, string Tint, int Mode, Func<Colour, Picture> Icon)[]
         {
-            ("StoryMode", "STORY MODE", "The career, mission by mission", "#FF9A2E", Modes.Career),
-            ("WarZone", "WAR ZONE", "Fight on foot, third person", "#4FD8FF", Modes.ThirdPerson),
-            ("AirBattle", "AIR BATTLE", "Mines, missiles and air strikes", "#FF4F6D", Modes.MinesAndMissiles),
-            ("MechCombat", "MECH COMBAT", "Hold out against the horde", "#7CFF9A", Modes.Zombie),
+            ("StoryMode", "STORY MODE", "The career, mission by mission", "#FF9A2E", Modes.Career, c => Icons.RobotHead(96, c)),
+            ("WarZone", "WAR ZONE", "Fight on foot, third person", "#4FD8FF", Modes.ThirdPerson, c => Icons.Crosshair(96, c)),
+            ("AirBattle", "AIR BATTLE", "Mines, missiles and air strikes", "#FF4F6D", Modes.MinesAndMissiles, c => Icons.Bomb(96, c, Theme.Gold)),
+            ("MechCombat", "MECH COMBAT", "Hold out against the horde", "#7CFF9A", Modes.Zombie, c => Icons.Skull(96, c)),
         };
         for (var i = 0; i < cards.Length; i++)
         {
-            var (name, title, line, tint, mode) = cards[i];
-            var card = ModeCards.Build(modeList, name, title, line, 270f + (i % 2 * 400f), 130f + (i / 2 * 270f), Colour.FromHex(tint), lockable: mode >= Modes.MinesAndMissiles,
+            var (name, title, line, tint, mode, icon) = cards[i];
+            var colour = Colour.FromHex(tint);
+            var card = ModeCards.Build(modeList, name, title, line, 270f + (i % 2 * 400f), 130f + (i / 2 * 270f), colour, icon(colour), lockable: mode >= Modes.MinesAndMissiles,
                 () => screen.OnModeClick(mode));
             card.Object.GetChild(3).SetActive(!ModeSelectionScreen.IsOpenIn(scene.Host.Store, mode));
         }

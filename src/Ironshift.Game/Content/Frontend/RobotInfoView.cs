@@ -1,4 +1,3 @@
-using System.Globalization;
 using Ironshift.Game.Frontend;
 using Ironshift.Game.Progress;
 using Ironshift.Platform.Core;
@@ -46,7 +45,7 @@ public sealed class RobotInfoView : Behaviour
             : $"You need {Number(Math.Max(price - coins, 0))} more coins. Win missions to earn them, or watch a video to unlock {robot.Name} now.", null);
     }
 
-    private static string Number(int value) => value.ToString("N0", CultureInfo.InvariantCulture);
+    private static string Number(int value) => Amounts.Text(value);
 
     private static void Set(Text? text, string content, Colour? colour)
     {

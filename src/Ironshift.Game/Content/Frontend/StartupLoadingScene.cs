@@ -10,7 +10,7 @@ public static class StartupLoadingScene
     {
         var (canvas, frame) = Widgets.Screen(scene);
         var (fill, percent) = Widgets.LoadingBarWidgets(frame);
-        Widgets.Label(frame, "Tip", "TIP: press T to transform between robot and vehicle.", 0f, 600f, Widgets.Width, 30f, 20f,
+        Widgets.Label(frame, "Tip", "TIP: every control, moving and looking included, can be changed in SETTINGS.", 0f, 600f, Widgets.Width, 30f, 20f,
             Platform.UI.TextAlignment.MiddleCenter, Theme.MutedText);
         canvas.AddComponent<InitialLoading>(l =>
         {

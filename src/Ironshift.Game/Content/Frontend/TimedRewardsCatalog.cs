@@ -7,9 +7,9 @@ public static class TimedRewardsCatalog
 {
     public static readonly IReadOnlyList<TimedPrize> Prizes =
     [
-        new("Coins", 100, TimeSpan.FromMinutes(30)),
-        new("Coins", 300, TimeSpan.FromHours(2)),
-        new("Gems", 5, TimeSpan.FromHours(6)),
-        new("Coins", 1000, TimeSpan.FromHours(12)),
+        new(TimedPrize.Coins, 100, TimeSpan.FromMinutes(30)),
+        new(TimedPrize.Coins, 300, TimeSpan.FromHours(2)),
+        new(TimedPrize.Gems, 5, TimeSpan.FromHours(6)),
+        new(TimedPrize.Coins, 1000, TimeSpan.FromHours(12)),
     ];
 }

@@ -1,6 +1,7 @@
 using System.Globalization;
 using Ironshift.Game.Frontend;
 using Ironshift.Game.Packages.DailyRewards;
+using Ironshift.Game.Progress;
 using Ironshift.Platform.Core;
 using Ironshift.Platform.UI;
 
@@ -50,7 +51,7 @@ public static class TimedRewardsPanel
         var face = Widgets.Panel(card, "Prize" + index.ToString(CultureInfo.InvariantCulture), x, y, PrizeWidth, PrizeHeight, Theme.Card with { Rim = accent }, 14f);
         var tile = face.Object;
         Widgets.Icon(tile, "Icon", gem ? Icons.Gem(84) : Icons.Coin(84), (PrizeWidth - 84f) / 2f, 22f, 84f);
-        Widgets.Label(tile, "Amount", "x" + prize.Reward.ToString(CultureInfo.InvariantCulture), 0f, 112f, PrizeWidth, 40f, 32f, TextAlignment.MiddleCenter, accent);
+        Widgets.Label(tile, "Amount", "x" + Amounts.Text(prize.Reward), 0f, 112f, PrizeWidth, 40f, 32f, TextAlignment.MiddleCenter, accent);
         Widgets.Label(tile, "Unit", prize.Unit.ToUpperInvariant(), 0f, 150f, PrizeWidth, 24f, 18f, TextAlignment.MiddleCenter, Theme.MutedText);
         var timer = Widgets.Label(tile, "Timer", "", 0f, 178f, PrizeWidth, 28f, 20f, TextAlignment.MiddleCenter, Theme.Cyan);
         var claim = Widgets.Button(tile, "ClaimButton", "CLAIM", 25f, 220f, PrizeWidth - 50f, 52f, Theme.Success, fontSize: 24f);

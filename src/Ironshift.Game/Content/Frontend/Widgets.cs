@@ -22,6 +22,7 @@ public static class Widgets
         canvas.AddComponent<RectTransform>().Stretch();
         canvas.AddComponent<AudioSource>(a => a.Channel = AudioChannel.UI);
         canvas.AddComponent<MenuInput>();
+        FocusRingCanvas.AddTo(scene);
         Backdrop.AddTo(canvas);
         var frame = canvas.CreateChild("Panel");
         frame.AddComponent<RectTransform>().SetAnchored(new Vector2(0.5f), Vector2.Zero, new Vector2(Width, Height));
@@ -54,6 +55,13 @@ public static class Widgets
         text.Color = colour ?? Theme.Text;
         return text;
     }
+
+    /// <summary>The top of the window kept for the top banner: a screen puts nothing the player needs above this in its middle.</summary>
+    public const float BannerStrip = 52f;
+
+    /// <summary>A screen's centred heading, just under the top banner's place.</summary>
+    public static Text Heading(SceneObject parent, string name, string content) =>
+        Title(parent, name, content, 0f, BannerStrip + 2f, Width, 54f, 40f, Theme.Text);
 
     /// <summary>A big heading with a dark drop shadow under it.</summary>
     public static Text Title(SceneObject parent, string name, string content, float x, float y, float width, float height, float size, Colour colour)
@@ -154,12 +162,12 @@ public static class Widgets
     }
 
     /// <summary>A small stored-number display with its currency's icon (gems, coins).</summary>
-    public static void Counter(SceneObject parent, string name, string key, float x, float y, Picture icon)
+    public static void Counter(SceneObject parent, string name, string key, float x, float y, Picture icon, float width = 170f)
     {
-        var box = Panel(parent, name, x, y, 170f, 46f, Theme.Panel, 23f).Object;
+        var box = Panel(parent, name, x, y, width, 46f, Theme.Panel, 23f).Object;
         box.GetComponent<Image>()!.RaycastTarget = false;
         Icon(box, "Icon", icon, 9f, 7f, 32f);
-        var value = Label(box, "Value", "0", 46f, 0f, 112f, 46f, 24f, TextAlignment.MiddleRight);
+        var value = Label(box, "Value", "0", 46f, 0f, width - 58f, 46f, 24f, TextAlignment.MiddleRight);
         box.AddComponent<StoreValueText>(s =>
         {
             s.key = key;

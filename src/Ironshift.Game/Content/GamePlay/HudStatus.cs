@@ -46,7 +46,7 @@ public static class HudStatus
 
     private static Text Gems(SceneObject canvas)
     {
-        var box = UiBuilder.Image(canvas, "GemPanel", 896, 28, 144, 40, MissionWidgets.Card).Object;
+        var box = UiBuilder.Image(canvas, "GemPanel", 896, MissionWidgets.StatusRow, 144, 40, MissionWidgets.Card).Object;
         UiBuilder.Image(box, "Gem", 10, 6, 28, 28, Colour.White).Picture = Icons.Gem(28);
         return UiBuilder.Text(box, "currentDimond", "0", 44, 0, 88, 40, 22, TextAlignment.MiddleRight);
     }

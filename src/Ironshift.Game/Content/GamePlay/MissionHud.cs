@@ -4,6 +4,7 @@ using Ironshift.Game.Content.Frontend;
 using Ironshift.Game.Content.Levels;
 using Ironshift.Game.Mission;
 using Ironshift.Game.Presentation;
+using Ironshift.Game.Progress;
 using Ironshift.Platform.Core;
 using Ironshift.Platform.Packages.Minimap;
 using Ironshift.Platform.UI;
@@ -85,10 +86,17 @@ public static class MissionHud
     public static SceneObject Objective(SceneObject objectives, string name, LevelRow row)
     {
         var text = row.Points > 0
-            ? $"Objective: {row.Points.ToString(CultureInfo.InvariantCulture)} points"
+            ? $"Objective: {Amounts.Text(row.Points)} points"
             : $"Objective: destroy {row.TotalKills.ToString(CultureInfo.InvariantCulture)} enemies";
-        var line = UiBuilder.Image(objectives, name, 0, 0, 420, 40, _panel).Object;
-        UiBuilder.Text(line, "Text", text, 14, 0, 400, 40, 22);
+        var line = UiBuilder.Image(objectives, name, 0, 0, 460, 40, _panel).Object;
+        var shown = UiBuilder.Text(line, "Text", text, 14, 0, 440, 40, 22);
+        line.AddComponent<ObjectiveProgress>(p =>
+        {
+            p.text = shown;
+            p.objective = text;
+            p.target = row.Points > 0 ? row.Points : row.TotalKills;
+            p.byPoints = row.Points > 0;
+        });
         line.SetActive(false);
         return line;
     }

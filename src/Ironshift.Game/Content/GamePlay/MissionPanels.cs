@@ -1,5 +1,4 @@
 using System.Numerics;
-using Ironshift.Game.Content.Frontend;
 using Ironshift.Game.Mission;
 using Ironshift.Platform.Core;
 using Ironshift.Platform.UI;
@@ -15,6 +14,9 @@ public static class MissionPanels
 {
     private static readonly Colour _health = new(0.2f, 0.85f, 0.35f);
 
+    /// <summary>Real seconds the revive offer waits for the player.</summary>
+    private const float ReviveSeconds = 8f;
+
     public static UIManager Build(Scene scene, GameManager mission, SceneObject hudCanvas)
     {
         var hud = scene.CreateObject("UIManager").AddComponent<UIManager>();
@@ -29,23 +31,10 @@ public static class MissionPanels
         Message(overlay, "boundaryMessage", "TURN BACK: EDGE OF THE CITY");
         hud.deathSfx = overlay.CreateChild("deathSfx", active: false);
         hud.revivePanel = RevivePanel(overlay);
-        PauseScreen(scene, hud);
+        PauseScreen.Build(scene, hud);
         Fade(scene, hud, hudCanvas);
         mission.robotCamera?.AddComponent<Pause>();
         return hud;
-    }
-
-    // Over the cutscenes and the rank screen too, which the player can pause during; under the loading screen.
-    private static void PauseScreen(Scene scene, UIManager hud)
-    {
-        var canvas = UiBuilder.Canvas(scene, "PauseCanvas", sortOrder: 45);
-        SceneObject? settings = null;
-        hud.pauseScreen = Dialog(canvas, "pauseScreen", "PAUSED",
-            ("RESUME", hud.OnResume), ("SETTINGS", () => settings?.SetActive(true)), ("RESTART", hud.OnRestart), ("MENU", hud.GoToMainMenu));
-        // Empty but in the last-robot-standing mode, where it repeats the rank rule.
-        hud.pauseText = UiBuilder.Text(hud.pauseScreen.Find("Card")!, "pauseText", "", 20, 112, 520, 96, 22, TextAlignment.MiddleCenter);
-        // Built after the pause screen so it draws over it.
-        settings = SettingsPanel.Build(canvas);
     }
 
     /// <summary>The black cut-scene fade on its own canvas over everything, and the HUD it hides.</summary>
@@ -67,7 +56,7 @@ public static class MissionPanels
 
     private static void HealthBar(SceneObject canvas, GameManager mission, UIManager hud)
     {
-        var frame = UiBuilder.Image(canvas, "HealthBar", 340, 28, 320, 40, MissionWidgets.Card).Object;
+        var frame = UiBuilder.Image(canvas, "HealthBar", 340, MissionWidgets.StatusRow, 320, 40, MissionWidgets.Card).Object;
         mission.HealthFill = UiBuilder.Image(frame, "HealthFill", 6, 6, 308, 28, _health);
         mission.HealthFill.FillMethod = FillMethod.Horizontal;
         hud.healthPercentageText = UiBuilder.Text(frame, "healthPercentageText", "100%", 0, 0, 320, 40, 22, TextAlignment.MiddleCenter);
@@ -75,29 +64,31 @@ public static class MissionPanels
 
     private static void Cash(SceneObject canvas, UIManager hud)
     {
-        var box = UiBuilder.Image(canvas, "CashPanel", 680, 28, 200, 40, MissionWidgets.Card).Object;
+        var box = UiBuilder.Image(canvas, "CashPanel", 680, MissionWidgets.StatusRow, 200, 40, MissionWidgets.Card).Object;
         UiBuilder.Text(box, "Label", "CASH", 12, 0, 70, 40, 18).Color = new Colour(1f, 0.82f, 0.25f);
         hud.currentScore = UiBuilder.Text(box, "currentScore", "0", 80, 0, 108, 40, 22, TextAlignment.MiddleRight);
-        hud.popReward = UiBuilder.Panel(canvas, "popReward", 680, 74, 200, 36);
+        hud.popReward = UiBuilder.Panel(canvas, "popReward", 680, MissionWidgets.StatusRow + 46, 200, 36);
         UiBuilder.Text(hud.popReward, "Text", "", 0, 0, 200, 36, 24, TextAlignment.MiddleCenter).Color = new Colour(1f, 0.82f, 0.25f);
         hud.popReward.SetActive(false);
     }
 
     private static SceneObject RevivePanel(SceneObject canvas)
     {
-        var panel = Dialog(canvas, "revivePanel", "REVIVE?");
+        var panel = Dialog(canvas, "revivePanel", "REVIVE?", new Vector2(560f, 360f));
         var card = panel.Find("Card")!;
-        var bar = UiBuilder.Image(card, "FillBar", 80, 120, 400, 20, MissionWidgets.Warning);
+        UiBuilder.Text(card, "Explain", $"Come back where you fell with {GameManager.ReviveHealth * 100f / GameManager.StartHealth:0}% health and carry on the mission.",
+            40, 96, 480, 50, 20, TextAlignment.MiddleCenter).Color = new Colour(0.8f, 0.86f, 0.95f);
+        var bar = UiBuilder.Image(card, "FillBar", 80, 156, 400, 20, MissionWidgets.Warning);
         bar.FillMethod = FillMethod.Horizontal;
-        var count = UiBuilder.Text(card, "countDown", "5", 0, 150, 560, 60, 48, TextAlignment.MiddleCenter);
+        var count = UiBuilder.Text(card, "countDown", "5", 0, 184, 560, 60, 48, TextAlignment.MiddleCenter);
         var offer = panel.AddComponent<revivecontroller>(r =>
         {
             r.FillBar = bar;
             r.countDown = count;
-            r.TotalTime = 6f;
+            r.TotalTime = ReviveSeconds * revivecontroller.CountdownPace;
         });
-        offer.reviveBtn = UiBuilder.Button(card, "reviveBtn", "REVIVE", 60, 230, 210, 60, offer.OnSuccessVideoShown);
-        UiBuilder.Button(card, "noThanks", "NO THANKS", 290, 230, 210, 60, offer.LevelFail);
+        offer.reviveBtn = UiBuilder.Button(card, "reviveBtn", "REVIVE", 60, 270, 210, 60, offer.OnSuccessVideoShown);
+        UiBuilder.Button(card, "noThanks", "NO THANKS", 290, 270, 210, 60, offer.LevelFail);
         return panel;
     }
 }

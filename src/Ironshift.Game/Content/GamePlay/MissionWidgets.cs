@@ -13,6 +13,9 @@ public static class MissionWidgets
     public static readonly Colour Warning = new(0.95f, 0.3f, 0.22f);
     public static readonly Colour Gold = new(1f, 0.82f, 0.25f);
 
+    /// <summary>The top of the HUD's status row: under the top banner's place, which reaches 50 units down.</summary>
+    public const float StatusRow = 58f;
+
     /// <summary>A hidden full-screen dialog: a veil, a centred card named "Card" with the title and the buttons along its foot.</summary>
     public static SceneObject Dialog(SceneObject canvas, string name, string title, params (string Label, Action OnClick)[] buttons) =>
         Dialog(canvas, name, title, new Vector2(560f, 320f), buttons);

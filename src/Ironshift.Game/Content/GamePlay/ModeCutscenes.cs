@@ -33,8 +33,7 @@ public static class ModeCutscenes
         var cutscene = Letterboxed(scene, "cutscene", active: true);
         var caption = Caption(cutscene, "cutsceneInstruction", "Enemy robots have taken the city. Drive them out, street by street.");
         Anchor(caption.Object, new Vector2(0.5f, 1f), new Vector2(-70f, -BarHeight / 2f), new Vector2(900f, 60f), new Vector2(0.5f));
-        var skip = UiBuilder.Button(cutscene, "SkipButton", "SKIP", 0, 0, 150, 56, mission.SkipButton);
-        Anchor(skip.Object, new Vector2(1f, 1f), new Vector2(-30f, -BarHeight / 2f), new Vector2(150f, 56f), new Vector2(1f, 0.5f));
+        SkipButton(cutscene, mission.SkipButton);
         Shot(cutscene, FlyoverSeconds, spawn, [new(-110f, 80f, -120f), new(-50f, 45f, -80f), new(-14f, 11f, -22f)], shot =>
         {
             shot.hideWhilePlaying = [.. new[] { mission.InstructionCanvas, mission.GeneralCanvas }.OfType<SceneObject>()];
@@ -48,18 +47,28 @@ public static class ModeCutscenes
     {
         var first = Letterboxed(scene, "CutsceneObj", active: false);
         var count = rivals.ToString(CultureInfo.InvariantCulture);
-        Anchor(Caption(first, "Caption", $"{count} RIVAL ROBOTS HAVE ENTERED THE ARENA").Object, new Vector2(0.5f, 1f), new Vector2(0f, -BarHeight / 2f), new Vector2(1100f, 60f), new Vector2(0.5f));
+        Anchor(Caption(first, "Caption", $"{count} RIVAL ROBOTS HAVE ENTERED THE ARENA").Object, new Vector2(0.5f, 1f), new Vector2(-70f, -BarHeight / 2f), new Vector2(900f, 60f), new Vector2(0.5f));
         Shot(first, 10f, spawn, [new(90f, 60f, 0f), new(0f, 55f, 90f), new(-90f, 60f, 0f)]);
 
         var second = Letterboxed(scene, "CutsceneObj2", active: false);
-        Anchor(Caption(second, "Caption", "ONLY ONE WALKS OUT. FINISH IN THE TOP 14 TO WIN.").Object, new Vector2(0.5f, 1f), new Vector2(0f, -BarHeight / 2f), new Vector2(1100f, 60f), new Vector2(0.5f));
+        Anchor(Caption(second, "Caption", "ONLY ONE WALKS OUT. FINISH IN THE TOP 14 TO WIN.").Object, new Vector2(0.5f, 1f), new Vector2(-70f, -BarHeight / 2f), new Vector2(900f, 60f), new Vector2(0.5f));
         Shot(second, 19f, spawn, [new(-45f, 34f, -45f), new(30f, 28f, -40f), new(45f, 32f, 30f)]);
+
+        mission.arenaSkipButtons = [.. new[] { first, second }.Select(shot => SkipButton(shot, mission.SkipArenaIntro))];
 
         var fade = UiBuilder.Canvas(scene, "CutsceneObjFade", sortOrder: 36);
         FullScreen(fade, "Black", Colour.Black).SetActive(true);
         fade.SetActive(false);
 
         (mission.CutsceneObj, mission.CutsceneObj2, mission.CutsceneObjFade) = (first, second, fade);
+    }
+
+    // In the foot bar, at the right.
+    private static SceneObject SkipButton(SceneObject cutscene, Action skip)
+    {
+        var button = UiBuilder.Button(cutscene, "SkipButton", "SKIP", 0, 0, 150, 56, skip);
+        Anchor(button.Object, new Vector2(1f, 1f), new Vector2(-30f, -BarHeight / 2f), new Vector2(150f, 56f), new Vector2(1f, 0.5f));
+        return button.Object;
     }
 
     // A cutscene canvas with black bars at the top and foot, over a camera that takes the view while it exists.

@@ -29,8 +29,8 @@ public static class RankScreen
         UiBuilder.Image(card, "Accent", 0, 0, _card.X, 8, Accent);
         UiBuilder.Text(card, "Heading", "MATCH OVER", 0, 26, _card.X, 30, 22, TextAlignment.MiddleCenter).Color = Accent;
         UiBuilder.Text(card, "YourRank", "YOUR RANK", 0, 64, _card.X, 40, 32, TextAlignment.MiddleCenter);
-        UiBuilder.Text(card, "Hash", "#", 150, 110, 90, 170, 80, TextAlignment.MiddleRight).Color = Gold;
-        var rank = UiBuilder.Text(card, "myRankText", "0", 240, 110, 240, 170, 120, TextAlignment.MiddleLeft);
+        // The rank alone, centred on the card: a prefix in a text of its own cannot stay centred with it.
+        var rank = UiBuilder.Text(card, "myRankText", "0", 0, 110, _card.X, 170, 120, TextAlignment.MiddleCenter);
         rank.Color = Gold;
         hud.myRankText = rank;
         UiBuilder.Text(card, "BestLabel", "BEST RANK", 150, 300, 180, 36, 22, TextAlignment.MiddleRight);

@@ -1,4 +1,3 @@
-using Ironshift.Game.Frontend;
 using Ironshift.Platform.Hosting;
 
 namespace Ironshift.Game.Content.Lint;
@@ -31,27 +30,19 @@ public static class ContentLint
     {
         var findings = new List<LintFinding>(whole ? LevelDataCheck.Findings() : []);
         var tags = new TagCheck();
-        var (mode, robot) = (LevelSelectionScript.instance, CharacterSelection.instance);
-        try
+        foreach (var target in targets)
         {
-            foreach (var target in targets)
+            using var host = HeadlessHost.ForTest(registerScenes: GameScenes.Register);
+            var (scene, error) = Build(target, host);
+            if (scene is null)
             {
-                using var host = HeadlessHost.ForTest(registerScenes: GameScenes.Register);
-                var (scene, error) = Build(target, host);
-                if (scene is null)
-                {
-                    findings.Add(new LintFinding(target.Label, "-", "build", $"the scene failed to build: {error}"));
-                    continue;
-                }
-                afterLoad(scene);
-                foreach (var check in _sceneChecks)
-                    findings.AddRange(check.Check(scene));
-                tags.Collect(scene);
+                findings.Add(new LintFinding(target.Label, "-", "build", $"the scene failed to build: {error}"));
+                continue;
             }
-        }
-        finally
-        {
-            (LevelSelectionScript.instance, CharacterSelection.instance) = (mode, robot);
+            afterLoad(scene);
+            foreach (var check in _sceneChecks)
+                findings.AddRange(check.Check(scene));
+            tags.Collect(scene);
         }
         if (whole)
             findings.AddRange(tags.Findings());

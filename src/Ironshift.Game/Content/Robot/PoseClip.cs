@@ -11,6 +11,9 @@ public sealed class PoseClip(string model, float hipHeight)
 {
     public sealed record Key(float Time, IReadOnlyDictionary<string, Vector3> Turns, float Drop = 0f);
 
+    /// <summary>How high the hips stand at rest.</summary>
+    public float HipHeight => hipHeight;
+
     public Clip Build(string name, IReadOnlyList<Key> keys, IEnumerable<ClipEvent>? events = null, float? length = null)
     {
         var joints = keys.SelectMany(k => k.Turns.Keys).Distinct().ToArray();

@@ -5,7 +5,7 @@ using static Ironshift.Platform.Animation.AnimatorCondition;
 namespace Ironshift.Game.Content.Robot;
 
 /// <summary>
-/// The robot's animator controller: layer 0 walks, layer 1 plays the special moves and the flight (raised while a
+/// The robot's animator controller: layer 0 walks (and falls at the end), layer 1 plays the special moves and the flight (raised while a
 /// move plays), layer 2 the six powers, layer 3 the hand and head poses the power triggers call for.
 /// </summary>
 public static class RobotAnimator
@@ -35,6 +35,7 @@ public static class RobotAnimator
         new("DevilJin", AnimatorParameterKind.Trigger), new("OffDevilJin", AnimatorParameterKind.Trigger),
         new("MagicBall", AnimatorParameterKind.Bool), new("Crouching", AnimatorParameterKind.Trigger),
         new("Stomp", AnimatorParameterKind.Trigger), new("Kick", AnimatorParameterKind.Trigger),
+        new("Death", AnimatorParameterKind.Trigger),
     ],
     [Base(c), Moves(c), Powers(c), Poses(c)]);
 
@@ -46,7 +47,11 @@ public static class RobotAnimator
             new AnimatorState("Idle", RobotClips.Idle(c)) { Transitions = [To("Walk", Greater("Speed", 0.3f))] },
             new AnimatorState("Walk", RobotClips.Stride(c, "Walk", 0.8f, 28f)) { Transitions = [To("Idle", Less("Speed", 0.3f)), To("Run", Greater("Speed", 6f))] },
             new AnimatorState("Run", RobotClips.Stride(c, "Run", 0.55f, 45f)) { Speed = 1.1f, Transitions = [To("Walk", Less("Speed", 6f))] },
-        ]);
+            new AnimatorState("Death", RobotClips.Death(c)) { Loop = false },
+        ])
+        {
+            AnyStateTransitions = [new AnimatorTransition("Death", [Triggered("Death")]) { Duration = 0.1f }],
+        };
     }
 
     private static AnimatorLayer Moves(PoseClip c)

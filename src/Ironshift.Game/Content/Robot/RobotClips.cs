@@ -153,6 +153,13 @@ public static class RobotClips
     ],
     [new ClipEvent(0.25f, nameof(RobotPlayerCustomController.KickCollider)), new ClipEvent(0.55f, nameof(RobotPlayerCustomController.StopKick))]);
 
+    /// <summary>Going down for good: the robot topples onto its back, arms thrown out.</summary>
+    public static Clip Death(PoseClip c)
+    {
+        var down = P((Hips, -85, 0, 0), (LeftUpperArmPath, 0, 0, -70), (RightUpperArmPath, 0, 0, 70), (HeadPath, 15, 0, 0), (LeftThighPath, -20, 0, 0), (RightShinPath, 25, 0, 0));
+        return c.Build("Death", [new Key(0f, _rest), new Key(0.3f, P((Hips, -20, 0, 0), (TorsoPath, 15, 0, 0)), 0.1f), new Key(0.8f, down, c.HipHeight * 0.75f), new Key(1.2f, down, c.HipHeight * 0.75f)]);
+    }
+
     /// <summary>The blade held ready: the right wrist cocked.</summary>
     public static Clip LightSaber(PoseClip c) => c.Build("LightSaber", [new Key(0f, P((RightHandPath, -35, 0, 0))), new Key(1f, P((RightHandPath, -35, 0, 0)))]);
 

@@ -28,4 +28,10 @@ public sealed record AdvertisingSettings
     public float FailureRate { get; init; }
 
     public float RewardCountdownSeconds { get; init; } = 5f;
+
+    /// <summary>At most one full-screen advertisement (not a rewarded video) in this many real seconds.</summary>
+    public float FullScreenCapSeconds { get; init; } = 180f;
+
+    /// <summary>No full-screen advertisement in this many real seconds from the start.</summary>
+    public float FullScreenGraceSeconds { get; init; } = 60f;
 }

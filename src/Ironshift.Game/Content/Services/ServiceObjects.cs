@@ -21,6 +21,8 @@ public static class ServiceObjects
             MaximumLoadSeconds = advertising.MaximumLoadSeconds,
             FailureRate = Math.Clamp(advertising.FailureRate, 0f, 1f),
             RewardCountdownSeconds = advertising.RewardCountdownSeconds,
+            FullScreenCapSeconds = Math.Max(advertising.FullScreenCapSeconds, 0f),
+            FullScreenGraceSeconds = Math.Max(advertising.FullScreenGraceSeconds, 0f),
         };
         var layer = scene.CreateObject("AdsManager");
         layer.AddComponent<AdsManager>(ads =>

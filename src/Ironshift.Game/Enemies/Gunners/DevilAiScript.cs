@@ -44,7 +44,7 @@ public sealed class DevilAiScript : Gunner
 
     public override void AttackPlayer()
     {
-        if (Player is null || randomAnimCheck || Death)
+        if (Player is null || randomAnimCheck || Death || MissionOver)
             return;
         var distance = DistanceToPlayer();
         if (distance > range)

@@ -17,8 +17,10 @@ public sealed partial class Enemy_Controller : Gunner
     /// <summary>A player at this height or above (a flying form) is out of a gunner's reach.</summary>
     public const float HighPlayer = 40f;
 
+    private static readonly HostStatic<Enemy_Controller> _instance = new();
+
     /// <summary>The first gunner made; the form switch hands it the new body.</summary>
-    public static Enemy_Controller? Instance;
+    public static Enemy_Controller? Instance { get => _instance.Value; set => _instance.Value = value; }
 
     public bool Alert;
 
@@ -51,18 +53,12 @@ public sealed partial class Enemy_Controller : Gunner
         ScheduleRepeating(nameof(AttackPlayer), FirstTickSeconds, TickSeconds);
     }
 
-    protected override void OnRemoved()
-    {
-        if (Instance == this)
-            Instance = null;
-    }
-
     public override void AttackPlayer()
     {
         Player = Scene.FindWithTag(Tags.Player);
         if (reload)
             SetAnims(false, GunnerParameters.Moves);
-        if (Player is null || randomAnimCheck || Death)
+        if (Player is null || randomAnimCheck || Death || MissionOver)
             return;
         var distance = DistanceToPlayer();
         if (distance > range)

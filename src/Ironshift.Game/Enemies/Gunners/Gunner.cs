@@ -1,5 +1,6 @@
 using System.Numerics;
 using Ironshift.Game.Enemies.Damage;
+using Ironshift.Game.Mission;
 using Ironshift.Game.Progress;
 using Ironshift.Platform.Animation;
 using Ironshift.Platform.Audio;
@@ -56,8 +57,11 @@ public abstract class Gunner : Behaviour
     public bool Death;
     public bool react;
 
-    /// <summary>Seen by play-testing overlays and the health bar; true from the first fatal hit on.</summary>
+    /// <summary>True from the first fatal hit on.</summary>
     public bool IsDead => Health <= 0f;
+
+    /// <summary>Once a mission is won or lost its enemies hold their fire: an ending must not turn into a defeat.</summary>
+    public static bool MissionOver => GameManager.instance.Exists() && (GameManager.instance.gameOver || GameManager.instance.gameComplete);
 
     protected override void OnCreate()
     {

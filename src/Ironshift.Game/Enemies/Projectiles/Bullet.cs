@@ -52,7 +52,7 @@ public sealed class Bullet : Behaviour
         if (_spent)
             return;
         _spent = true;
-        if (other.CompareTag(Tags.Player) && GameManager.instance.Exists())
+        if (other.CompareTag(Tags.Player) && GameManager.instance.Exists() && !Gunners.Gunner.MissionOver)
             GameManager.instance.ReducePlayerHealth(damageFactor);
         Remove(Object);
     }

@@ -1,4 +1,5 @@
 using System.Globalization;
+using Ironshift.Game.Progress;
 using Ironshift.Platform.Core;
 
 namespace Ironshift.Game.Packages.DailyRewards;
@@ -14,7 +15,9 @@ public sealed class TimedRewards : Behaviour
 
     private const string MomentFormat = "o";
 
-    public static TimedRewards? Instance { get; private set; }
+    private static readonly HostStatic<TimedRewards> _instance = new();
+
+    public static TimedRewards? Instance { get => _instance.Value; private set => _instance.Value = value; }
 
     public List<TimedPrize> Prizes = [];
 
@@ -53,8 +56,26 @@ public sealed class TimedRewards : Behaviour
         if (!CanClaim(index))
             return false;
         Store.SetString(LastClaimKey(index), WallClock.Now.ToString(MomentFormat, CultureInfo.InvariantCulture));
+        Pay(Prizes[index]);
         PrizeClaimed?.Invoke(index);
         return true;
+    }
+
+    // The prize goes to the balance of its currency at the claim, so the player's coins or gems show it at once.
+    private void Pay(TimedPrize prize)
+    {
+        switch (prize.Unit)
+        {
+            case TimedPrize.Coins:
+                Wallet.AddCoins(Store, prize.Reward);
+                break;
+            case TimedPrize.Gems:
+                Wallet.AddGems(Store, prize.Reward);
+                break;
+            default:
+                Log.Warning($"Timed rewards: a prize in \"{prize.Unit}\" has no currency to go to; nothing paid.");
+                break;
+        }
     }
 
     private DateTime? LastClaim(int index)

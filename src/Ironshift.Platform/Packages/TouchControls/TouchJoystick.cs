@@ -7,8 +7,8 @@ using Ironshift.Platform.UI;
 namespace Ironshift.Platform.Packages.TouchControls;
 
 /// <summary>
-/// An on-screen stick that drives two named axes while a finger (or the mouse) holds it. It fades out while
-/// the keyboard, mouse look or a gamepad drive the game and comes back on a real touch.
+/// An on-screen stick that drives two named axes while a finger (or the mouse) holds it. It shows only once a
+/// real touch has driven the game, and hides again while the keyboard, mouse look or a gamepad do.
 /// </summary>
 public sealed class TouchJoystick : Behaviour, IPointerDownHandler, IDragHandler, IPointerUpHandler
 {
@@ -34,7 +34,8 @@ public sealed class TouchJoystick : Behaviour, IPointerDownHandler, IDragHandler
 
     protected internal override void OnUpdate()
     {
-        var shown = AlwaysShown || Input.LastDevice is InputDevice.None or InputDevice.Touch || _pointer is not null;
+        // Nothing having driven the game yet is no reason to cover a desktop screen with a stick.
+        var shown = AlwaysShown || Input.LastDevice == InputDevice.Touch || _pointer is not null;
         _group!.Alpha = shown ? 1f : 0f;
         _group.BlocksRaycasts = shown;
     }

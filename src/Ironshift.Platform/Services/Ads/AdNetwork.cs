@@ -25,6 +25,7 @@ public sealed class AdNetwork : ISceneSystem
     private readonly List<BannerAd> _banners = [];
     private Scene? _scene;
     private int _responses;
+    private double? _lastCappedImpression;
 
     public AdNetworkSettings Settings { get; set; } = new();
 
@@ -67,8 +68,37 @@ public sealed class AdNetwork : ISceneSystem
         if (format == AdFormat.Banner)
             throw new ArgumentException("Banners load through their own view.", nameof(format));
         Fill(unitId, (response, error) =>
-            completion(response is null ? null : new FullScreenAd(this, format, unitId, response), error));
+        {
+            // A capped network answers as it does when it has nothing to show.
+            if (response is not null && IsCapped(format))
+                (response, error) = (null, NoFill);
+            completion(response is null ? null : new FullScreenAd(this, format, unitId, response), error);
+        });
     }
+
+    /// <summary>
+    /// True while the frequency cap holds a full-screen format back: early in a start, or too soon after the last one.
+    /// The rewarded formats are what the player asks for, so they are never capped and do not count.
+    /// </summary>
+    public bool IsCapped(AdFormat format)
+    {
+        if (!CountsTowardsCap(format))
+            return false;
+        var now = Host.Clock.RealTime;
+        if (now < Settings.FullScreenGraceSeconds)
+            return true;
+        return Settings.FullScreenCapSeconds > 0f && _lastCappedImpression is { } last && now - last < Settings.FullScreenCapSeconds;
+    }
+
+    internal static AdError NoFill => new(AdError.NoFillCode, "No fill.");
+
+    internal void CountImpression(AdFormat format)
+    {
+        if (CountsTowardsCap(format))
+            _lastCappedImpression = Host.Clock.RealTime;
+    }
+
+    private static bool CountsTowardsCap(AdFormat format) => format is AdFormat.Interstitial or AdFormat.AppOpen;
 
     internal void Fill(string unitId, Action<AdResponse?, AdError?> completion)
     {
@@ -84,7 +114,7 @@ public sealed class AdNetwork : ISceneSystem
             if (string.IsNullOrWhiteSpace(unitId))
                 completion(null, new AdError(1, "Invalid ad unit identifier."));
             else if (!isTest && Host.Random.Value < Settings.FailureRate)
-                completion(null, new AdError(3, "No fill."));
+                completion(null, NoFill);
             else
                 completion(NewResponse(isTest), null);
         });
@@ -92,7 +122,8 @@ public sealed class AdNetwork : ISceneSystem
 
     internal void Forget(BannerAd banner) => _banners.Remove(banner);
 
-    internal AdValue Earnings() => new(Host.Random.Range(1_000, 50_000), "USD");
+    // House advertisements are the game's own: showing one earns nothing.
+    internal static AdValue Earnings() => new(0, "USD");
 
     internal double RealTime => Host.Clock.RealTime;
 

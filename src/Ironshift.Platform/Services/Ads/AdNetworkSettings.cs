@@ -14,4 +14,10 @@ public sealed record AdNetworkSettings
     public float RewardCountdownSeconds { get; init; } = 5f;
 
     public float InitializeSeconds { get; init; } = 0.2f;
+
+    /// <summary>Real seconds after a full-screen advertisement during which no other is served; 0 is no cap.</summary>
+    public float FullScreenCapSeconds { get; init; }
+
+    /// <summary>Real seconds from the start of the game before the first full-screen advertisement is served.</summary>
+    public float FullScreenGraceSeconds { get; init; }
 }

@@ -41,6 +41,11 @@ public sealed record AdRequest(IReadOnlyList<string> Keywords)
 /// <summary>Why a load or a show failed.</summary>
 public sealed record AdError(int Code, string Message)
 {
+    public const int NoFillCode = 3;
+
+    /// <summary>The network had nothing to show (or its frequency cap held one back): routine, not a fault.</summary>
+    public bool IsNoFill => Code == NoFillCode;
+
     public override string ToString() => $"{Message} (code {Code})";
 }
 

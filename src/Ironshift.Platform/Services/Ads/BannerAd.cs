@@ -90,7 +90,7 @@ public sealed class BannerAd
         if (_impressionRecorded || !IsVisible || !IsLoaded)
             return;
         _impressionRecorded = true;
-        var value = _network.Earnings();
+        var value = AdNetwork.Earnings();
         _network.Post(() =>
         {
             Paid?.Invoke(value);

@@ -50,14 +50,14 @@ public sealed class FullScreenAd
 
     public event Action<AdError>? FailedToOpen;
 
-    public bool CanShow() => !IsDestroyed && !WasShown && _network.Showing is null;
+    public bool CanShow() => !IsDestroyed && !WasShown && _network.Showing is null && !_network.IsCapped(Format);
 
     /// <summary>Shows the advertisement; rewarded formats call <paramref name="onReward"/> when the countdown ends.</summary>
     public void Show(Action<AdReward>? onReward = null)
     {
         if (!CanShow())
         {
-            var reason = IsDestroyed ? "The ad was destroyed." : WasShown ? "The ad was already shown." : "Another ad is showing.";
+            var reason = IsDestroyed ? "The ad was destroyed." : WasShown ? "The ad was already shown." : _network.Showing is not null ? "Another ad is showing." : "The frequency cap holds it back.";
             _network.Post(() => FailedToOpen?.Invoke(new AdError(4, reason)));
             return;
         }
@@ -66,7 +66,8 @@ public sealed class FullScreenAd
         _onReward = onReward;
         _rewardAt = _network.RealTime + _network.Settings.RewardCountdownSeconds;
         _network.Showing = this;
-        var value = _network.Earnings();
+        _network.CountImpression(Format);
+        var value = AdNetwork.Earnings();
         _network.Post(() =>
         {
             Opened?.Invoke();

@@ -14,13 +14,6 @@ public sealed class GamePlaySceneTests : IDisposable
 {
     private readonly HeadlessHost _host = HeadlessHost.ForTest(registerScenes: GameScenes.Register);
 
-    public GamePlaySceneTests()
-    {
-        LevelSelectionScript.instance = null;
-        CharacterSelection.instance = null;
-        LevelStats.instance = null;
-    }
-
     public void Dispose() => _host.Dispose();
 
     private ThirdPersonController Robot() => _host.Scenes.FindWithTag(PlayerRobot.Tag)!.GetComponent<ThirdPersonController>()!;

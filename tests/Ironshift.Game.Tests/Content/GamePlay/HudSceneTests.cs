@@ -1,5 +1,4 @@
 using Ironshift.Game.Content;
-using Ironshift.Game.Frontend;
 using Ironshift.Game.Mission;
 using Ironshift.Game.Progress;
 using Ironshift.Platform.Hosting;
@@ -15,19 +14,7 @@ public sealed class HudSceneTests : IDisposable
 
     private readonly HeadlessHost _host = HeadlessHost.ForTest(registerScenes: GameScenes.Register);
 
-    public HudSceneTests()
-    {
-        LevelSelectionScript.instance = null;
-        CharacterSelection.instance = null;
-        LevelStats.instance = null;
-    }
-
-    public void Dispose()
-    {
-        LevelSelectionScript.instance = null;
-        CharacterSelection.instance = null;
-        _host.Dispose();
-    }
+    public void Dispose() => _host.Dispose();
 
     private UIManager Hud => UIManager.instance!;
 
@@ -87,6 +74,87 @@ public sealed class HudSceneTests : IDisposable
         Assert.Equal(1f, _host.Clock.TimeScale);
         Assert.True(_host.Input.CursorLocked);
         Assert.True(look.Enabled);
+    }
+
+    [Fact]
+    public void Escape_over_the_pauses_settings_closes_only_the_settings_and_the_game_stays_paused()
+    {
+        StartMission();
+        Assert.True(_host.Click("InstructionCanvas/Card/okButton"));
+        _host.Step();
+        Tap(Key.Escape);
+        Assert.True(_host.Click("PauseCanvas/pauseScreen/Card/SETTINGSButton"));
+        _host.Step();
+        Assert.True(Shown("PauseCanvas/SettingsPanel"));
+
+        Tap(Key.Escape);
+        Assert.False(Shown("PauseCanvas/SettingsPanel"));
+        Assert.True(Hud.Paused && Shown("PauseCanvas/pauseScreen"));
+        Assert.Equal(0f, _host.Clock.TimeScale);
+
+        _host.Input.ReportGamepadButton(GamepadButton.Start, down: true);
+        _host.Step();
+        _host.Input.ReportGamepadButton(GamepadButton.Start, down: false);
+        _host.Step();
+        Assert.False(Hud.Paused || Shown("PauseCanvas/pauseScreen"));
+        Assert.Equal(1f, _host.Clock.TimeScale);
+    }
+
+    [Fact]
+    public void The_career_objective_shows_its_progress_from_the_start_of_play_and_the_counter_its_total_from_the_briefing()
+    {
+        StartMission();
+        Assert.Equal("/ 8", Hud.totalRobotsText!.Content);
+        Assert.True(_host.Click("InstructionCanvas/Card/okButton"));
+        _host.Step();
+        var line = _host.Scenes.FindComponents<ObjectiveProgress>().Single();
+        Assert.Equal("Objective: destroy 8 enemies   0 / 8", line.text!.Content);
+
+        GameManager.instance!.killingGangstarCount();
+        _host.Step();
+
+        Assert.Equal("Objective: destroy 8 enemies   1 / 8", line.text.Content);
+    }
+
+    [Fact]
+    public void The_points_display_follows_the_points_made_from_the_start_of_play()
+    {
+        StartMission(mode: Modes.MinesAndMissiles, level: 1);
+        Assert.True(_host.Click("InstructionCanvas/Card/okButton"));
+        _host.Step();
+        Assert.Equal("0", PointsHandler.instance!.remainingPoints!.Content);
+
+        GameManager.instance!.AddPoints(150);
+        _host.Step();
+
+        Assert.Equal("150", PointsHandler.instance.remainingPoints.Content);
+    }
+
+    [Fact]
+    public void Clicking_a_locked_power_says_what_opens_it()
+    {
+        StartMission();
+        Assert.True(_host.Click("InstructionCanvas/Card/okButton"));
+        _host.Advance(EnableButtons.ShowDelay + 0.1f);
+
+        Assert.True(_host.Click("GamePlayCanvas/RobotControls/PowerRowTop/Power3/Lock"));
+        _host.Step();
+
+        Assert.True(Hud.ball_power_message!.ActiveInHierarchy);
+    }
+
+    [Fact]
+    public void The_pause_card_leaves_the_power_buttons_clear()
+    {
+        StartMission();
+        Assert.True(_host.Click("InstructionCanvas/Card/okButton"));
+        _host.Advance(EnableButtons.ShowDelay + 0.1f);
+        Tap(Key.Escape);
+
+        var screen = ScreenInfo.Of(_host);
+        Assert.True(UiLayout.TryGetRect(_host.FindByPath("PauseCanvas/pauseScreen/Card")!, screen, out var card));
+        Assert.True(UiLayout.TryGetRect(_host.FindByPath("GamePlayCanvas/RobotControls/PowerRowTop")!, screen, out var powers));
+        Assert.True(card.Bottom <= powers.Y || card.Right <= powers.X, $"card {card} over powers {powers}");
     }
 
     [Fact]

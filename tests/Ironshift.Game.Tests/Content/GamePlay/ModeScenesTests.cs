@@ -14,14 +14,7 @@ public sealed class ModeScenesTests : IDisposable
 {
     private readonly HeadlessHost _host = HeadlessHost.ForTest(registerScenes: GameScenes.Register);
 
-    public ModeScenesTests() => LevelStats.instance = null;
-
-    public void Dispose()
-    {
-        LevelSelectionScript.instance = null;
-        CharacterSelection.instance = null;
-        _host.Dispose();
-    }
+    public void Dispose() => _host.Dispose();
 
     private static GameManager Mission() => GameManager.instance!;
 
@@ -63,6 +56,28 @@ public sealed class ModeScenesTests : IDisposable
         Assert.Null(_host.FindByPath("cutscene"));
         Assert.True(Showing("InstructionCanvas/Card/okButton"));
         Assert.Equal("Level : 1", Mission().levelNumberText!.Content);
+    }
+
+    [Fact]
+    public void The_arena_intro_offers_skip_from_its_second_viewing_and_escape_skips_it_to_the_briefing()
+    {
+        MissionChoices.Apply(_host, 6, 3, 0);
+        _host.LoadScene(GameScenes.GamePlay);
+        _host.Step(2);
+        Assert.False(Showing("CutsceneObj/SkipButton"));
+
+        _host.LoadScene(GameScenes.GamePlay);
+        _host.Step(2);
+        Assert.True(Showing("CutsceneObj/SkipButton"));
+        _host.Press(Platform.Input.Key.Escape);
+        _host.Step();
+        _host.Release(Platform.Input.Key.Escape);
+        _host.Step();
+
+        Assert.False(Showing("CutsceneObj") || Showing("CutsceneObj2") || Showing("PauseCanvas/pauseScreen"));
+        Assert.True(Showing("InstructionCanvas/Card/Instructions/Instruction 3"));
+        _host.Advance(30f);
+        Assert.True(Showing("InstructionCanvas/Card/Instructions/Instruction 3"));
     }
 
     [Fact]

@@ -2,7 +2,6 @@ using System.Numerics;
 using Ironshift.Game.Content;
 using Ironshift.Game.Content.GamePlay;
 using Ironshift.Game.Content.Models;
-using Ironshift.Game.Frontend;
 using Ironshift.Game.Mission;
 using Ironshift.Game.Progress;
 using Ironshift.Platform.Hosting;
@@ -15,14 +14,7 @@ public sealed class PlayerFormsSceneTests : IDisposable
 {
     private readonly HeadlessHost _host = HeadlessHost.ForTest(registerScenes: GameScenes.Register);
 
-    public PlayerFormsSceneTests() => LevelStats.instance = null;
-
-    public void Dispose()
-    {
-        LevelSelectionScript.instance = null;
-        CharacterSelection.instance = null;
-        _host.Dispose();
-    }
+    public void Dispose() => _host.Dispose();
 
     private GameManager Load(int robot, int mode = 1, int level = 2)
     {

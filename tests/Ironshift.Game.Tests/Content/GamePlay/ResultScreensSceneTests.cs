@@ -1,5 +1,4 @@
 using Ironshift.Game.Content;
-using Ironshift.Game.Frontend;
 using Ironshift.Game.Mission;
 using Ironshift.Game.Progress;
 using Ironshift.Platform.Hosting;
@@ -11,14 +10,7 @@ public sealed class ResultScreensSceneTests : IDisposable
 {
     private readonly HeadlessHost _host = HeadlessHost.ForTest(registerScenes: GameScenes.Register);
 
-    public ResultScreensSceneTests() => LevelStats.instance = null;
-
-    public void Dispose()
-    {
-        LevelSelectionScript.instance = null;
-        CharacterSelection.instance = null;
-        _host.Dispose();
-    }
+    public void Dispose() => _host.Dispose();
 
     [Fact]
     public void The_built_scene_sets_every_reference_the_endings_and_result_screens_use()

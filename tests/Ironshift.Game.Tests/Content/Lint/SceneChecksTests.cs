@@ -125,13 +125,13 @@ public sealed class SceneChecksTests : IDisposable
     {
         foreach (var tag in Tags.All.Where(t => t != Tags.Fountain && !TagCheck.ExpectedLater.ContainsKey(t)))
             Make(tag).Tag = tag;
-        Make("Car").Tag = Tags.Vehicle;
+        Make("Tank").Tag = Tags.EnemyTank;
         var tags = new TagCheck();
 
         tags.Collect(Linted);
 
         Assert.Equal(
-            ["tag Vehicle is carried now: take it off the lint's expected-later list", "tag Fountain is tested by the game but carried by no object"],
+            ["tag EnemyTank is carried now: take it off the lint's expected-later list", "tag Fountain is tested by the game but carried by no object"],
             tags.Findings().Select(f => $"{f.Field} {f.Problem}"));
     }
 }
