@@ -32,7 +32,7 @@ public sealed class MachineReceiverTests
     [InlineData(Modes.Career, "sedan wreck", 0, 100, 0, 0)]
     [InlineData(Modes.LastRobotStanding, "Sedan Wreck", 1, 300, 0, 1)]
     [InlineData(Modes.ThirdPerson, "Sedan Wreck", 0, 50, 50, 1)]
-    [InlineData(Modes.ThirdPerson, "Hatch Wreck", 0, 20, 20, 0)]
+    [InlineData(Modes.ThirdPerson, "Hatch Wreck", 0, 20, 20, 1)]
     [InlineData(Modes.BattleZone, "Sedan Wreck", 0, 100, 0, 1)]
     [InlineData(Modes.BattleZone, "Hatch Wreck", 0, 100, 0, 0)]
     public void A_wrecked_car_reports_by_the_mode_and_only_an_armed_one_counts_as_a_kill(int mode, string wreck, int kills, int cash, int points, int lifetimeKills)

@@ -13,9 +13,9 @@ namespace Ironshift.Game.Content.Enemies;
 public static class MachineAnimators
 {
     /// <summary>Seconds into the robot's shooting clip at which its gun and then both shoulder pods fire.</summary>
-    public static readonly float[] RobotShotTimes = [0.15f, 0.75f];
+    public static readonly float[] RobotShotTimes = [0.3f, 1.5f];
 
-    public const float RobotShootLength = 1.2f;
+    public const float RobotShootLength = 2.4f;
     public const float RobotStrideLength = 1.1f;
 
     public static AnimatorController Crocodile { get; } = BuildCrocodile();

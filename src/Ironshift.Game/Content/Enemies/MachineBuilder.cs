@@ -53,10 +53,10 @@ public static class MachineBuilder
         };
         var (health, range, rate) = kind switch
         {
-            MachineKind.Crocodile => (300f, 30f, 0.8f),
+            MachineKind.Crocodile => (300f, 30f, 1.2f),
             MachineKind.GunTank => (600f, 40f, 1.6f),
-            MachineKind.MonsterTruck => (400f, 30f, 0.6f),
-            _ => (400f, 45f, 1.2f),
+            MachineKind.MonsterTruck => (400f, 30f, 1f),
+            _ => (400f, 45f, 1.5f),
         };
         Body(root, placement, Tags.Enemy);
         var muzzle = kind switch

@@ -38,8 +38,15 @@ public static class KillReport
     /// <summary>Mission cash without a pop-up.</summary>
     public static void Cash(int amount) => Hud?.AddCash(amount);
 
-    /// <summary>The lifetime kill count on the save.</summary>
-    public static void CountLifetimeKill(ProgressStore store) => store.SetInt(StoreKeys.TotalKills, store.GetInt(StoreKeys.TotalKills) + 1);
+    /// <summary>
+    /// The profile's kill total for a kill the mode's routes did not carry: the kill and points routes count it
+    /// themselves, so only the battle zone's (or a mission-less) kill is added here.
+    /// </summary>
+    public static void CountLifetimeKill(ProgressStore store)
+    {
+        if (Route == EnemyReport.OpenWorld || Mission is null)
+            store.SetInt(StoreKeys.TotalKills, store.GetInt(StoreKeys.TotalKills) + 1);
+    }
 
     private static GameManager? Mission => GameManager.instance.Exists() ? GameManager.instance : null;
 
