@@ -219,7 +219,7 @@ public static class MachineBuilder
             return;
         var holder = parent.CreateChild($"{root.Name} Route").AddComponent<WaypointHolder>();
         foreach (var (point, i) in placement.Route.Select((p, i) => (p, i)))
-            Waypoint(holder.Object, $"Point {i}", point);
+            holder.Points.Add(Waypoint(holder.Object, $"Point {i}", point).Transform);
         root.AddComponent<WaypointMover>(m => (m.Speed, m.TurnRate, m.AtEnd) = (speed, 90f, RouteEnd.Loop)).Follow(holder);
     }
 
