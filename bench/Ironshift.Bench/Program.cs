@@ -10,6 +10,7 @@ public static class Program
         ["physics"] = PhysicsBench.Run,
         ["render"] = RenderBench.Run,
         ["gameplay"] = GamePlayBench.Run,
+        ["forms"] = FormsBench.Run,
         ["ui"] = UiBench.Run,
         ["city"] = CityBench.Run,
         ["sound"] = SoundBench.Run,

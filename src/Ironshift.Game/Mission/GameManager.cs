@@ -109,6 +109,7 @@ public sealed partial class GameManager : Behaviour
         enemyCounter = 0;
         Hud?.ShowHideCount();
         ChangeMats();
+        SetCarControllerType();
         SetModes();
         // The counter shows the level's total from the briefing on, not a 0 until OK.
         Hud?.ShowTotalRobots(LevelObject()?.GetComponent<LevelStats>()?.totalKills ?? 0);

@@ -11,7 +11,6 @@ public sealed partial class UIManager
 
     public int drons;
     public bool droneAir;
-    [Optional("filled when the drone form's button lands")]
     public SceneObject? btn_drone_covert;
 
     /// <summary>Starts the reminder when drones are about and stops it once the last one is gone.</summary>

@@ -57,14 +57,8 @@ public sealed partial class CustomCharacterController
         SetCustomControls(false);
         animator?.SetInteger("Power", 3);
         PlayClip();
-        Lift();
-        yield return Wait.Seconds(RisingTime);
-        Dive();
-        yield return Wait.Seconds(Duration / DiveFactor);
-        windParticle?.SetActive(false);
-        Attack();
-        yield return Wait.Seconds(LandingTime);
-        animator?.SetBool("Flip", false);
+        foreach (var wait in LiftDiveAndStrike())
+            yield return wait;
         inPower = false;
         SetMass(1f);
         SetMotor(true);
@@ -72,11 +66,9 @@ public sealed partial class CustomCharacterController
         animator?.SetInteger("Power", 0);
     }
 
-    private IEnumerator<Wait> Power5()
+    /// <summary>Powers 3 and 5: up into the air, a dive, the blow where it lands.</summary>
+    private IEnumerable<Wait> LiftDiveAndStrike()
     {
-        animator?.SetInteger("Power", 5);
-        PlayClip();
-        CameraSwitch();
         Lift();
         yield return Wait.Seconds(RisingTime);
         Dive();
@@ -85,6 +77,15 @@ public sealed partial class CustomCharacterController
         Attack();
         yield return Wait.Seconds(LandingTime);
         animator?.SetBool("Flip", false);
+    }
+
+    private IEnumerator<Wait> Power5()
+    {
+        animator?.SetInteger("Power", 5);
+        PlayClip();
+        CameraSwitch();
+        foreach (var wait in LiftDiveAndStrike())
+            yield return wait;
         SetOrbitCamera(true);
         yield return Wait.Seconds(0.8f);
         CameraReturn();

@@ -57,3 +57,8 @@ public sealed class DevilAiScript : Recorder
 {
     public void Damage(float amount) => Taken.Add((nameof(Damage), amount));
 }
+
+public sealed class DroneDamag : Recorder
+{
+    public void ReduceEnemyHealth(float amount) => Taken.Add((nameof(ReduceEnemyHealth), amount));
+}

@@ -103,8 +103,12 @@ public sealed class DataFolderLaunchTests : IDisposable
     [Theory]
     [InlineData("TERM", "SIGTERM")]
     [InlineData("HUP", "SIGHUP")]
-    [InlineData("INT", "SIGINT")]
-    public async Task A_stop_signal_shuts_the_game_down_as_closing_it_does(string signal, string name)
+    public Task A_stop_signal_shuts_the_game_down_as_closing_it_does(string signal, string name) => StopsCleanlyOn(signal, name);
+
+    [InterruptibleFact]
+    public Task An_interrupt_shuts_the_game_down_as_closing_it_does() => StopsCleanlyOn("INT", "SIGINT");
+
+    private async Task StopsCleanlyOn(string signal, string name)
     {
         // An hour of headless play, as above, outlasts the test.
         using var game = GameProcess.Start(["--headless", "--seconds", "3600", "--data-dir", _folder]);

@@ -33,21 +33,21 @@ public sealed class NitroTests : IDisposable
     [InlineData("F1", 375f, 10000f, 15000f)]
     [InlineData("Bugatti", 430f, 200000f, 20000f)]
     [InlineData("Bus", 220f, 200000f, 4000f)]
-    [InlineData("bus", 500f, 10000f, 4000f)]
+    [InlineData("bus", noscontroller.NitroSpeedValue, 10000f, 4000f)]
     public void Nitro_floors_the_car_and_letting_go_restores_the_car_by_its_exact_name(string name, float speed, float brake, float engine)
     {
         var (nitro, car, camera, gas) = Rig(name);
 
         nitro.mouseDown();
         Assert.True(gas.IsPressed);
-        Assert.Equal((500f, 10000f, 4000f), (car.MaxSpeed, car.BrakeTorque, car.EngineTorque));
+        Assert.Equal((500f * noscontroller.KmhPerSpeedValue, 10000f, 4000f), (car.MaxSpeed, car.BrakeTorque, car.EngineTorque));
         Assert.Equal((100f, 120f), (camera.MinFieldOfView, camera.MaxFieldOfView));
         Assert.True(nitro.nos_particles[0].IsPlaying);
         Assert.True(nitro.windParticle!.ActiveSelf);
 
         nitro.mouseUp();
         Assert.False(gas.IsPressed);
-        Assert.Equal((speed, brake, engine), (car.MaxSpeed, car.BrakeTorque, car.EngineTorque));
+        Assert.Equal((speed * noscontroller.KmhPerSpeedValue, brake, engine), (car.MaxSpeed, car.BrakeTorque, car.EngineTorque));
         Assert.Equal((50f, 70f), (camera.MinFieldOfView, camera.MaxFieldOfView));
         Assert.False(nitro.nos_particles[0].IsPlaying);
         Assert.False(nitro.windParticle.ActiveSelf);
@@ -62,6 +62,6 @@ public sealed class NitroTests : IDisposable
         nitro.Enabled = false;
 
         Assert.False(gas.IsPressed);
-        Assert.Equal(375f, car.MaxSpeed);
+        Assert.Equal(375f * noscontroller.KmhPerSpeedValue, car.MaxSpeed);
     }
 }

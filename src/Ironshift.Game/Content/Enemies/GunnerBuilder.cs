@@ -1,6 +1,7 @@
 using System.Numerics;
 using Ironshift.Game.Content.Models;
 using Ironshift.Game.Content.Sounds;
+using Ironshift.Game.Enemies.Damage;
 using Ironshift.Game.Enemies.Gunners;
 using Ironshift.Game.Progress;
 using Ironshift.Platform.Animation;
@@ -66,6 +67,7 @@ public static class GunnerBuilder
         root.AddComponent<Animator>(a => a.Controller = moves);
         root.AddComponent<BoxCollider>(c => (c.Size, c.Center) = (hitBox, new Vector3(0f, hitBox.Y * 0.5f, 0f)));
         root.AddComponent<AudioSource>(s => (s.SpatialBlend, s.MinDistance, s.MaxDistance) = (1f, 4f, 80f));
+        root.AddComponent<CarCollisionKill>();
         var head = Humanoid.Joint(root, headPath);
         head.AddComponent<SphereCollider>(c => (c.Radius, c.Center) = (headRadius, new Vector3(0f, headRadius, 0f)));
     }

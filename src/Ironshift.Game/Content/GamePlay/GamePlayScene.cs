@@ -28,9 +28,10 @@ public static class GamePlayScene
         var mission = scene.CreateObject("GameManager", active: false).AddComponent<GameManager>();
         mission.PlayerPosition = city.PlayerPosition;
 
-        PlayerForms.Build(scene, mission);
+        var controls = PlayerForms.Build(scene, mission);
 
         var hud = MissionPanels.Build(scene, mission, MissionHud.BuildGeneral(scene, mission));
+        FormLocks(hud, controls);
         FormPopups.Build(scene, hud);
         ResultScreens.Build(scene, mission, hud);
         MissionAudio.Build(scene, hud);
@@ -46,7 +47,11 @@ public static class GamePlayScene
         MissionHud.BuildInstructions(scene, mission, Briefings(rules.Briefings));
         ModeScreens.Build(scene, mission, hud);
         if (PlaytestOptions.Of(scene.Host).Cheats)
+        {
             scene.CreateObject("PlaytestKeys").AddComponent<PlaytestKeys>();
+            foreach (var car in new[] { mission.carPlayer, mission.f1Player, mission.busPlayer })
+                car?.AddComponent<Player.Forms.SpeedDebugger>();
+        }
         mission.Object.SetActive(true);
     }
 
@@ -56,6 +61,14 @@ public static class GamePlayScene
         var level = MissionLevels.Build(scene, "LevelThirdPerson", [LevelTable.ThirdPerson], objectives).GetChild(0);
         mission.activeLevel = level;
         mission.levelStatsRef = level.GetComponent<LevelStats>();
+    }
+
+    // Each robot's ring carries its own racing-car and jet locks; the HUD opens all three together.
+    private static void FormLocks(UIManager hud, IReadOnlyList<RobotControls.Controls> controls)
+    {
+        (hud.f1BtnDummy, hud.f1BtnDummy2, hud.f1BtnDummy3) = (controls[0].F1Lock, controls[1].F1Lock, controls[2].F1Lock);
+        (hud.jetBtnDummy, hud.jetBtnDummy2, hud.jetBtnDummy3) = (controls[0].JetLock, controls[1].JetLock, controls[2].JetLock);
+        hud.btn_drone_covert = controls[0].DroneButton;
     }
 
     private static void Hazards(CityInfo city)

@@ -3,6 +3,7 @@ using System.Numerics;
 using Ironshift.Game.Content.Frontend;
 using Ironshift.Game.Mission;
 using Ironshift.Game.Player;
+using Ironshift.Game.Player.Forms;
 using Ironshift.Platform.Core;
 using Ironshift.Platform.Input;
 using Ironshift.Platform.Packages.TouchControls;
@@ -54,10 +55,14 @@ public static class HudControls
         {
             top.SetActive(false);
             bottom.SetActive(false);
-            controls.AddComponent<EnableButtons>(e => e.touchBtns = [stick, jump.Object]);
+            var fire = TouchControlsBuilder.Button(controls, "FireButton", "FIRE", 0, 0, 120, Key.None);
+            fire.Action = GameAction.Fire;
+            Anchor(fire.Object, new Vector2(1f, 1f), new Vector2(-180f, -40f), new Vector2(120f));
+            controls.AddComponent<EnableButtons>(e => e.touchBtns = [stick, jump.Object, fire.Object]);
             return;
         }
         controls.AddComponent<EnableButtons>(e => e.touchBtns = [stick, jump.Object, top, bottom]);
+        controls.AddComponent<RobotOnlyControls>(r => r.powerButtons = [top, bottom, pointers.handPointers[2]]);
         controls.AddComponent<RobotKeys>(k => (k.powerButtons, k.powerLocks, k.shownWith) = (keys.Buttons, keys.Locks, [top, bottom]));
     }
 

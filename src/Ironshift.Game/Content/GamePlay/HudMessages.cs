@@ -23,6 +23,8 @@ public static class HudMessages
         hud.drone_message = Banner(overlay, "drone_message", "DRONES IN THE AIR: TAKE A FLYING FORM", Colour.White);
         hud.kick_power_message = Banner(overlay, "kick_power_message", "FINISH 4 CAREER LEVELS TO UNLOCK POWERS 4, 5 AND 6", Colour.White);
         hud.ball_power_message = Banner(overlay, "ball_power_message", "FINISH 3 CAREER LEVELS TO UNLOCK POWER 3", Colour.White);
+        hud.f1Msg = Banner(overlay, "f1Msg", "FINISH 2 CAREER LEVELS TO UNLOCK THE RACING CAR", Colour.White);
+        hud.jetMsg = Banner(overlay, "jetMsg", "FINISH 5 CAREER LEVELS TO UNLOCK THE JET", Colour.White);
         hud.bulletsUpgradeMsg = Banner(overlay, "bulletsUpgradeMsg", "BULLETS UPGRADED", Gold);
         hud.health_pickup_message = Banner(overlay, "health_pickup_message", "HEALTH RESTORED", _health);
         hud.health_text = TextOf(hud.health_pickup_message);

@@ -2,6 +2,9 @@ using System.Numerics;
 using Ironshift.Game.Content.Models;
 using Ironshift.Game.Content.Robot;
 using Ironshift.Game.Mission;
+using Ironshift.Game.Player;
+using Ironshift.Game.Player.Flight;
+using Ironshift.Game.Player.Weapons;
 using Ironshift.Game.Progress;
 using Ironshift.Platform.Core;
 using Ironshift.Platform.Packages.ThirdPerson;
@@ -23,7 +26,8 @@ public static class PlayerForms
 
     public const float RobotMissileRadius = 12f;
 
-    public static void Build(Scene scene, GameManager mission)
+    /// <summary>Builds the bodies and returns every robot's controls, the chosen robot's first.</summary>
+    public static IReadOnlyList<RobotControls.Controls> Build(Scene scene, GameManager mission)
     {
         var selected = GameManager.SelectedRobot;
         var (spawn, facing) = SpawnOf(scene, mission);
@@ -49,10 +53,13 @@ public static class PlayerForms
         camera.GetComponent<OrbitCamera>()!.Target = chosen.Transform;
         mission.robotCamera = mission.robotCam = camera;
 
-        var flying = VehicleForms.Build(scene, mission, spawn, facing, selected);
+        var weapons = FormWeapons.Build(scene);
+        var flying = VehicleForms.Build(scene, mission, spawn, facing, selected, weapons);
         DressLists(mission, chosen.Object, flying);
         PlayerSkins.Fill(mission);
-        ThirdPerson(scene, mission, spawn, facing);
+        ThirdPerson(scene, mission, spawn, facing, weapons.ThirdPersonBullet);
+        var chosenControls = Array.IndexOf(OwnBodyRobots, selected) is var c and >= 0 ? own[c].Controls : presetControls;
+        return [chosenControls, .. new[] { presetControls }.Concat(own.Select(o => o.Controls)).Where(x => x != chosenControls)];
     }
 
     /// <summary>The spawn point of the level the mission will play, where every body starts out.</summary>
@@ -77,6 +84,7 @@ public static class PlayerForms
         body.Transform.Rotation = facing;
         body.View = camera.Transform;
         RobotCombat.Arm(body, combat);
+        body.Object.AddComponent<RaycastController>(r => r.wind = body.GetComponent<CustomCharacterController>()?.windParticle);
         return body;
     }
 
@@ -100,10 +108,14 @@ public static class PlayerForms
     }
 
     /// <summary>The third-person mode's preset player: the pilot, its own follow camera and the free-look hint.</summary>
-    private static void ThirdPerson(Scene scene, GameManager mission, Vector3 spawn, Quaternion facing)
+    private static void ThirdPerson(Scene scene, GameManager mission, Vector3 spawn, Quaternion facing, SceneObject bullet)
     {
         var camera = FollowCamera(scene, "TPCamera", active: false);
         var pilot = PlayerRobot.Walker(scene, "ThirdPersonPlayer", root => PilotModel.Build(scene, root));
+        var muzzle = pilot.Object.CreateChild("Muzzle");
+        muzzle.Transform.LocalPosition = new Vector3(0.3f, 0.35f, 0.9f);
+        var gun = pilot.Object.AddComponent<TPShooter>(s => (s.bullet, s.aim, s.wait) = (bullet, muzzle.Transform, 0.15f));
+        pilot.Object.AddComponent<ThirdPersonTrigger>(t => t.shooter = gun);
         pilot.Transform.Position = spawn;
         pilot.Transform.Rotation = facing;
         pilot.View = camera.Transform;

@@ -1,4 +1,6 @@
 using System.Numerics;
+using Ironshift.Game.Mission;
+using Ironshift.Game.Player.Forms;
 using Ironshift.Platform.Animation;
 using Ironshift.Platform.Core;
 using Ironshift.Platform.UI;
@@ -6,22 +8,73 @@ using static Ironshift.Game.Content.GamePlay.MissionWidgets;
 
 namespace Ironshift.Game.Content.GamePlay;
 
-/// <summary>One robot's control canvas, hidden until the level starts: the transform button and the ring its form buttons sit in.</summary>
+/// <summary>
+/// One robot's control canvas, hidden until the level starts: the transform button and the ring of seven form
+/// buttons it opens, the racing car and the jet behind lock overlays until the career opens them.
+/// </summary>
 public static class RobotControls
 {
-    public sealed record Controls(SceneObject Canvas, SceneObject TransformButton, Animator ButtonRing);
+    private const float SlotWidth = 82f;
+    private const float SlotGap = 8f;
+    private const float SlotHeight = 84f;
+
+    public sealed record Controls(SceneObject Canvas, SceneObject TransformButton, Animator ButtonRing, SceneObject F1Lock, SceneObject JetLock, SceneObject DroneButton);
+
+    private static readonly (string Label, Action<GameManager> Switch)[] _forms =
+    [
+        ("CAR", m => m.robotToCar(GameManager.SportsCarForm)),
+        ("RACER", m => m.robotToCar(GameManager.RacingCarForm)),
+        ("BUS", m => m.robotToCar(GameManager.BusForm)),
+        ("DRONE", m => m.robotToDrone(GameManager.DroneForm)),
+        ("JET", m => m.robotToDrone(GameManager.JetForm)),
+        ("HELI", m => m.robotToDrone(GameManager.HeliForm)),
+        ("FLYER", m => m.robotToDrone(GameManager.FlyingRobotForm)),
+    ];
+
+    public const int F1Slot = 1;
+    public const int DroneSlot = 3;
+    public const int JetSlot = 4;
 
     public static Controls Build(Scene scene, string name)
     {
         var canvas = UiBuilder.Canvas(scene, name);
         canvas.SetActive(false);
-        var button = UiBuilder.Button(canvas, "transformBtn", "TRANSFORM", 0, 0, 150, 56).Object;
-        Anchor(button, new Vector2(1f, 1f), new Vector2(-25f, -180f), new Vector2(150f, 56f));
-        // The vehicle forms cannot be driven yet; a button that promised them would do nothing.
-        button.SetActive(false);
-        var ring = UiBuilder.Panel(canvas, "buttonsContainer", 0, 0, 420, 90);
-        Anchor(ring, new Vector2(1f, 1f), new Vector2(-190f, -170f), new Vector2(420f, 90f));
+        var transform = UiBuilder.Button(canvas, "transformBtn", "TRANSFORM  [T]", 0, 0, 170, 56, () => GameManager.instance?.PlayAppearAnimation(0));
+        Anchor(transform.Object, new Vector2(1f, 1f), new Vector2(-40f, -250f), new Vector2(170f, 56f));
+        var size = new Vector2((_forms.Length * SlotWidth) + ((_forms.Length - 1) * SlotGap), SlotHeight);
+        var ring = UiBuilder.Panel(canvas, "buttonsContainer", 0, 0, size.X, size.Y);
+        Anchor(ring, new Vector2(1f, 1f), new Vector2(-180f, -60f), size);
         var animator = ring.AddComponent<Animator>(a => a.Controller = UiStates.ButtonRing);
-        return new Controls(canvas, button, animator);
+        var buttons = UiBuilder.Panel(ring, "Forms", 0, 0, size.X, size.Y);
+        buttons.SetActive(false);
+        ring.AddComponent<ButtonRingView>(v => (v.ring, v.buttons) = (animator, buttons));
+        var slots = new Button[_forms.Length];
+        for (var i = 0; i < _forms.Length; i++)
+        {
+            var (label, change) = _forms[i];
+            var key = i < _forms.Length - 1 ? (i + 1).ToString(System.Globalization.CultureInfo.InvariantCulture) : "SPC";
+            slots[i] = UiBuilder.Button(buttons, "btn_" + label.ToLowerInvariant(), $"{key}  {label}", i * (SlotWidth + SlotGap), 0, SlotWidth, SlotHeight, () =>
+            {
+                if (GameManager.instance is { } mission)
+                    change(mission);
+            });
+        }
+        var f1Lock = Lock(slots[F1Slot], "F1Lock", () => UIManager.instance?.ShowF1Message());
+        var jetLock = Lock(slots[JetSlot], "JetLock", () => UIManager.instance?.ShowJetMessage());
+        canvas.AddComponent<FormRingKeys>(k => (k.transformButton, k.slots, k.locks) = (transform, slots, [null, f1Lock, null, null, jetLock, null, null]));
+        // The drone's button pops while enemy drones are about.
+        slots[DroneSlot].Object.AddComponent<Animator>(a => a.Controller = UiStates.Popup);
+        return new Controls(canvas, transform.Object, animator, f1Lock, jetLock, slots[DroneSlot].Object);
+    }
+
+    /// <summary>A dimming cover with a padlock over a form button; tapping it says when the form opens.</summary>
+    private static SceneObject Lock(Button form, string name, Action explain)
+    {
+        var cover = UiBuilder.Image(form.Object, name, 0, 0, SlotWidth, SlotHeight, new Colour(0.05f, 0.06f, 0.1f, 0.7f));
+        cover.Object.AddComponent<Button>(b => b.OnClick = explain);
+        var padlock = UiBuilder.Image(cover.Object, "Padlock", (SlotWidth - 28f) / 2f, 8, 28, 28, Colour.White);
+        padlock.Picture = Frontend.Icons.Lock(28, Colour.White);
+        padlock.RaycastTarget = false;
+        return cover.Object;
     }
 }

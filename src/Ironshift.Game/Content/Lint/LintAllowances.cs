@@ -25,13 +25,9 @@ public static class LintAllowances
         new(GameScenes.Menu, "TimedRewardsPanelCanvas/TimedRewardsPanel/Card/Prize3/ClaimButton", "Button.OnClick", TimedClaim),
         new(Sandbox.SandboxScene.Name, "SandboxCanvas/disabledButton", "Button.OnClick", "the showcase's disabled button does nothing by design"),
         new(Sandbox.SandboxScene.Name, "SandboxCanvas/groupPanel/lockedButton", "Button.OnClick", "the showcase's button in a locked group does nothing by design"),
-        new(GameScenes.GamePlay, "RobotCanvas/transformBtn", "Button.OnClick", TransformLater),
-        new(GameScenes.GamePlay, "RobotCanvas 1/transformBtn", "Button.OnClick", TransformLater),
-        new(GameScenes.GamePlay, "RobotCanvas 2/transformBtn", "Button.OnClick", TransformLater),
     ];
 
     private const string TimedClaim = "bound by the timed-rewards view when the panel first opens";
-    private const string TransformLater = "hidden until the vehicle forms can be driven; bound with them";
 
     /// <summary>The findings no allowance covers, and when asked one finding for each allowance that covered nothing.</summary>
     public static List<LintFinding> Apply(IReadOnlyList<LintFinding> findings, bool reportUnused)

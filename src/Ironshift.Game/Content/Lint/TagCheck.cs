@@ -17,7 +17,6 @@ public sealed class TagCheck
         [Tags.EnemyTank] = "the rocket tanks come with the ranged enemies",
         [Tags.Human] = "the pedestrians come with the city population",
         [Tags.LandMine] = "the mines come with the mines-and-missiles hazards",
-        [Tags.DestObj] = "the player's car bodies that run soldiers down come with the vehicle forms",
         [Tags.tpvehicle] = "the third-person mode's vehicle triggers come with the vehicle forms",
         [Tags.BulletPicker] = "the bullet pickups come with the pickups",
         [Tags.myPlayer] = "the player object the pickups look for comes with the pickups",

@@ -7,6 +7,7 @@ namespace Ironshift.Game.Enemies.Damage;
 public static class ReceiverKinds
 {
     public const string CarDamage = "CarDamage";
+    public const string DroneDamag = "DroneDamag";
     public const string EnemyTank = "EnemyTank";
     public const string Enemy_Controller = nameof(Gunners.Enemy_Controller);
     public const string EnemyFireGrounded = "EnemyFireGrounded";

@@ -10,6 +10,7 @@ namespace Ironshift.Platform.Packages.Vehicles;
 /// </summary>
 public sealed class CarCamera : Behaviour
 {
+    [Optional("set to the car being driven when a car form comes on")]
     public CarController? CurrentCar;
 
     public float Distance = 7f;

@@ -27,6 +27,9 @@ public sealed class CarController : Behaviour
     /// <summary>Newtons of push per unit of torque: the whole drivetrain in one number.</summary>
     public float TorqueToForce = 1.5f;
 
+    /// <summary>The hardest the brakes slow the car, m/s²: strong brakes grip, they do not stop it dead.</summary>
+    public float MaxBrakeDeceleration = 25f;
+
     public float MaxSteerAngle = 35f;
 
     /// <summary>The steering lock left at top speed, in degrees.</summary>
@@ -43,6 +46,12 @@ public sealed class CarController : Behaviour
 
     /// <summary>Share of the sideways slide taken out at each physics step (0 ice, 1 rails).</summary>
     public float SideGrip = 0.6f;
+
+    /// <summary>How hard the car is turned back upright, per second per unit of tilt: an arcade car shrugs off kerbs.</summary>
+    public float UprightAssist = 30f;
+
+    /// <summary>Share of the car's roll and pitch spin taken out each second.</summary>
+    public float TipDamping = 4f;
 
     /// <summary>Engine switch: off, the car rolls and brakes but is not driven.</summary>
     public bool EngineRunning = true;
@@ -88,6 +97,17 @@ public sealed class CarController : Behaviour
         // Every wheel reads the same state before any push lands, so no side of the car gets to go first.
         foreach (var (force, point) in _pushes)
             _body.AddForceAtPosition(force, point);
+        KeepUpright(_body);
+    }
+
+    private void KeepUpright(Rigidbody body)
+    {
+        var dt = GameClock.FixedDeltaTime;
+        var spin = body.AngularVelocity;
+        var yaw = Vector3.UnitY * spin.Y;
+        var tip = (spin - yaw) * (1f - Math.Clamp(TipDamping * dt, 0f, 1f));
+        var tilt = Vector3.Cross(Transform.Up, Vector3.UnitY);
+        body.AngularVelocity = yaw + tip + (tilt * (UprightAssist * dt));
     }
 
     private float SteerLock()
@@ -145,7 +165,7 @@ public sealed class CarController : Behaviour
     private float BrakePush(float along, float share)
     {
         var stopping = share * MathF.Abs(along) / GameClock.FixedDeltaTime;
-        var push = MathF.Min(Math.Clamp(Brake, 0f, 1f) * BrakeTorque * TorqueToForce / Wheels.Length, stopping);
+        var push = MathF.Min(Math.Clamp(Brake, 0f, 1f) * BrakeTorque * TorqueToForce / Wheels.Length, MathF.Min(stopping, share * MaxBrakeDeceleration));
         return -MathF.Sign(along) * push;
     }
 

@@ -1,0 +1,122 @@
+using System.Globalization;
+using System.Numerics;
+using Ironshift.Desktop;
+using Ironshift.Desktop.Window;
+using Ironshift.Game.Content;
+using Ironshift.Game.Content.City;
+using Ironshift.Game.Mission;
+using Ironshift.Game.Progress;
+using Ironshift.Platform.Core;
+using Ironshift.Platform.Packages.Drone;
+using Ironshift.Platform.Packages.Vehicles;
+using Ironshift.Platform.Settings;
+using Ironshift.Platform.Storage;
+
+namespace Ironshift.Bench;
+
+/// <summary>
+/// The vehicle forms in the window on career level 3: the racing car at top speed down a long street against the
+/// same car parked at the same start, and the jet cruising over the roofs; alternated, min / median / max of the rounds.
+/// </summary>
+public static class FormsBench
+{
+    private const int Rounds = 3;
+    private const int SettleFrames = 240;
+    private const int WarmUpFrames = 30;
+    private const int MeasuredFrames = 240;
+    private const float RoofHeight = 95f;
+
+    private enum Case
+    {
+        Parked,
+        Driving,
+        Flying,
+    }
+
+    public static void Run(TextWriter output)
+    {
+        if (DisplayProbe.WhyNoDisplay() is { } reason)
+        {
+            output.WriteLine($"forms: skipped: no display ({reason})");
+            return;
+        }
+        var folder = Directory.CreateTempSubdirectory("ironshift-bench-").FullName;
+        try
+        {
+            var folders = DataFolders.Resolve(folder);
+            folders.EnsureCreated();
+            // One window for every run: the scene is loaded afresh for each.
+            var settings = new GameSettings { Display = { VSync = false, FrameCap = 0 } };
+            using var host = new DesktopHost(new HostOptions { Folders = folders, Seed = 1 }, settings, new WindowSize(1280, 720));
+            GameScenes.Register(host.Scenes);
+            var runs = Enum.GetValues<Case>().ToDictionary(r => r, _ => new List<double>());
+            for (var i = 0; i < Rounds; i++)
+            {
+                foreach (var run in runs.Keys)
+                    runs[run].Add(Draw(host, run));
+            }
+            Report(output, runs);
+        }
+        finally
+        {
+            Directory.Delete(folder, recursive: true);
+        }
+    }
+
+    private static void Report(TextWriter output, Dictionary<Case, List<double>> runs)
+    {
+        static double Median(List<double> values) => values.Order().ElementAt(values.Count / 2);
+        static string Spread(List<double> values) => string.Create(CultureInfo.InvariantCulture,
+            $"{values.Min():F2} / {Median(values):F2} / {values.Max():F2}");
+        var parked = Median(runs[Case.Parked]);
+        output.WriteLine(string.Create(CultureInfo.InvariantCulture,
+            $"forms: window 1280x720, ms per frame (min / median / max): racing car parked {Spread(runs[Case.Parked])}, at top speed {Spread(runs[Case.Driving])}, ratio {Median(runs[Case.Driving]) / parked:F2}; jet over the roofs {Spread(runs[Case.Flying])}, ratio to parked {Median(runs[Case.Flying]) / parked:F2}"));
+    }
+
+    private static double Draw(DesktopHost host, Case run)
+    {
+        MissionChoices.Apply(host, 1, 3, 0);
+        host.Scenes.LoadImmediately(GameScenes.GamePlay);
+        host.RunFrame(1f / 60f);
+        var mission = GameManager.instance!;
+        mission.Landing_Instrction_off();
+        mission.playerHealth = float.MaxValue;
+        var layout = CityLayout.Default;
+        var start = new Vector3(layout.StreetCentreX(6), run == Case.Flying ? RoofHeight : 1f, layout.StreetCentreZ(0) + 8f);
+        mission.robotPlayer!.Transform.Position = start;
+        if (run == Case.Flying)
+            Fly(mission);
+        else
+            Drive(mission, run == Case.Driving);
+        for (var i = 0; i < SettleFrames; i++)
+            host.RunFrame(1f / 60f);
+        Check(mission, run);
+        return FrameTimer.Measure(() => host.RunFrame(1f / 60f), WarmUpFrames, MeasuredFrames);
+    }
+
+    private static void Check(GameManager mission, Case run)
+    {
+        var car = mission.f1Player!.GetComponent<CarController>()!;
+        if (run == Case.Driving && car.Speed < 0.8f * car.MaxSpeed)
+            throw new InvalidOperationException($"The racing car only reached {car.Speed:F0} of {car.MaxSpeed:F0} km/h: the bench would not measure top speed.");
+        if (run == Case.Flying && mission.jetPlayer!.Transform.Position.Y < RoofHeight - 10f)
+            throw new InvalidOperationException("The jet came down below the roofs: the bench would not measure flying over them.");
+    }
+
+    // The bench holds the pedal itself, so what the window's keyboard does cannot change the run.
+    private static void Drive(GameManager mission, bool floored)
+    {
+        mission.f1Player!.Transform.Rotation = Quaternion.Identity;
+        mission.robotToCar(GameManager.RacingCarForm);
+        mission.f1Player.GetComponent<CarInput>()!.Enabled = false;
+        mission.f1Player.GetComponent<CarController>()!.Throttle = floored ? 1f : 0f;
+    }
+
+    private static void Fly(GameManager mission)
+    {
+        mission.jetPlayer!.Transform.Rotation = Quaternion.Identity;
+        mission.robotToDrone(GameManager.JetForm);
+        mission.jetPlayer.GetComponent<DroneInput>()!.Enabled = false;
+        mission.jetPlayer.GetComponent<DroneFlight>()!.Forward = 1f;
+    }
+}

@@ -1,0 +1,233 @@
+using System.Numerics;
+using Ironshift.Game.Content;
+using Ironshift.Game.Content.City;
+using Ironshift.Game.Enemies.Gunners;
+using Ironshift.Game.Frontend;
+using Ironshift.Game.Mission;
+using Ironshift.Platform.Core;
+using Ironshift.Platform.Hosting;
+using Ironshift.Platform.Input;
+using Ironshift.Platform.Packages.Vehicles;
+
+namespace Ironshift.Game.Tests.Player;
+
+/// <summary>The forms in the real gameplay scene, switched and driven through the keys a player uses.</summary>
+public sealed class FormSwitchingTests : IDisposable
+{
+    private readonly HeadlessHost _host = HeadlessHost.ForTest(registerScenes: GameScenes.Register);
+
+    public FormSwitchingTests()
+    {
+        LevelSelectionScript.instance = null;
+        CharacterSelection.instance = null;
+        LevelStats.instance = null;
+    }
+
+    public void Dispose() => _host.Dispose();
+
+    private GameManager StartLevel(int level = 3, int levelsDone = 5)
+    {
+        _host.Store.SetInt("CurrentLevel", level);
+        _host.Store.SetInt("LevelsDone", levelsDone);
+        _host.LoadScene(GameScenes.GamePlay);
+        _host.Advance(0.5f);
+        Assert.True(_host.Click("InstructionCanvas/Card/okButton"));
+        _host.Advance(1f);
+        return GameManager.instance!;
+    }
+
+    private void Tap(Key key)
+    {
+        _host.Press(key);
+        _host.Step();
+        _host.Release(key);
+        _host.Step();
+    }
+
+    /// <summary>T opens the ring, then the form's key picks it.</summary>
+    private void PickForm(Key key)
+    {
+        Tap(Key.T);
+        Tap(key);
+    }
+
+    private void AssertShown(GameManager m, SceneObject body, SceneObject camera, SceneObject canvas)
+    {
+        Assert.Same(body, m.activePlayer);
+        SceneObject?[] bodies = [m.robotPlayer, m.carPlayer, m.f1Player, m.busPlayer, m.dronePlayer, m.jetPlayer, m.heliPlayer, m.flyingRoboPlayer];
+        Assert.Equal([body], bodies.Where(b => b!.ActiveSelf));
+        SceneObject?[] cameras = [m.robotCamera, m.carCamera, m.droneCamera, m.jetCamera, m.heliCamera];
+        Assert.Equal([camera], cameras.Where(c => c!.ActiveSelf));
+        SceneObject?[] canvases = [m.robotCanvas, m.carCanvas, m.f1Canvas, m.busCanvas, m.droneCanvas, m.jetCanvas, m.heliCanvas];
+        Assert.Equal([canvas], canvases.Where(c => c!.ActiveSelf));
+        Assert.True(m.GeneralCanvas!.ActiveSelf);
+        Assert.Same(body, Enemy_Controller.Instance?.Player);
+    }
+
+    [Fact]
+    public void The_robot_turns_into_the_car_the_drone_and_the_jet_and_back_with_each_body_camera_and_canvas_in_turn()
+    {
+        var m = StartLevel();
+        var robot = m.robotPlayer!;
+        AssertShown(m, robot, m.robotCamera!, m.robotCanvas!);
+        var standing = robot.Transform.Position;
+
+        PickForm(Key.Digit1);
+        AssertShown(m, m.carPlayer!, m.carCamera!, m.carCanvas!);
+        var placed = m.carPlayer!.Transform.Position;
+        Assert.Equal((standing.X, standing.Z), (placed.X, placed.Z));
+        Assert.InRange(placed.Y, standing.Y + 4.5f, standing.Y + 5f);
+        _host.Advance(2f);
+        var parked = m.carPlayer.Transform.Position;
+
+        Tap(Key.T);
+        AssertShown(m, robot, m.robotCamera!, m.robotCanvas!);
+        // Where the car stood, standing on the street rather than half sunk into it.
+        Assert.Equal((parked.X, parked.Z), (robot.Transform.Position.X, robot.Transform.Position.Z));
+        _host.Advance(1f);
+        Assert.InRange(robot.Transform.Position.Y - parked.Y, 0.5f, 3f);
+
+        PickForm(Key.Digit4);
+        AssertShown(m, m.dronePlayer!, m.droneCamera!, m.droneCanvas!);
+        Assert.True(m.droneControls!.ActiveSelf);
+        Tap(Key.T);
+        AssertShown(m, robot, m.robotCamera!, m.robotCanvas!);
+        Assert.False(m.droneControls.ActiveSelf);
+
+        PickForm(Key.Digit5);
+        AssertShown(m, m.jetPlayer!, m.jetCamera!, m.jetCanvas!);
+        _host.Advance(1f);
+        Assert.True(m.jetPlayer!.GetComponent<Platform.Packages.Drone.DroneFlight>()!.Speed > 10f, "the jet keeps flying");
+        Tap(Key.T);
+        AssertShown(m, robot, m.robotCamera!, m.robotCanvas!);
+
+        // On the next tick every gunner of the level takes the robot as its target again.
+        _host.Advance(1.5f);
+        Assert.All(m.activeLevel!.GetComponentsOnOrBelow<Enemy_Controller>(), g => Assert.True(g.Player is null || g.Player == robot));
+    }
+
+    [Theory]
+    [InlineData(1, false, false)]
+    [InlineData(2, true, false)]
+    [InlineData(5, true, true)]
+    public void The_racing_car_opens_after_two_career_levels_and_the_jet_after_five(int levelsDone, bool racerOpen, bool jetOpen)
+    {
+        var m = StartLevel(level: 3, levelsDone: levelsDone);
+        var hud = UIManager.instance!;
+
+        PickForm(Key.Digit2);
+        Assert.Equal(racerOpen, m.activePlayer == m.f1Player);
+        Assert.Equal(!racerOpen, hud.f1Msg!.ActiveSelf);
+        // A pick folds the ring; a locked one leaves it out.
+        if (racerOpen)
+            PickForm(Key.T);
+        Tap(Key.Digit5);
+        Assert.Equal(jetOpen, m.activePlayer == m.jetPlayer);
+        Assert.Equal(!jetOpen, hud.jetMsg!.ActiveSelf);
+        Assert.False(hud.f1Msg.ActiveSelf);
+    }
+
+    [Fact]
+    public void The_power_buttons_leave_the_screen_in_a_vehicle_form_and_come_back_on_foot()
+    {
+        var m = StartLevel();
+        var powers = _host.FindByPath("GamePlayCanvas/RobotControls/PowerRowTop")!;
+        Assert.True(powers.ActiveSelf);
+
+        PickForm(Key.Digit3);
+        Assert.Same(m.busPlayer, m.activePlayer);
+        Assert.False(powers.ActiveSelf);
+
+        Tap(Key.T);
+        Assert.True(powers.ActiveSelf);
+    }
+
+    [Fact]
+    public void The_sports_car_reaches_speed_brakes_to_a_stop_and_takes_a_right_angle_turn_on_its_wheels()
+    {
+        var m = StartLevel();
+        var layout = CityLayout.Default;
+        var car = m.carPlayer!.GetComponent<CarController>()!;
+        m.robotPlayer!.Transform.Position = new Vector3(layout.StreetCentreX(6), 1f, layout.StreetCentreZ(1));
+        m.carPlayer.Transform.Rotation = Quaternion.Identity;
+        PickForm(Key.Digit1);
+        _host.Advance(2f);
+        Assert.InRange(car.Speed, -1f, 1f);
+
+        _host.SetAxis(Axes.Vertical, 1f);
+        var top = 0f;
+        for (var t = 0f; t < 5f; t += 0.1f)
+        {
+            _host.Advance(0.1f);
+            top = MathF.Max(top, car.Speed);
+        }
+        Assert.True(top >= 0.8f * car.MaxSpeed, $"top {top:F0} of {car.MaxSpeed:F0} km/h in 5 s");
+
+        _host.SetAxis(Axes.Vertical, -1f);
+        var stoppedAfter = float.PositiveInfinity;
+        for (var t = 0f; t < 3f && float.IsPositiveInfinity(stoppedAfter); t += 0.05f)
+        {
+            _host.Advance(0.05f);
+            if (car.Speed < 1f)
+                stoppedAfter = t;
+        }
+        Assert.True(stoppedAfter <= 3f, $"still at {car.Speed:F0} km/h after 3 s of braking");
+
+        _host.SetAxis(Axes.Vertical, 1f);
+        _host.Advance(2.5f);
+        var heading = car.Transform.EulerAngles.Y;
+        _host.SetAxis(Axes.Horizontal, 1f);
+        for (var t = 0f; t < 6f && MathF.Abs(Turned(heading, car.Transform.EulerAngles.Y)) < 90f; t += 0.05f)
+            _host.Advance(0.05f);
+        _host.SetAxis(Axes.Horizontal, 0f);
+        _host.Advance(1f);
+
+        Assert.True(MathF.Abs(Turned(heading, car.Transform.EulerAngles.Y)) >= 80f, $"turned only {Turned(heading, car.Transform.EulerAngles.Y):F0} degrees");
+        Assert.True(car.Transform.Up.Y > 0.9f, $"tilted: up {car.Transform.Up}");
+        Assert.True(car.IsGrounded);
+        Assert.InRange(car.Transform.Position.Y, -0.5f, 1f);
+        Assert.True(car.Speed > 20f, $"at {car.Speed:F0} km/h at {car.Transform.Position}, top {top}, stopped {stoppedAfter} heading {heading}");
+    }
+
+    [Fact]
+    public void A_car_driven_into_a_gunner_runs_it_down_and_the_kill_counts_once()
+    {
+        var m = StartLevel();
+        var gunner = m.activeLevel!.GetComponentsOnOrBelow<Enemy_Controller>().First();
+        gunner.GetComponent<Platform.Navigation.NavAgent>()!.Speed = 0f;
+        var at = gunner.Transform.Position;
+        m.robotPlayer!.Transform.Position = at + new Vector3(0f, 1f, -14f);
+        m.carPlayer!.Transform.Rotation = Quaternion.Identity;
+        PickForm(Key.Digit1);
+        _host.Advance(1.5f);
+
+        _host.SetAxis(Axes.Vertical, 1f);
+        _host.Advance(3f);
+
+        Assert.True(gunner.IsRemoved, $"gunner at {gunner.Transform.Position}, car at {m.carPlayer.Transform.Position}");
+        Assert.Equal(1, m.enemyCounter);
+    }
+
+    [Fact]
+    public void In_the_third_person_mode_holding_fire_keeps_the_pilots_gun_firing_and_letting_go_stops_it()
+    {
+        LevelSelectionScript.instance = new LevelSelectionScript { modeNumber = 3 };
+        var m = StartLevel();
+        var gun = m.activePlayer!.GetComponent<Ironshift.Game.Player.Weapons.TPShooter>()!;
+        int Shots() => _host.Scene.FindComponents<Ironshift.Game.Enemies.Damage.TPSDamage>().Count;
+
+        _host.Press(Key.MouseLeft);
+        _host.Advance(1f);
+        Assert.True(gun.isShooting);
+        Assert.InRange(Shots(), 4, 8);
+
+        _host.Release(Key.MouseLeft);
+        _host.Step();
+        var fired = Shots();
+        _host.Advance(0.5f);
+        Assert.False(gun.isShooting);
+        Assert.True(Shots() <= fired, "no shot after the button is let go");
+    }
+
+    private static float Turned(float from, float to) => ((to - from + 540f) % 360f) - 180f;
+}
