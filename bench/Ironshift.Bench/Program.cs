@@ -17,6 +17,7 @@ public static class Program
         ["startup"] = StartupBench.Run,
         ["memory"] = MemoryBench.Run,
         ["robot"] = RobotBench.Run,
+        ["rivals"] = RivalBench.Run,
     };
 
     /// <summary>Runs every suite, or the ones named on the command line.</summary>

@@ -70,7 +70,7 @@ public static class LevelEnemies
     }
 
     // Points down the middle of every street, every few metres, set off to either side of the centre line in turn.
-    private static IEnumerable<Vector3> StreetSpots(CityLayout layout)
+    internal static IEnumerable<Vector3> StreetSpots(CityLayout layout)
     {
         var half = (layout.Width * 0.5f) - (layout.StreetWidth * 0.5f);
         var halfDepth = (layout.Depth * 0.5f) - (layout.StreetWidth * 0.5f);
@@ -89,6 +89,6 @@ public static class LevelEnemies
     }
 
     // Each gunner starts looking towards where the player comes from.
-    private static float Facing(Vector3 from, Vector3 towards) =>
+    internal static float Facing(Vector3 from, Vector3 towards) =>
         MathF.Atan2(towards.X - from.X, towards.Z - from.Z) * (180f / MathF.PI);
 }

@@ -11,7 +11,8 @@ namespace Ironshift.Game.Content.Enemies;
 /// <summary>The gameplay scene's enemies on foot: the navigation surface they walk, their templates, and each level's placed gunners.</summary>
 public static class MissionGunners
 {
-    public static void Build(Scene scene, CityInfo city, GameManager mission)
+    /// <summary>Builds them and hands back the templates, which the machines fire too.</summary>
+    public static GunnerTemplates Build(Scene scene, CityInfo city, GameManager mission)
     {
         BuildSurface(scene);
         GunnerEffects.SeparateLayers(scene);
@@ -26,6 +27,7 @@ public static class MissionGunners
             var spawn = SpawnOf(city, GameManager.CurrentLevelIn(scene.Host.Store) - 1);
             preset.AddComponent<PlacedGunners>(p => Wire(p, templates, LevelEnemies.ForPoints(CityLayout.Default, spawn, LevelTable.ThirdPerson)));
         }
+        return templates;
     }
 
     private static void BattleZone(Scene scene, CityInfo city, GunnerTemplates templates)

@@ -43,7 +43,7 @@ public static class GamePlayScene
         mission.levelsM3 = MissionLevels.Build(scene, "LevelsM3", LevelTable.MinesAndZombies, objectives);
         if (rules.Levels == LevelList.ThirdPersonPreset)
             PresetThirdPersonLevel(scene, mission, objectives);
-        MissionGunners.Build(scene, city, mission);
+        MissionMachines.Build(scene, city, mission, MissionGunners.Build(scene, city, mission));
         MissionHud.BuildInstructions(scene, mission, Briefings(rules.Briefings));
         ModeScreens.Build(scene, mission, hud);
         if (PlaytestOptions.Of(scene.Host).Cheats)

@@ -1,0 +1,145 @@
+using System.Numerics;
+using Ironshift.Game.Content;
+using Ironshift.Game.Enemies.Ranged;
+using Ironshift.Game.Frontend;
+using Ironshift.Game.Mission;
+using Ironshift.Game.Progress;
+using Ironshift.Platform.Hosting;
+using Ironshift.Platform.Input;
+using Ironshift.Platform.Navigation;
+using Ironshift.Platform.Packages.ThirdPerson;
+using Ironshift.Platform.UI;
+
+namespace Ironshift.Game.Tests.Enemies;
+
+public sealed class LastRobotStandingByFightingTests : IDisposable
+{
+    private const float StrikeRange = 9f;
+
+    private Vector3 _last;
+    private int _sidestep;
+
+    private readonly HeadlessHost _host = HeadlessHost.ForTest(registerScenes: GameScenes.Register);
+
+    public LastRobotStandingByFightingTests()
+    {
+        LevelSelectionScript.instance = null;
+        CharacterSelection.instance = null;
+        LevelStats.instance = null;
+    }
+
+    public void Dispose()
+    {
+        LevelSelectionScript.instance = null;
+        CharacterSelection.instance = null;
+        _host.Dispose();
+    }
+
+    [Fact]
+    public void Level_1_places_its_rivals_and_is_won_with_rank_1_by_downing_them_all_with_power_1()
+    {
+        MissionChoices.Apply(_host, Modes.LastRobotStanding, level: 1, robot: 0);
+        _host.LoadScene(GameScenes.GamePlay);
+        // The arena's two shots play through; then the instruction panel's OK starts the match.
+        var started = false;
+        for (var t = 0f; t < 45f && !started; t += 0.5f)
+        {
+            _host.Advance(0.5f);
+            started = _host.Click("InstructionCanvas/Card/okButton");
+        }
+        Assert.True(started);
+        _host.Advance(1f);
+        var mission = GameManager.instance!;
+        var rivals = Rivals().ToList();
+        Assert.Equal(mission.levelStatsRef!.totalKills, rivals.Count);
+        Assert.All(rivals, r => Assert.Contains(r.Object.Find("Name Tag")!.GetComponent<EnemyName>()!.TextName!.Content, Ironshift.Game.Content.Enemies.MachineBuilder.RivalNames));
+        var alive = new List<int> { mission.aliveEnemies };
+
+        for (var t = 0f; t < 600f && !mission.gameOver && Rivals().Any(); t += 0.1f)
+        {
+            ContinueAfterAdBreak();
+            FightNearest(mission);
+            // The count follows the real deaths: the rivals still standing and the player.
+            Assert.Equal(Rivals().Count() + 1, mission.aliveEnemies);
+            if (mission.aliveEnemies != alive[^1])
+                alive.Add(mission.aliveEnemies);
+        }
+        Release();
+
+        Assert.False(Rivals().Any(), $"{Rivals().Count()} rivals left, player health {mission.playerHealth} at {mission.activePlayer!.Transform.Position}: " + string.Join("; ", Rivals().Select(r => $"{r.Transform.Position} h{r.enemyHealth} t{r.Object.GetComponent<EnemyRobotShooter>()!.isTarget} d{r.Object.GetComponent<EnemyRobotShooter>()!.distance}")));
+        Assert.Equal(rivals.Count + 1, alive[0]);
+        Assert.Equal(1, alive[^1]);
+        Assert.Equal(alive.OrderDescending(), alive);
+        Assert.Equal("Total Alive: 1", UIManager.instance!.totalAliveText!.Content);
+        Assert.Equal(1, mission.currentRank);
+        _host.Advance(10f);
+        Assert.True(UIManager.instance!.rankScreen!.ActiveInHierarchy);
+    }
+
+    // Every ten rivals down an ad break holds the match until the player presses its continue button.
+    private void ContinueAfterAdBreak()
+    {
+        if (UIManager.instance?.ContinueScreen is not { ActiveInHierarchy: true } screen)
+            return;
+        var button = screen.GetComponentsOnOrBelow<Button>()[0].Object;
+        var path = new List<string>();
+        for (var at = button; at is not null; at = at.Parent)
+            path.Insert(0, at.Name);
+        Assert.True(_host.Click(string.Join('/', path)));
+        _host.Step();
+    }
+
+    private IEnumerable<EnemyFireGroundedRobot> Rivals() =>
+        _host.Scene.FindComponents<EnemyFireGroundedRobot>().Where(static r => !r.IsRemoved && !r.isDead);
+
+    // What a player does: turn the stick towards the nearest rival, and once close press the power key.
+    private void FightNearest(GameManager mission)
+    {
+        var robot = mission.activePlayer!.Transform;
+        var target = Rivals().OrderBy(r => Vector3.DistanceSquared(r.Transform.Position, robot.Position)).FirstOrDefault();
+        if (target is null)
+            return;
+        var to = target.Transform.Position - robot.Position;
+        to.Y = 0f;
+        if (to.Length() <= StrikeRange)
+        {
+            Release();
+            _host.Press(Key.Digit1);
+            _host.Step();
+            _host.Release(Key.Digit1);
+            _host.Advance(0.1f);
+            return;
+        }
+        var view = robot.Object.GetComponent<ThirdPersonController>()!.View!;
+        var forward = Vector3.Normalize(view.Forward with { Y = 0f });
+        var right = Vector3.Normalize(view.Right with { Y = 0f });
+        var wish = Vector3.Normalize((WayRound(robot.Position, target.Transform.Position) - robot.Position) with { Y = 0f });
+        // Caught on a corner, a player steps aside for a moment before heading on.
+        if (Vector3.Distance(robot.Position, _last) < 0.05f)
+            _sidestep = 6;
+        _last = robot.Position;
+        if (_sidestep-- > 0)
+            wish = Vector3.Normalize(Vector3.Cross(wish, Vector3.UnitY) - (wish * 0.5f));
+        _host.SetAxis(Axes.Horizontal, Vector3.Dot(wish, right));
+        _host.SetAxis(Axes.Vertical, Vector3.Dot(wish, forward));
+        _host.Press(Key.LeftShift);
+        _host.Advance(0.1f);
+    }
+
+    // A player walks round the blocks, not into them: the next bend of the street route to the rival.
+    private Vector3 WayRound(Vector3 start, Vector3 end)
+    {
+        var path = new NavPath();
+        var ground = start with { Y = 0f };
+        if (!_host.Scene.GetSystem<NavigationSurface>().CalculatePath(ground, end, path))
+            return end;
+        return path.Corners.FirstOrDefault(c => Vector3.Distance(c with { Y = 0f }, ground) > 1.5f, end) with { Y = start.Y };
+    }
+
+    private void Release()
+    {
+        _host.SetAxis(Axes.Horizontal, 0f);
+        _host.SetAxis(Axes.Vertical, 0f);
+        _host.Release(Key.LeftShift);
+    }
+}
