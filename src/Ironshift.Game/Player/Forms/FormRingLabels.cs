@@ -11,16 +11,17 @@ namespace Ironshift.Game.Player.Forms;
 /// </summary>
 public sealed class FormRingLabels : Behaviour
 {
-    [Optional("a vehicle's canvas has a way back to the robot but no ring")]
     public Button? transformButton;
 
     /// <summary>What the transform button says before its key.</summary>
     public string transformLabel = "TRANSFORM";
 
     /// <summary>The ring's form buttons, in the order of <see cref="FormRingKeys.SlotKeys"/>.</summary>
+    [Optional("a vehicle's canvas has no ring")]
     public Button[] slots = [];
 
     /// <summary>The form each slot shows beside its key.</summary>
+    [Optional("a vehicle's canvas has no ring")]
     public string[] names = [];
 
     private readonly Dictionary<GameAction, Key> _shown = [];
