@@ -2,6 +2,7 @@ using System.Numerics;
 using Ironshift.Game.Mission;
 using Ironshift.Game.Player.Forms;
 using Ironshift.Game.Player.Weapons;
+using Ironshift.Game.Presentation;
 using Ironshift.Platform.Core;
 using Ironshift.Platform.Input;
 using Ironshift.Platform.Packages.TouchControls;

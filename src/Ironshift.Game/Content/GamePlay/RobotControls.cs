@@ -2,6 +2,7 @@ using System.Numerics;
 using Ironshift.Game.Mission;
 using Ironshift.Game.Player.Flight;
 using Ironshift.Game.Player.Forms;
+using Ironshift.Game.Presentation;
 using Ironshift.Platform.Animation;
 using Ironshift.Platform.Core;
 using Ironshift.Platform.Packages.ThirdPerson;

@@ -1,9 +1,10 @@
 using Ironshift.Game.Frontend;
+using Ironshift.Game.Player.Forms;
 using Ironshift.Platform.Core;
 using Ironshift.Platform.Input;
 using Ironshift.Platform.UI;
 
-namespace Ironshift.Game.Player.Forms;
+namespace Ironshift.Game.Presentation;
 
 /// <summary>
 /// The transform button (or a vehicle's way back to the robot) and the ring's form buttons name the keys that
