@@ -1,13 +1,11 @@
 using System.Numerics;
 using Ironshift.Game.Content;
 using Ironshift.Game.Enemies.Ranged;
-using Ironshift.Game.Frontend;
 using Ironshift.Game.Mission;
 using Ironshift.Game.Progress;
+using Ironshift.Game.Tests.Player;
 using Ironshift.Platform.Hosting;
-using Ironshift.Platform.Input;
 using Ironshift.Platform.Navigation;
-using Ironshift.Platform.Packages.ThirdPerson;
 using Ironshift.Platform.UI;
 
 namespace Ironshift.Game.Tests.Enemies;
@@ -21,19 +19,8 @@ public sealed class LastRobotStandingByFightingTests : IDisposable
 
     private readonly HeadlessHost _host = HeadlessHost.ForTest(registerScenes: GameScenes.Register);
 
-    public LastRobotStandingByFightingTests()
-    {
-        LevelSelectionScript.instance = null;
-        CharacterSelection.instance = null;
-        LevelStats.instance = null;
-    }
 
-    public void Dispose()
-    {
-        LevelSelectionScript.instance = null;
-        CharacterSelection.instance = null;
-        _host.Dispose();
-    }
+    public void Dispose() => _host.Dispose();
 
     [Fact]
     public void Level_1_places_its_rivals_and_is_won_with_rank_1_by_downing_them_all_with_power_1()
@@ -64,7 +51,7 @@ public sealed class LastRobotStandingByFightingTests : IDisposable
             if (mission.aliveEnemies != alive[^1])
                 alive.Add(mission.aliveEnemies);
         }
-        Release();
+        PlayerHands.LetGo(_host);
 
         Assert.False(Rivals().Any(), $"{Rivals().Count()} rivals left, player health {mission.playerHealth} at {mission.activePlayer!.Transform.Position}: " + string.Join("; ", Rivals().Select(r => $"{r.Transform.Position} h{r.enemyHealth} t{r.Object.GetComponent<EnemyRobotShooter>()!.isTarget} d{r.Object.GetComponent<EnemyRobotShooter>()!.distance}")));
         Assert.Equal(rivals.Count + 1, alive[0]);
@@ -103,16 +90,9 @@ public sealed class LastRobotStandingByFightingTests : IDisposable
         to.Y = 0f;
         if (to.Length() <= StrikeRange)
         {
-            Release();
-            _host.Press(Key.Digit1);
-            _host.Step();
-            _host.Release(Key.Digit1);
-            _host.Advance(0.1f);
+            PlayerHands.StrikeWithPower1(_host);
             return;
         }
-        var view = robot.Object.GetComponent<ThirdPersonController>()!.View!;
-        var forward = Vector3.Normalize(view.Forward with { Y = 0f });
-        var right = Vector3.Normalize(view.Right with { Y = 0f });
         var wish = Vector3.Normalize((WayRound(robot.Position, target.Transform.Position) - robot.Position) with { Y = 0f });
         // Caught on a corner, a player steps aside for a moment before heading on.
         if (Vector3.Distance(robot.Position, _last) < 0.05f)
@@ -120,10 +100,7 @@ public sealed class LastRobotStandingByFightingTests : IDisposable
         _last = robot.Position;
         if (_sidestep-- > 0)
             wish = Vector3.Normalize(Vector3.Cross(wish, Vector3.UnitY) - (wish * 0.5f));
-        _host.SetAxis(Axes.Horizontal, Vector3.Dot(wish, right));
-        _host.SetAxis(Axes.Vertical, Vector3.Dot(wish, forward));
-        _host.Press(Key.LeftShift);
-        _host.Advance(0.1f);
+        PlayerHands.RunTowards(_host, robot, wish);
     }
 
     // A player walks round the blocks, not into them: the next bend of the street route to the rival.
@@ -136,10 +113,4 @@ public sealed class LastRobotStandingByFightingTests : IDisposable
         return path.Corners.FirstOrDefault(c => Vector3.Distance(c with { Y = 0f }, ground) > 1.5f, end) with { Y = start.Y };
     }
 
-    private void Release()
-    {
-        _host.SetAxis(Axes.Horizontal, 0f);
-        _host.SetAxis(Axes.Vertical, 0f);
-        _host.Release(Key.LeftShift);
-    }
 }

@@ -1,12 +1,9 @@
 using System.Numerics;
 using Ironshift.Game.Content;
 using Ironshift.Game.Enemies.Gunners;
-using Ironshift.Game.Frontend;
 using Ironshift.Game.Mission;
 using Ironshift.Game.Progress;
 using Ironshift.Platform.Hosting;
-using Ironshift.Platform.Input;
-using Ironshift.Platform.Packages.ThirdPerson;
 
 namespace Ironshift.Game.Tests.Player;
 
@@ -16,19 +13,8 @@ public sealed class CareerByFightingTests : IDisposable
 
     private readonly HeadlessHost _host = HeadlessHost.ForTest(registerScenes: GameScenes.Register);
 
-    public CareerByFightingTests()
-    {
-        LevelSelectionScript.instance = null;
-        CharacterSelection.instance = null;
-        LevelStats.instance = null;
-    }
 
-    public void Dispose()
-    {
-        LevelSelectionScript.instance = null;
-        CharacterSelection.instance = null;
-        _host.Dispose();
-    }
+    public void Dispose() => _host.Dispose();
 
     [Fact]
     public void Career_level_1_is_won_by_walking_up_to_the_gunners_and_striking_with_power_1()
@@ -44,7 +30,7 @@ public sealed class CareerByFightingTests : IDisposable
 
         for (var t = 0f; t < 240f && !mission.gameComplete; t += 0.1f)
             FightNearest(mission);
-        Release();
+        PlayerHands.LetGo(_host);
 
         Assert.True(mission.gameComplete, $"{mission.enemyCounter} of {mission.levelStatsRef!.totalKills} down");
         Assert.True(mission.enemyCounter >= mission.levelStatsRef!.totalKills);
@@ -63,7 +49,7 @@ public sealed class CareerByFightingTests : IDisposable
             .FirstOrDefault();
         if (target is null)
         {
-            Release();
+            PlayerHands.LetGo(_host);
             _host.Advance(0.1f);
             return;
         }
@@ -71,27 +57,10 @@ public sealed class CareerByFightingTests : IDisposable
         to.Y = 0f;
         if (to.Length() <= StrikeRange)
         {
-            Release();
-            _host.Press(Key.Digit1);
-            _host.Step();
-            _host.Release(Key.Digit1);
-            _host.Advance(0.1f);
+            PlayerHands.StrikeWithPower1(_host);
             return;
         }
-        var view = robot.Object.GetComponent<ThirdPersonController>()!.View!;
-        var forward = Vector3.Normalize(view.Forward with { Y = 0f });
-        var right = Vector3.Normalize(view.Right with { Y = 0f });
-        var wish = Vector3.Normalize(to);
-        _host.SetAxis(Axes.Horizontal, Vector3.Dot(wish, right));
-        _host.SetAxis(Axes.Vertical, Vector3.Dot(wish, forward));
-        _host.Press(Key.LeftShift);
-        _host.Advance(0.1f);
+        PlayerHands.RunTowards(_host, robot, Vector3.Normalize(to));
     }
 
-    private void Release()
-    {
-        _host.SetAxis(Axes.Horizontal, 0f);
-        _host.SetAxis(Axes.Vertical, 0f);
-        _host.Release(Key.LeftShift);
-    }
 }

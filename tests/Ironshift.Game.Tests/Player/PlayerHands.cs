@@ -1,0 +1,40 @@
+using System.Numerics;
+using Ironshift.Platform.Core;
+using Ironshift.Platform.Hosting;
+using Ironshift.Platform.Input;
+using Ironshift.Platform.Packages.ThirdPerson;
+
+namespace Ironshift.Game.Tests.Player;
+
+/// <summary>What a player's hands do in a scenario test: the stick and the keys, never the mission's operations.</summary>
+internal static class PlayerHands
+{
+    /// <summary>Tilts the stick so the robot runs along <paramref name="wish"/> as its camera sees it, for a tenth of a second.</summary>
+    public static void RunTowards(HeadlessHost host, Transform robot, Vector3 wish)
+    {
+        var view = robot.Object.GetComponent<ThirdPersonController>()!.View!;
+        var forward = Vector3.Normalize(view.Forward with { Y = 0f });
+        var right = Vector3.Normalize(view.Right with { Y = 0f });
+        host.SetAxis(Axes.Horizontal, Vector3.Dot(wish, right));
+        host.SetAxis(Axes.Vertical, Vector3.Dot(wish, forward));
+        host.Press(Key.LeftShift);
+        host.Advance(0.1f);
+    }
+
+    /// <summary>Lets go of the stick and presses power 1.</summary>
+    public static void StrikeWithPower1(HeadlessHost host)
+    {
+        LetGo(host);
+        host.Press(Key.Digit1);
+        host.Step();
+        host.Release(Key.Digit1);
+        host.Advance(0.1f);
+    }
+
+    public static void LetGo(HeadlessHost host)
+    {
+        host.SetAxis(Axes.Horizontal, 0f);
+        host.SetAxis(Axes.Vertical, 0f);
+        host.Release(Key.LeftShift);
+    }
+}
