@@ -1,0 +1,26 @@
+using Ironshift.Platform.Core;
+
+namespace Ironshift.Game.World.Population;
+
+/// <summary>The enemies the city spawner let out, kept under one scene object; entries go empty as enemies are removed.</summary>
+public sealed class Enemy_Spawner_Custom : Behaviour
+{
+    private static readonly HostStatic<Enemy_Spawner_Custom> _instance = new();
+
+    public static Enemy_Spawner_Custom? instance { get => _instance.Value; set => _instance.Value = value; }
+
+    public SceneObject? objective_obj;
+
+    [Optional("filled as enemies are spawned")]
+    public List<SceneObject?> NewEnemies = [];
+
+    protected override void OnCreate() => instance = this;
+
+    public void AddEnemyToList(SceneObject enemy) => NewEnemies.Add(enemy);
+
+    public void ChangeParent(SceneObject enemy)
+    {
+        if (objective_obj is not null)
+            enemy.SetParent(objective_obj);
+    }
+}
