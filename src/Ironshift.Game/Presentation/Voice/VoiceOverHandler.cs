@@ -1,0 +1,60 @@
+using Ironshift.Platform.Audio;
+using Ironshift.Platform.Core;
+
+namespace Ironshift.Game.Presentation.Voice;
+
+/// <summary>
+/// The comment on a kill: every line once before any repeats, never the same line twice running, and never two
+/// lines over each other (a request while one plays is dropped).
+/// </summary>
+public sealed class VoiceOverHandler : Behaviour
+{
+    public const float Loudness = 3f;
+
+    private static readonly HostStatic<VoiceOverHandler> _instance = new();
+
+    public static VoiceOverHandler? instance { get => _instance.Value; set => _instance.Value = value; }
+
+    public AudioSource? source;
+    public List<AudioClip> voiceOvers = [];
+    public int lastPlayedR = -1;
+
+    [Optional("the lines already played this round")]
+    public List<int> previous = [];
+
+    protected override void OnCreate()
+    {
+        if (instance.Exists() && instance != this)
+        {
+            Remove(Object);
+            return;
+        }
+        instance = this;
+    }
+
+    /// <summary>Asked by a dying enemy a second after its death.</summary>
+    public static void PlayRandomVoiceOver() => instance?.PlayNext();
+
+    private void PlayNext()
+    {
+        if (voiceOvers.Count == 0 || source is null || source.Voices.Any())
+            return;
+        var r = Draw();
+        source.PlayOneShot(voiceOvers[r], Loudness);
+        previous.Add(r);
+        lastPlayedR = r;
+    }
+
+    private int Draw()
+    {
+        if (voiceOvers.Count == 1)
+            return 0;
+        if (previous.Count >= voiceOvers.Count)
+            previous.Clear();
+        int r;
+        do
+            r = Random.Range(0, voiceOvers.Count);
+        while (previous.Contains(r) || r == lastPlayedR);
+        return r;
+    }
+}
