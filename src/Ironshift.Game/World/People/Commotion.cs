@@ -10,6 +10,12 @@ namespace Ironshift.Game.World.People;
 public sealed class Commotion
 {
     public const float HeardFor = 2f;
+
+    /// <summary>How far a shot carries.</summary>
+    public const float Gunfire = 35f;
+
+    /// <summary>How far a heavy blow landing carries.</summary>
+    public const float Blow = 25f;
     public const int Kept = 32;
 
     private readonly List<(Vector3 At, float Radius, float Time)> _noises = [];
