@@ -29,5 +29,15 @@ public sealed class ZombieDestroy : Behaviour
             return;
         _zombie?.LeaveEnemyCount(spawnedToo: true);
         Remove(myRoot ?? Object);
+        ReplaceInFirstWave(GameManager.instance);
+    }
+
+    // The first wave's gate shuts once the wave is out; a zombie cleared before it is killed would leave the wave
+    // one short for good, so the spawner is let out to send its replacement.
+    private static void ReplaceInFirstWave(GameManager mission)
+    {
+        var waveOneShort = mission.totalEnemiesSpawned < mission.zombieWave1 && mission.enemyCounter < mission.zombieWave1;
+        if (GameManager.Rules.ZombieWaves && waveOneShort && !mission.spawnEnemies && !mission.gameOver && !mission.gameComplete)
+            mission.spawnEnemies = true;
     }
 }

@@ -106,6 +106,24 @@ public sealed class ZombieDeathTests
         Assert.Equal(cleared ? 0 : 1, f.Mission.Mission.totalEnemiesSpawned);
     }
 
+    [Fact]
+    public void A_first_wave_zombie_cleared_far_away_reopens_the_spawner_for_its_replacement()
+    {
+        using var f = new ZombieFixture();
+        var mission = f.Mission.Mission;
+        (mission.zombieWave1, mission.zombieWave2, mission.totalZombies) = (4, 6, 10);
+        (mission.totalEnemiesSpawned, f.Population.currentEnemies, mission.enemyCounter) = (4, 3, 1);
+        mission.spawnEnemies = false;
+        var zombie = f.Zombie(new Vector3(10f, 0f, 0f));
+
+        zombie.Transform.Position = new Vector3(120f, 0f, 0f);
+        f.Host.Step(2);
+
+        Assert.True(zombie.Object.IsRemoved);
+        Assert.Equal(3, mission.totalEnemiesSpawned);
+        Assert.True(mission.spawnEnemies);
+    }
+
     private static List<Platform.Core.SceneObject> Live(ZombieFixture f, string name) =>
         [.. f.Host.Scene.AllObjects().Where(o => o.Name == name && o.ActiveInHierarchy && !o.IsRemoved)];
 }
