@@ -16,6 +16,9 @@ public sealed partial class ZombieAI : Behaviour
 {
     public const float BlowRadius = 2f;
 
+    /// <summary>The path is planned afresh once the player has moved this far from where it was last planned to.</summary>
+    public const float ReplanAfter = 0.75f;
+
     [Optional("the form being chased, taken afresh every frame")]
     public SceneObject? player;
 
@@ -47,6 +50,7 @@ public sealed partial class ZombieAI : Behaviour
     public bool voPlayed;
 
     private readonly List<Collider> _reached = [];
+    private Vector3? _plannedTo;
 
     /// <summary>How many times the repeating attack has struck out.</summary>
     public int AttacksStarted { get; private set; }
@@ -120,7 +124,12 @@ public sealed partial class ZombieAI : Behaviour
         if (agent is { IsOnNavigationSurface: true })
         {
             agent.IsStopped = false;
-            agent.SetDestination(player!.Transform.Position);
+            var target = player!.Transform.Position;
+            if (!agent.HasPath || _plannedTo is not { } planned || Vector3.Distance(planned, target) > ReplanAfter)
+            {
+                agent.SetDestination(target);
+                _plannedTo = target;
+            }
         }
         anim?.SetBool(ZombieParameters.Walk, true);
         Face();
