@@ -56,7 +56,7 @@ public sealed partial class CreateAI
 
     private void SpawnCar(AIContoller ai, GameManager? mission, PathNode node)
     {
-        if (mission is not { spawnEnemies: true })
+        if (!TrafficAllowed(mission))
             return;
         var free = NodeIsFree(node);
         AIVehicle = Pick(ai.vehicleTemplates);
@@ -73,6 +73,10 @@ public sealed partial class CreateAI
         if (car.GetComponent<TrafficDriver>() is { } driver)
             SetOff(car, driver, node);
     }
+
+    // The battle zone never opens the mission's spawn gate, and its open streets should not stay empty for it.
+    private static bool TrafficAllowed(GameManager? mission) =>
+        mission is not null && (mission.spawnEnemies || GameManager.Mode == Modes.BattleZone);
 
     private bool NodeIsFree(PathNode node)
     {
