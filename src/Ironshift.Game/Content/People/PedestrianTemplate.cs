@@ -1,5 +1,6 @@
 using Ironshift.Game.Progress;
 using Ironshift.Game.World.People;
+using Ironshift.Game.World.Population;
 using Ironshift.Platform.Animation;
 using Ironshift.Platform.Core;
 using Ironshift.Platform.Navigation;
@@ -9,7 +10,7 @@ namespace Ironshift.Game.Content.People;
 
 /// <summary>
 /// A pedestrian ready for the street: a look, legs on the navigation surface, moves, the reach in which the player
-/// is noticed, the walk round its block, the run from fighting, and now and then a hen.
+/// is noticed, the walk round its block, the run from fighting, now and then a hen, and leaving the count when it is far and out of sight.
 /// </summary>
 public static class PedestrianTemplate
 {
@@ -29,6 +30,7 @@ public static class PedestrianTemplate
         root.AddComponent<PavementWalker>();
         root.AddComponent<PavementPanic>();
         root.AddComponent<HenCompanion>(h => h.hen = hen);
+        root.AddComponent<FarUnseenRemoval>(r => r.kind = PopulationKind.Human);
         return root;
     }
 }
