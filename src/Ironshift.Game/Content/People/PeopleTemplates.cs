@@ -7,6 +7,9 @@ public static class PeopleTemplates
 {
     public const string HolderName = "People Templates";
 
+    /// <summary>How many pedestrians the city keeps out at once: enough that most streets round the player have someone on them.</summary>
+    public const int CityCrowd = 20;
+
     /// <summary>One pedestrian of each look, each now and then bringing a hen.</summary>
     public static SceneObject[] Pedestrians(Scene scene)
     {
