@@ -1,3 +1,4 @@
+using Ironshift.Game.Presentation.Voice;
 using Ironshift.Game.Mission;
 using Ironshift.Game.Progress;
 using Ironshift.Platform.Core;
@@ -43,7 +44,7 @@ public sealed partial class Enemy_Controller
     }
 
     /// <summary>Asks for a comment on the kill; the removal, due at the same moment, may come first and silence it.</summary>
-    public void PlayVO() => Log.Debug($"Gunner '{Object.Name}' down: a comment is due.");
+    public void PlayVO() => VoiceOverHandler.PlayRandomVoiceOver();
 
     private void ReportKill()
     {

@@ -1,3 +1,4 @@
+using Ironshift.Game.Presentation.Voice;
 using Ironshift.Game.Enemies.Kills;
 using Ironshift.Game.Progress;
 using Ironshift.Platform.Core;
@@ -41,7 +42,7 @@ public sealed partial class EnemyFireGrounded
     }
 
     /// <summary>Asks for a comment on the kill; the voice-over handler that speaks it has not landed yet.</summary>
-    public void PlayVO() => Log.Debug($"Shooter '{Name}' down: a comment is due.");
+    public void PlayVO() => VoiceOverHandler.PlayRandomVoiceOver();
 
     private void StopTruck()
     {

@@ -1,3 +1,4 @@
+using Ironshift.Game.Presentation.Voice;
 using Ironshift.Game.Enemies.Kills;
 using Ironshift.Game.Progress;
 using Ironshift.Platform.Core;
@@ -95,7 +96,7 @@ public sealed class CarDamage : Behaviour
     }
 
     /// <summary>Asks for a comment on the kill; the voice-over handler that speaks it has not landed yet.</summary>
-    public void PlayVO() => Log.Debug($"Car '{Car.Name}' down: a comment is due.");
+    public void PlayVO() => VoiceOverHandler.PlayRandomVoiceOver();
 
     private void Report()
     {

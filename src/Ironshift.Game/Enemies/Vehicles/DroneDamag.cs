@@ -1,3 +1,4 @@
+using Ironshift.Game.Presentation.Voice;
 using Ironshift.Game.Enemies.Kills;
 using Ironshift.Game.Progress;
 using Ironshift.Platform.Core;
@@ -55,7 +56,7 @@ public sealed class DroneDamag : Behaviour
     }
 
     /// <summary>Asks for a comment on the kill; the voice-over handler that speaks it has not landed yet.</summary>
-    public void PlayVO() => Log.Debug($"Drone '{Name}' down: a comment is due.");
+    public void PlayVO() => VoiceOverHandler.PlayRandomVoiceOver();
 
     // Only a drone a spawner placed gives a point back: a placed drone must not free point 0 or lower the count.
     private void FreeSpawnPoint()

@@ -37,24 +37,13 @@ public sealed class VoiceOverHandler : Behaviour
 
     private void PlayNext()
     {
-        if (voiceOvers.Count == 0 || source is null || source.Voices.Any())
+        if (source is null || source.Voices.Any())
             return;
-        var r = Draw();
-        source.PlayOneShot(voiceOvers[r], Loudness);
+        var r = RandomDraws.FromBag(Random, voiceOvers.Count, previous, lastPlayedR);
+        if (r < 0)
+            return;
+        Subtitles.Speak(source, voiceOvers[r], Loudness);
         previous.Add(r);
         lastPlayedR = r;
-    }
-
-    private int Draw()
-    {
-        if (voiceOvers.Count == 1)
-            return 0;
-        if (previous.Count >= voiceOvers.Count)
-            previous.Clear();
-        int r;
-        do
-            r = Random.Range(0, voiceOvers.Count);
-        while (previous.Contains(r) || r == lastPlayedR);
-        return r;
     }
 }
