@@ -1,5 +1,5 @@
-using Ironshift.Game.Presentation.Voice;
 using Ironshift.Game.Mission;
+using Ironshift.Game.Presentation.Voice;
 using Ironshift.Game.Progress;
 using Ironshift.Platform.Core;
 using Ironshift.Platform.Physics;

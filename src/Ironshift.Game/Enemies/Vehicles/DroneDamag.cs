@@ -1,5 +1,5 @@
-using Ironshift.Game.Presentation.Voice;
 using Ironshift.Game.Enemies.Kills;
+using Ironshift.Game.Presentation.Voice;
 using Ironshift.Game.Progress;
 using Ironshift.Platform.Core;
 
