@@ -1,5 +1,8 @@
 using System.Numerics;
+using Ironshift.Game.Content.Sounds;
 using Ironshift.Game.Presentation.Cutscenes;
+using Ironshift.Game.Presentation.Voice;
+using Ironshift.Game.Progress;
 using Ironshift.Platform.Audio;
 using Ironshift.Platform.Core;
 using Ironshift.Platform.Hosting;
@@ -107,5 +110,54 @@ public sealed class CutsceneActorTests
         }
 
         Assert.Equal(zaps, heard.Count);
+    }
+
+    [Theory]
+    [InlineData(true, 1)]
+    [InlineData(false, 0)]
+    public void The_hammer_giant_says_its_line_five_seconds_into_its_intro_and_the_gorilla_says_nothing(bool isHammer, int lines)
+    {
+        using var host = HeadlessHost.ForTest();
+        var brute = host.Scene.CreateObject("Brute");
+        var sounds = CutsceneActorSounds.Attach(brute, isHammer);
+
+        host.Advance(CutsceneSounds.HammerLineSeconds - 0.1f);
+        Assert.Empty(sounds.source!.Voices);
+        host.Advance(0.2f);
+
+        Assert.Equal(lines, sounds.source.Voices.Count(v => v.Clip == VoiceLines.HammerTaunt));
+    }
+
+    [Fact]
+    public void A_brute_without_footstep_sounds_steps_silently()
+    {
+        using var host = HeadlessHost.ForTest();
+        var brute = host.Scene.CreateObject("Brute");
+        var sounds = CutsceneActorSounds.Attach(brute, isHammer: false);
+        sounds.clips.Clear();
+        host.Step();
+
+        sounds.PlayFootSound();
+        sounds.PlayChestBeat();
+
+        Assert.Equal([CutsceneClips.ChestBeat], sounds.source!.Voices.Select(v => v.Clip));
+    }
+
+    [Theory]
+    [InlineData(Modes.LastRobotStanding, 1)]
+    [InlineData(Modes.Career, 0)]
+    [InlineData(Modes.Zombie, 0)]
+    public void The_briefings_welcome_is_spoken_only_in_the_arena(int mode, int lines)
+    {
+        using var host = HeadlessHost.ForTest();
+        MissionChoices.Apply(host, mode, level: 1, robot: 0);
+        var welcome = host.Scene.CreateObject("Welcome", active: false);
+        var voice = welcome.AddComponent<AudioSource>();
+        welcome.AddComponent<DisbaleVoiceOver>();
+        welcome.AddComponent<RandomVoiceOver>(v => v.voiceOvers = [.. VoiceLines.Arena]);
+
+        welcome.SetActive(true);
+
+        Assert.Equal(lines, voice.Voices.Count());
     }
 }
