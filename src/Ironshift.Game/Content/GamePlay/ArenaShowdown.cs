@@ -94,8 +94,8 @@ public static class ArenaShowdown
     // The rival's face and name are dealt again on each pass of a looping clip whose only content is the event.
     private static void Flipping(SideParts rival)
     {
-        rival.Root.AddComponent<ImageChange>(c => (c.image, c.sprites, c.isMainImg) = (rival.Picture, [.. _rivalColours.Select(colour => Icons.RobotHead(150, colour))], true));
-        rival.Root.AddComponent<TextChange>(c => (c.textName, c.names, c.isMainText) = (rival.Name, [.. MachineBuilder.RivalNames.Select(n => n.ToUpperInvariant())], true));
+        rival.Root.AddComponent<ImageChange>(c => (c.image, c.sprites) = (rival.Picture, [.. _rivalColours.Select(colour => Icons.RobotHead(150, colour))]));
+        rival.Root.AddComponent<TextChange>(c => (c.textName, c.names) = (rival.Name, [.. MachineBuilder.RivalNames.Select(n => n.ToUpperInvariant())]));
         var flip = new Clip("Rival flip", [], [new ClipEvent(FlipSeconds - 0.01f, nameof(ImageChange.Changed))], FlipSeconds);
         rival.Root.AddComponent<Animator>(a => a.Controller = new AnimatorController("Versus rival", [], [new AnimatorLayer("Base", "Flip", [new AnimatorState("Flip", flip)])]));
     }

@@ -9,9 +9,6 @@ public sealed class ImageChange : Behaviour
     public Image? image;
     public List<Picture> sprites = [];
 
-    /// <summary>The card's headline picture (the rival's), rather than a small one beside it.</summary>
-    public bool isMainImg;
-
     protected override void OnCreate() => Changed();
 
     public void Changed()

@@ -32,7 +32,6 @@ public sealed class PlayAnimationOnCS : Behaviour
     [Optional("the lines said this round")]
     public List<int> previous = [];
     public int index;
-    public int prev = -1;
 
     protected override void OnEnable() => Schedule(nameof(ShowPointer), PointerDelay);
 

@@ -9,9 +9,6 @@ public sealed class TextChange : Behaviour
     public Text? textName;
     public List<string> names = [];
 
-    /// <summary>The card's headline name (the rival's), rather than a small one beside it.</summary>
-    public bool isMainText;
-
     protected override void OnCreate() => Changed();
 
     public void Changed()
