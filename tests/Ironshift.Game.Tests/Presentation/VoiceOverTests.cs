@@ -1,4 +1,5 @@
 using Ironshift.Game.Presentation.Voice;
+using Ironshift.Game.Tests.Enemies;
 using Ironshift.Platform.Audio;
 using Ironshift.Platform.Hosting;
 
@@ -72,6 +73,23 @@ public sealed class VoiceOverTests
         var handler = Handler(host, Lines(clips));
 
         Assert.Equal(heard, Requests(host, handler, 3).Count);
+    }
+
+    [Fact]
+    public void A_downed_gunner_gets_its_comment_a_second_later_although_it_is_gone_by_then()
+    {
+        using var f = new GunnerFixture(mode: 1);
+        var handler = Handler(f.Host, Lines(3));
+        var gunner = f.Soldier(System.Numerics.Vector3.Zero);
+        f.Host.Step();
+
+        gunner.Damage(100000f);
+        f.Host.Advance(VoiceOverHandler.CommentDelay - 0.1f);
+        Assert.Empty(handler.source!.Voices);
+        f.Host.Advance(0.2f);
+
+        Assert.True(gunner.IsRemoved);
+        Assert.Single(handler.source.Voices);
     }
 
     [Fact]

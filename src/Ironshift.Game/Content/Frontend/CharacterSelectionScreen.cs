@@ -48,8 +48,7 @@ public static class CharacterSelectionScreen
         purchase.Wire(selection);
         var show = ShowcaseShow.Build(scene, screen, canvas, containers);
         containers[0].Parent!.GetComponent<ShowcaseTurntable>()!.onTap = show.OnScreenTouch;
-        // Above the info card and the buy button, which take the screen's foot.
-        SubtitleCanvas.Build(scene, fromFoot: 250f);
+        SubtitleCanvas.Build(scene);
         next.OnClick = selection.OnStart;
         left.OnClick = () => Browse(selection.Previous, show);
         right.OnClick = () => Browse(selection.Next, show);

@@ -31,7 +31,7 @@ public sealed partial class Enemy_Controller
             ReportKill();
             if (!voPlayed)
             {
-                Schedule(nameof(PlayVO), RemovalSeconds);
+                PlayVO();
                 voPlayed = true;
             }
             if (Head?.GetComponent<SphereCollider>() is { } head)
@@ -43,8 +43,8 @@ public sealed partial class Enemy_Controller
         Remove(Object, RemovalSeconds);
     }
 
-    /// <summary>Asks for a comment on the kill; the removal, due at the same moment, may come first and silence it.</summary>
-    public void PlayVO() => VoiceOverHandler.PlayRandomVoiceOver();
+    /// <summary>Asks for a comment on the kill, said a second later.</summary>
+    public void PlayVO() => VoiceOverHandler.CommentOnKill();
 
     private void ReportKill()
     {

@@ -53,7 +53,7 @@ public sealed class CarDamage : Behaviour
         {
             if (!voPlayed)
             {
-                Schedule(nameof(PlayVO), 1f);
+                PlayVO();
                 voPlayed = true;
             }
             KillReport.CountLifetimeKill(Store);
@@ -95,8 +95,8 @@ public sealed class CarDamage : Behaviour
         }
     }
 
-    /// <summary>Asks for a comment on the kill; the voice-over handler that speaks it has not landed yet.</summary>
-    public void PlayVO() => VoiceOverHandler.PlayRandomVoiceOver();
+    /// <summary>Asks for a comment on the kill, said a second later.</summary>
+    public void PlayVO() => VoiceOverHandler.CommentOnKill();
 
     private void Report()
     {

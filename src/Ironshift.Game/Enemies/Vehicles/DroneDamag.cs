@@ -39,7 +39,7 @@ public sealed class DroneDamag : Behaviour
         KillReport.CountLifetimeKill(Store);
         if (!voPlayed)
         {
-            Schedule(nameof(PlayVO), 1f);
+            PlayVO();
             voPlayed = true;
         }
         dead = true;
@@ -55,8 +55,8 @@ public sealed class DroneDamag : Behaviour
             Spawn(DestoryObject, Transform.Position, Transform.Rotation);
     }
 
-    /// <summary>Asks for a comment on the kill; the voice-over handler that speaks it has not landed yet.</summary>
-    public void PlayVO() => VoiceOverHandler.PlayRandomVoiceOver();
+    /// <summary>Asks for a comment on the kill, said a second later.</summary>
+    public void PlayVO() => VoiceOverHandler.CommentOnKill();
 
     // Only a drone a spawner placed gives a point back: a placed drone must not free point 0 or lower the count.
     private void FreeSpawnPoint()

@@ -11,6 +11,9 @@ public sealed class VoiceOverHandler : Behaviour
 {
     public const float Loudness = 3f;
 
+    /// <summary>Game seconds between a kill and its comment.</summary>
+    public const float CommentDelay = 1f;
+
     private static readonly HostStatic<VoiceOverHandler> _instance = new();
 
     public static VoiceOverHandler? instance { get => _instance.Value; set => _instance.Value = value; }
@@ -32,8 +35,16 @@ public sealed class VoiceOverHandler : Behaviour
         instance = this;
     }
 
-    /// <summary>Asked by a dying enemy a second after its death.</summary>
+    /// <summary>Comments now, unless a comment is already being said.</summary>
     public static void PlayRandomVoiceOver() => instance?.PlayNext();
+
+    /// <summary>
+    /// Asked by a dying enemy: the comment comes a second later. The wait runs on the handler, which lasts the
+    /// mission, because the enemy is usually removed before then and its own schedules die with it.
+    /// </summary>
+    public static void CommentOnKill() => instance?.Schedule(nameof(Comment), CommentDelay);
+
+    public void Comment() => PlayNext();
 
     private void PlayNext()
     {
