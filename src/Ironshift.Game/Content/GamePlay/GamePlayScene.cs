@@ -3,6 +3,7 @@ using Ironshift.Game.Content.City;
 using Ironshift.Game.Content.Enemies;
 using Ironshift.Game.Content.Levels;
 using Ironshift.Game.Content.Models;
+using Ironshift.Game.Content.Population;
 using Ironshift.Game.Mission;
 using Ironshift.Game.Playtest;
 using Ironshift.Game.Progress;
@@ -44,7 +45,8 @@ public static class GamePlayScene
         mission.levelsM3 = MissionLevels.Build(scene, "LevelsM3", LevelTable.MinesAndZombies, objectives);
         if (rules.Levels == LevelList.ThirdPersonPreset)
             PresetThirdPersonLevel(scene, mission, objectives);
-        MissionMachines.Build(scene, city, mission, MissionGunners.Build(scene, city, mission));
+        var gunners = MissionGunners.Build(scene);
+        CityPopulation.Build(scene, city, gunners, MissionMachines.Build(scene, city, mission, gunners));
         MissionHud.BuildInstructions(scene, mission, Briefings(rules.Briefings));
         ModeScreens.Build(scene, mission, hud);
         if (PlaytestOptions.Of(scene.Host).Cheats)

@@ -1,6 +1,7 @@
 using Ironshift.Game.Mission;
 using Ironshift.Game.Presentation.Voice;
 using Ironshift.Game.Progress;
+using Ironshift.Game.World.Population;
 using Ironshift.Platform.Core;
 using Ironshift.Platform.Physics;
 
@@ -28,6 +29,7 @@ public sealed partial class Enemy_Controller
         if (!Death)
         {
             Play(death_sound);
+            AIContoller.manager?.EnemyGone();
             ReportKill();
             if (!voPlayed)
             {
