@@ -1,4 +1,5 @@
 using System.Numerics;
+using Ironshift.Game.Content.Brutes;
 using Ironshift.Game.Content.City;
 using Ironshift.Game.Content.Enemies;
 using Ironshift.Game.Content.Levels;
@@ -44,6 +45,7 @@ public static class GamePlayScene
         if (rules.Levels == LevelList.ThirdPersonPreset)
             PresetThirdPersonLevel(scene, mission, objectives);
         MissionMachines.Build(scene, city, mission, MissionGunners.Build(scene, city, mission));
+        BruteTemplates.Build(scene, CityLayout.Default).WireIntros(mission);
         MissionHud.BuildInstructions(scene, mission, Briefings(rules.Briefings));
         ModeScreens.Build(scene, mission, hud);
         if (PlaytestOptions.Of(scene.Host).Cheats)

@@ -1,3 +1,4 @@
+using Ironshift.Game.Enemies.Brutes;
 using Ironshift.Game.Enemies.Kills;
 using Ironshift.Game.Progress;
 using Ironshift.Platform.Core;
@@ -42,7 +43,7 @@ public sealed class DroneDamag : Behaviour
             voPlayed = true;
         }
         dead = true;
-        // The brute summoning rule is applied here once the melee brutes' spawner lands.
+        BruteSummons.Apply(SummonCaller.Drone);
         FreeSpawnPoint();
         Remove(Object);
     }
