@@ -18,8 +18,9 @@ public sealed partial class EnemyController
         if (!death)
         {
             death = true;
+            // A falling brute must not slide on along its last path.
             if (nav is not null)
-                nav.IsStopped = true;
+                nav.Enabled = false;
             Report();
             SetMoving(idle: false, walk: false);
             anim?.SetTrigger(BruteParameters.Death);
