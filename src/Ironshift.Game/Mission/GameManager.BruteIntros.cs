@@ -33,6 +33,9 @@ public sealed partial class GameManager
     [Optional("the third-person enemies found when the last brute came")]
     public EnemyControllerWrap[] enemies = [];
 
+    /// <summary>True while a brute's intro is on screen: the brutes hold back, as the player cannot see them.</summary>
+    public bool BruteIntroPlaying { get; private set; }
+
     public IEnumerator<Wait> GorillaCutscene() => BruteIntro(MyType.Gorilla);
 
     public IEnumerator<Wait> HammerCutscene() => BruteIntro(MyType.Hammer);
@@ -72,6 +75,7 @@ public sealed partial class GameManager
             hammerPlayedOnce = true;
         var first = gorilla ? 0 : 2;
         var (firstWait, secondWait) = gorilla ? GorillaIntro : HammerIntro;
+        BruteIntroPlaying = true;
         HandleShooting();
         Hud?.FadeIn();
         yield return Wait.Seconds(IntroFadeWait);
@@ -84,6 +88,7 @@ public sealed partial class GameManager
         closing?.SetActive(false);
         yield return Wait.Seconds(IntroFadeOutWait);
         Hud?.EnableControls();
+        BruteIntroPlaying = false;
         Remove(opening);
         Remove(closing);
     }

@@ -89,7 +89,7 @@ public sealed partial class EnemyController : Behaviour
     protected override void OnUpdate()
     {
         target = Mission?.activePlayer?.Transform;
-        if (target is null || !target.Object.ActiveInHierarchy || death || Gunner.MissionOver)
+        if (target is null || !target.Object.ActiveInHierarchy || death || Gunner.MissionOver || Mission?.BruteIntroPlaying == true)
             return;
         distance = Vector3.Distance(Transform.Position, target.Position);
         if (distance <= stoppingDistance && !isAttacking)

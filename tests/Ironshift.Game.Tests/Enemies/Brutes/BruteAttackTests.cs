@@ -45,6 +45,20 @@ public sealed class BruteAttackTests
     }
 
     [Fact]
+    public void A_brute_holds_back_while_a_brute_intro_is_on_screen()
+    {
+        using var f = new BruteFixture();
+        f.Player.Transform.Position = new Vector3(0f, 0f, 40f);
+        f.Mission.Mission.StartSequence(f.Mission.Mission.HammerCutscene());
+        var brute = f.Spawn(MyType.Gorilla, Vector3.Zero);
+
+        f.Host.Advance(5f);
+        Assert.Equal(Vector3.Zero, brute.Transform.Position);
+        f.Host.Advance(10f);
+        Assert.True(brute.Transform.Position.Z > 10f);
+    }
+
+    [Fact]
     public void A_slam_hurts_once_for_each_player_body_in_reach_and_nothing_else()
     {
         using var f = new BruteFixture();
