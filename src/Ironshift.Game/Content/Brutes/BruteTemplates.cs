@@ -2,6 +2,7 @@ using System.Numerics;
 using Ironshift.Game.Content.City;
 using Ironshift.Game.Enemies.Brutes;
 using Ironshift.Game.Mission;
+using Ironshift.Game.World.Population;
 using Ironshift.Platform.Core;
 
 namespace Ironshift.Game.Content.Brutes;
@@ -17,6 +18,10 @@ public sealed record BruteTemplates(EnemyController Gorilla, EnemyController Ham
         return new BruteTemplates(BruteBuilder.Gorilla(scene, holder, debris), BruteBuilder.Hammer(scene, holder, debris), pieces, places);
     }
 
-    /// <summary>Hands the intro pieces to the mission, which plays them when a brute first comes.</summary>
-    public void WireIntros(GameManager mission) => (mission.cutScenes, mission.cutscenePos) = (CutScenes, CutscenePos);
+    /// <summary>Hands the brutes to the city's spawner and their intro pieces to the mission, which plays them when a brute first comes.</summary>
+    public void Wire(GameManager mission, AIContoller population)
+    {
+        (population.gorilla, population.hammer) = (Gorilla.Object, Hammer.Object);
+        (mission.cutScenes, mission.cutscenePos) = (CutScenes, CutscenePos);
+    }
 }

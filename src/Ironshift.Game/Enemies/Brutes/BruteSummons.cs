@@ -71,6 +71,16 @@ public static class BruteSummons
         return calls;
     }
 
+    /// <summary>A drone's kill that calls a career level's one gorilla lets it in at once, not at the spawner's next pass.</summary>
+    public static Summons Drone()
+    {
+        var single = Read() is { Mode: Modes.Career, IsBoth: false, IsGorilla: true, GorillasToKill: < 2 };
+        var calls = Apply(SummonCaller.Drone);
+        if (calls.Gorilla && single && AIContoller.manager?.gorilla is { } gorilla)
+            AIContoller.manager.Scene.FindComponents<CreateAI>().FirstOrDefault(static c => c.IsActiveAndEnabled)?.SpawnGiantEnemy(gorilla);
+        return calls;
+    }
+
     private static Summons Career(in SummonState s, SummonCaller caller)
     {
         var gorillaWanted = !s.GorillaCalled && s.GorillasDown < Math.Max(1, s.GorillasToKill);

@@ -43,7 +43,7 @@ public sealed class DroneDamag : Behaviour
             voPlayed = true;
         }
         dead = true;
-        BruteSummons.Apply(SummonCaller.Drone);
+        BruteSummons.Drone();
         FreeSpawnPoint();
         Remove(Object);
     }
