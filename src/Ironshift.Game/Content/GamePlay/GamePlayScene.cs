@@ -1,6 +1,7 @@
 using System.Numerics;
 using Ironshift.Game.Content.City;
 using Ironshift.Game.Content.Enemies;
+using Ironshift.Game.Content.Hazards;
 using Ironshift.Game.Content.Levels;
 using Ironshift.Game.Content.Models;
 using Ironshift.Game.Mission;
@@ -43,9 +44,10 @@ public static class GamePlayScene
         mission.levelsM3 = MissionLevels.Build(scene, "LevelsM3", LevelTable.MinesAndZombies, objectives);
         if (rules.Levels == LevelList.ThirdPersonPreset)
             PresetThirdPersonLevel(scene, mission, objectives);
-        MissionMachines.Build(scene, city, mission, MissionGunners.Build(scene, city, mission));
+        var machines = MissionMachines.Build(scene, city, mission, MissionGunners.Build(scene, city, mission));
         MissionHud.BuildInstructions(scene, mission, Briefings(rules.Briefings));
         ModeScreens.Build(scene, mission, hud);
+        HazardContent.Build(scene, city, mission, machines);
         if (PlaytestOptions.Of(scene.Host).Cheats)
         {
             scene.CreateObject("PlaytestKeys").AddComponent<PlaytestKeys>();
