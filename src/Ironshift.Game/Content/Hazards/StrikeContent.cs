@@ -37,7 +37,8 @@ public static class StrikeContent
         Rig.Part(missile, "Body", PrimitiveShape.Capsule, Vector3.Zero, new Vector3(0.6f, 2.6f, 0.6f), Palette.Gunmetal, new Vector3(90f, 0f, 0f));
         Rig.Part(missile, "Nose", PrimitiveShape.Cone, new Vector3(0f, 0f, 1.5f), new Vector3(0.6f, 0.7f, 0.6f), Palette.EnemyRed, new Vector3(90f, 0f, 0f));
         Rig.Part(missile, "Flame", PrimitiveShape.Sphere, new Vector3(0f, 0f, -1.4f), new Vector3(0.5f), MachineEffects.RocketGlow);
-        missile.AddComponent<Rigidbody>(r => (r.Mass, r.UseGravity, r.ContinuousCollision) = (1f, false, true));
+        // Falling under gravity as well, it comes to rest touching the ground rather than a hair above it.
+        missile.AddComponent<Rigidbody>(r => (r.Mass, r.UseGravity, r.ContinuousCollision) = (1f, true, true));
         missile.AddComponent<CapsuleCollider>(c => (c.Radius, c.Height, c.Direction) = (0.35f, 2.6f, 2));
         missile.AddComponent<TrailRenderer>(t => (t.Lifetime, t.Width, t.Colour, t.EndColour) = (1f, 0.8f, new Colour(0.8f, 0.78f, 0.75f, 0.8f), new Colour(0.5f, 0.5f, 0.5f, 0f)));
         missile.AddComponent<AudioSource>(s => (s.SpatialBlend, s.MinDistance, s.MaxDistance) = (1f, 8f, 200f));
