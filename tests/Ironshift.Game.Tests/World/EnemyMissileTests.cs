@@ -55,4 +55,20 @@ public sealed class EnemyMissileTests : IDisposable
 
         Assert.True(missile.IsRemoved);
     }
+
+    [Theory]
+    [InlineData(3f, true)]
+    [InlineData(5f, false)]
+    public void A_missiles_burst_hurts_a_player_body_within_its_reach_once(float away, bool hurt)
+    {
+        using var world = new HazardFixture();
+        var before = world.Health;
+        var template = world.Scene.CreateObject("Templates", active: false).CreateChild("Burst");
+        template.AddComponent<MissileBlast>();
+
+        world.Scene.Spawn(template, world.Player.Transform.Position + new Vector3(away, 0f, 0f), Quaternion.Identity);
+        world.Host.Advance(1f);
+
+        Assert.Equal(hurt ? before - 10f : before, world.Health);
+    }
 }
