@@ -8,7 +8,7 @@ namespace Ironshift.Game.Content.Enemies;
 /// <summary>The gameplay scene's machines: their templates, each career level's mix and each last-robot-standing level's rivals.</summary>
 public static class MissionMachines
 {
-    /// <summary>Stocks the levels and returns the machines' templates, for other flyers and wrecks to share.</summary>
+    /// <summary>Builds them and hands back the templates, whose traffic wreck the city's cars leave too.</summary>
     public static MachineTemplates Build(Scene scene, CityInfo city, GameManager mission, GunnerTemplates gunners)
     {
         var templates = MachineEffects.Build(scene, gunners);

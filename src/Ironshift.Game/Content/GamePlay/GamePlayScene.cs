@@ -4,6 +4,7 @@ using Ironshift.Game.Content.Enemies;
 using Ironshift.Game.Content.Hazards;
 using Ironshift.Game.Content.Levels;
 using Ironshift.Game.Content.Models;
+using Ironshift.Game.Content.Population;
 using Ironshift.Game.Mission;
 using Ironshift.Game.Playtest;
 using Ironshift.Game.Progress;
@@ -44,10 +45,12 @@ public static class GamePlayScene
         mission.levelsM3 = MissionLevels.Build(scene, "LevelsM3", LevelTable.MinesAndZombies, objectives);
         if (rules.Levels == LevelList.ThirdPersonPreset)
             PresetThirdPersonLevel(scene, mission, objectives);
-        var machines = MissionMachines.Build(scene, city, mission, MissionGunners.Build(scene, city, mission));
+        var gunners = MissionGunners.Build(scene);
+        var machines = MissionMachines.Build(scene, city, mission, gunners);
+        var population = CityPopulation.Build(scene, city, gunners, machines);
         MissionHud.BuildInstructions(scene, mission, Briefings(rules.Briefings));
         ModeScreens.Build(scene, mission, hud);
-        HazardContent.Build(scene, city, mission, machines);
+        population.mineTemplate = HazardContent.Build(scene, city, mission, machines);
         if (PlaytestOptions.Of(scene.Host).Cheats)
         {
             scene.CreateObject("PlaytestKeys").AddComponent<PlaytestKeys>();

@@ -13,7 +13,6 @@ public sealed class TagCheck
     /// <summary>Tags no scene carries yet, and what brings them.</summary>
     public static readonly IReadOnlyDictionary<string, string> ExpectedLater = new Dictionary<string, string>
     {
-        [Tags.Vehicle] = "the city's traffic and the vehicle forms' bodies come with the population and vehicle work",
         [Tags.EnemyTank] = "the rocket tanks come with the ranged enemies",
         [Tags.Human] = "the pedestrians come with the city population",
         [Tags.tpvehicle] = "the third-person mode's vehicle triggers come with the vehicle forms",

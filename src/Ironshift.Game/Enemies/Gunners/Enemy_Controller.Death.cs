@@ -1,5 +1,6 @@
 using Ironshift.Game.Mission;
 using Ironshift.Game.Progress;
+using Ironshift.Game.World.Population;
 using Ironshift.Platform.Core;
 using Ironshift.Platform.Physics;
 
@@ -27,6 +28,7 @@ public sealed partial class Enemy_Controller
         if (!Death)
         {
             Play(death_sound);
+            AIContoller.manager?.EnemyGone();
             ReportKill();
             if (!voPlayed)
             {
