@@ -2,6 +2,7 @@ using System.Numerics;
 using Ironshift.Game.Content.Brutes;
 using Ironshift.Game.Content.City;
 using Ironshift.Game.Content.Enemies;
+using Ironshift.Game.Content.Hazards;
 using Ironshift.Game.Content.Levels;
 using Ironshift.Game.Content.Models;
 using Ironshift.Game.Content.Population;
@@ -47,11 +48,13 @@ public static class GamePlayScene
         if (rules.Levels == LevelList.ThirdPersonPreset)
             PresetThirdPersonLevel(scene, mission, objectives);
         var gunners = MissionGunners.Build(scene);
-        var population = CityPopulation.Build(scene, city, gunners, MissionMachines.Build(scene, city, mission, gunners));
+        var machines = MissionMachines.Build(scene, city, mission, gunners);
+        var population = CityPopulation.Build(scene, city, gunners, machines);
         // After the population, whose spawners go on every main camera there is: the intro cameras are not the player's.
         BruteTemplates.Build(scene, CityLayout.Default).Wire(mission, population);
         MissionHud.BuildInstructions(scene, mission, Briefings(rules.Briefings));
         ModeScreens.Build(scene, mission, hud);
+        population.mineTemplate = HazardContent.Build(scene, city, mission, machines);
         if (PlaytestOptions.Of(scene.Host).Cheats)
         {
             scene.CreateObject("PlaytestKeys").AddComponent<PlaytestKeys>();
