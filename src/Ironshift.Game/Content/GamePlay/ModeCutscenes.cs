@@ -51,7 +51,7 @@ public static class ModeCutscenes
         Shot(first, 10f, spawn, [new(90f, 60f, 0f), new(0f, 55f, 90f), new(-90f, 60f, 0f)]);
 
         var second = Letterboxed(scene, "CutsceneObj2", active: false);
-        Anchor(Caption(second, "Caption", "ONLY ONE WALKS OUT. FINISH IN THE TOP 14 TO WIN.").Object, new Vector2(0.5f, 1f), new Vector2(-70f, -BarHeight / 2f), new Vector2(900f, 60f), new Vector2(0.5f));
+        Anchor(Caption(second, "Caption", "ONLY ONE WALKS OUT. " + RankRule.FinishToWin.ToUpperInvariant() + " TO WIN.").Object, new Vector2(0.5f, 1f), new Vector2(-70f, -BarHeight / 2f), new Vector2(900f, 60f), new Vector2(0.5f));
         Shot(second, 19f, spawn, [new(-45f, 34f, -45f), new(30f, 28f, -40f), new(45f, 32f, 30f)]);
 
         mission.arenaSkipButtons = [.. new[] { first, second }.Select(shot => SkipButton(shot, mission.SkipArenaIntro))];
