@@ -249,8 +249,10 @@ public static class MachineBuilder
     {
         var tag = robot.CreateChild("Name Tag");
         tag.Transform.LocalPosition = new Vector3(0f, height, 0f);
-        tag.AddComponent<Canvas>(c => (c.Mode, c.WorldLayoutSize, c.WorldWidth) = (CanvasMode.World, new Vector2(200f, 40f), 3f));
+        tag.AddComponent<Canvas>(c => (c.Mode, c.WorldLayoutSize, c.WorldWidth) = (CanvasMode.World, new Vector2(200f, 40f), 3.6f));
         tag.AddComponent<FaceCamera>();
+        // A dark plate keeps the name legible against the sky and the bright fronts of the buildings.
+        UiBuilder.Image(tag, "Plate", 0f, 0f, 200f, 40f, new Colour(0.05f, 0.06f, 0.1f, 0.55f));
         var text = UiBuilder.Text(tag, "Name", "", 0f, 0f, 200f, 40f, 30f, TextAlignment.MiddleCenter);
         text.Color = new Colour(1f, 0.85f, 0.3f);
         tag.AddComponent<EnemyName>(n => (n.Name, n.TextName) = ([.. RivalNames], text));
