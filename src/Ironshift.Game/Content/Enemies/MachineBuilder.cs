@@ -66,7 +66,7 @@ public static class MachineBuilder
             _ => root.Find("Body/Gun/Muzzle")!,
         };
         if (kind is MachineKind.GunTank or MachineKind.Turret)
-            muzzle.Transform.LocalPosition = new Vector3(0f, 0f, kind == MachineKind.GunTank ? 4.3f : 1.5f);
+            muzzle.Transform.LocalPosition = new Vector3(0f, 0f, kind == MachineKind.GunTank ? 4.3f : 1.75f);
         if (kind == MachineKind.Crocodile)
             root.AddComponent<Animator>(a => a.Controller = MachineAnimators.Crocodile);
         var height = ModelBounds.Height(root);
