@@ -63,7 +63,7 @@ public sealed class HudLayoutTests : IDisposable
         return [.. shown.Where(n => !Ancestors(n.Object).Any(objects.Contains))];
     }
 
-    private static bool IsHud(SceneObject canvas) => canvas.Name is "GamePlayCanvas" or "RobotCanvas" || canvas.Name.EndsWith("Controls", StringComparison.Ordinal);
+    private static bool IsHud(SceneObject canvas) => canvas.Name is "GamePlayCanvas" or "RobotCanvas" or "freeLookCanvas" || canvas.Name.EndsWith("Controls", StringComparison.Ordinal);
 
     private static bool IsBox(SceneObject target) =>
         target.GetComponent<Selectable>() is { Enabled: true } || target.GetComponent<Graphic>() is { Enabled: true, Color.A: > 0f };
