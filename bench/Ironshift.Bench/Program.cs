@@ -35,6 +35,12 @@ public static class Program
             StartupBench.RunBare(Console.Out);
             return 0;
         }
+        // Pictures, not figures: only run when asked for by name.
+        if (args is [MachineShots.Suite])
+        {
+            MachineShots.Run(Console.Out);
+            return 0;
+        }
         var chosen = args.Length == 0 ? [.. _suites.Keys] : args;
         foreach (var name in chosen)
         {

@@ -105,7 +105,8 @@ public static class GamePlayScene
     {
         BriefingSource.MinesAndMissiles => LevelTable.MinesAndZombies,
         BriefingSource.Zombie => [.. LevelTable.MinesAndZombies.Select(row => row with { Briefing = ZombieBriefing(row) })],
-        BriefingSource.LastRobotStanding => LevelTable.LastRobotStanding,
+        // The rank rule is the mission's, not the level file's, so a designer's row cannot promise another one.
+        BriefingSource.LastRobotStanding => [.. LevelTable.LastRobotStanding.Select(row => row with { Briefing = $"{row.Briefing} {RankRule.FinishToWin}." })],
         // The third-person mode has one level; it plays from whichever level number it is started with.
         BriefingSource.ThirdPerson => [.. LevelTable.Career.Select(row => LevelTable.ThirdPerson with { Level = row.Level })],
         _ => LevelTable.Career,
