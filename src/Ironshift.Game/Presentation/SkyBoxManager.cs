@@ -25,9 +25,14 @@ public sealed class SkyBoxManager : Behaviour
 
     private void Use(int index)
     {
-        if (index < skyboxes.Count)
-            RenderSettings.For(Scene).Sky = skyboxes[index];
-        else
+        if (index >= skyboxes.Count)
+        {
             Log.Warning($"SkyBoxManager on '{Object.Path}' has no sky number {index}.");
+            return;
+        }
+        var settings = RenderSettings.For(Scene);
+        settings.Sky = skyboxes[index];
+        // The distance fades into the new horizon instead of the old one.
+        settings.FogColour = skyboxes[index].Horizon;
     }
 }

@@ -35,6 +35,9 @@ public static class GamePlayScene
         FormPopups.Build(scene, hud);
         ResultScreens.Build(scene, mission, hud);
         MissionAudio.Build(scene, hud);
+        MissionEffects.Build(scene, hud);
+        MissionAds.Build(scene, mission, hud);
+        RewardedPowers.Build(mission, controls);
         Hazards(city);
         MapMarkers(city);
         var objectives = mission.targetHolder!;

@@ -15,8 +15,14 @@ public sealed class AmbianceSoundHandler : Behaviour
         var source = GetComponent<AudioSource>();
         while (source is not null)
         {
-            // Never less than a frame apart, so a wait of zero cannot restart the sound every frame.
-            yield return wait > 0f ? Wait.Seconds(wait) : Wait.NextFrame;
+            if (wait > 0f)
+            {
+                yield return Wait.Seconds(wait);
+                source.Play();
+                continue;
+            }
+            // Without a wait it plays back to back instead of restarting every frame.
+            yield return Wait.NextFrame;
             if (!source.IsPlaying)
                 source.Play();
         }
