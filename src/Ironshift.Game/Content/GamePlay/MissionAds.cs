@@ -64,13 +64,12 @@ public static class MissionAds
     {
         var canvas = UiBuilder.Canvas(scene, "AdBreakCanvas", sortOrder: 40);
         var timer = playing.CreateChild("AdBreakTimer").AddComponent<AdBreak>(b => b.InvokeHere = true);
-        var panel = Dialog(canvas, "AdBreakPanel", "AD BREAK",
-            ("Watch ad", () =>
-            {
-                timer.ShowInterstitial();
-                timer.ClosePanel();
-            }),
-            ("Continue", timer.ClosePanel));
+        void Watch()
+        {
+            timer.ShowInterstitial();
+            timer.ClosePanel();
+        }
+        var panel = Dialog(canvas, "AdBreakPanel", "AD BREAK", ("Watch ad", Watch), ("Continue", timer.ClosePanel));
         var card = panel.Find("Card")!;
         UiBuilder.Text(card, "Message", "A short break. Watch an ad to support the game, or carry on.", 30f, 110f, 500f, 80f, 22f, TextAlignment.MiddleCenter);
         timer.AdPanel = panel;
