@@ -34,12 +34,12 @@ public static class MissionAds
         hud.pauseScreen?.CreateChild("BigBannerHolder").AddComponent<BigBanner>();
     }
 
-    /// <summary>A WEATHER button under the minimap that opens the four rewarded skies.</summary>
+    /// <summary>A WEATHER button under the minimap; its panel of the four rewarded skies opens beside the minimap.</summary>
     private static void SkySwitcher(SceneObject canvas)
     {
         var size = new Vector2(4 * 132f + 20f, 150f);
         var panel = UiBuilder.Image(canvas, "SkySwitcher", 0, 0, size.X, size.Y, Card).Object;
-        Anchor(panel, new Vector2(1f, 0f), new Vector2(-20f, 336f), size);
+        Anchor(panel, new Vector2(1f, 0f), new Vector2(-240f, 110f), size);
         panel.SetActive(false);
         UiBuilder.Text(panel, "Title", "CHANGE THE WEATHER — WATCH A VIDEO", 12f, 6f, size.X - 60f, 34f, 18f).Color = Gold;
         UiBuilder.Button(panel, "CloseButton", "X", size.X - 44f, 6f, 34f, 34f, () => panel.SetActive(false));
@@ -48,6 +48,7 @@ public static class MissionAds
             var (label, colour) = _skies[i];
             var button = UiBuilder.Button(panel, label + "Button", "▶ " + label, 10f + (i * 132f), 50f, 122f, 88f);
             button.GetComponent<Image>()!.Color = colour;
+            button.Object.Find("Text")!.GetComponent<Text>()!.FontSize = 17f;
             var payout = button.Object.AddComponent<RewardedVideoPayout>(p => p.Index = MorningVideoReward + i);
             button.OnClick = () =>
             {
