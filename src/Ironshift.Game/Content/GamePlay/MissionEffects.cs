@@ -15,9 +15,10 @@ public static class MissionEffects
     public static void Build(Scene scene, UIManager hud)
     {
         scene.CreateObject("SkyBoxManager").AddComponent<SkyBoxManager>(s => s.skyboxes = [.. CitySkies.All]);
+        // On an object of its own: the music object stays hidden until the calm music first starts.
         if (hud.GamePlay_Bg is { } music)
         {
-            music.AddComponent<BGMChanger>(c =>
+            scene.CreateObject("BGMChanger").AddComponent<BGMChanger>(c =>
             {
                 c.source = music.GetComponent<AudioSource>();
                 c.clipList = [.. MissionTracks.Roaming];
