@@ -2,6 +2,7 @@ using Ironshift.Game.Content;
 using Ironshift.Game.Content.City;
 using Ironshift.Game.Content.Sounds;
 using Ironshift.Game.Mission;
+using Ironshift.Game.Presentation;
 using Ironshift.Game.Progress;
 using Ironshift.Game.Services;
 using Ironshift.Platform.Audio;
@@ -58,6 +59,8 @@ public sealed class MissionAdsTests : IDisposable
     public void A_night_bought_with_a_video_darkens_the_sky_and_the_fog_and_the_game_waits_while_it_plays()
     {
         StartMission(Modes.Career);
+        var sun = _host.Scene.FindComponent<Light>()!;
+        var (daySun, dayAmbient) = (sun.Intensity, RenderSettings.For(_host.Scene).AmbientColour);
 
         Assert.True(_host.Click("GamePlayCanvas/WeatherButton"));
         Assert.True(_host.Click("GamePlayCanvas/SkySwitcher/NIGHTButton"));
@@ -68,8 +71,25 @@ public sealed class MissionAdsTests : IDisposable
         var settings = RenderSettings.For(_host.Scene);
         Assert.Same(CitySkies.Night, settings.Sky);
         Assert.Equal(CitySkies.Night.Horizon, settings.FogColour);
+        Assert.True(sun.Intensity < daySun / 2f);
+        Assert.True(settings.AmbientColour.G < dayAmbient.G / 2f);
         Assert.Equal(1f, _host.Clock.TimeScale);
         Assert.False(Showing("GamePlayCanvas/SkySwitcher"));
+    }
+
+    [Fact]
+    public void Morning_bought_after_night_brings_the_first_light_back()
+    {
+        StartMission(Modes.Career);
+        var sun = _host.Scene.FindComponent<Light>()!;
+        var (daySun, dayAmbient) = (sun.Intensity, RenderSettings.For(_host.Scene).AmbientColour);
+        var skies = SkyBoxManager.Instance!;
+
+        skies.Night();
+        skies.Morning();
+
+        Assert.Equal(daySun, sun.Intensity, 1e-4f);
+        Assert.Equal(dayAmbient, RenderSettings.For(_host.Scene).AmbientColour);
     }
 
     [Fact]
