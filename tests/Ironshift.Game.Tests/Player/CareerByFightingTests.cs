@@ -16,13 +16,18 @@ public sealed class CareerByFightingTests : IDisposable
 
     public void Dispose() => _host.Dispose();
 
-    [Fact]
-    public void Career_level_1_is_won_by_walking_up_to_the_gunners_and_striking_with_power_1()
+    // The gunners come from the city's spawner, one at a time near the robot; level 6 adds robots, a drone and an armed car.
+    [Theory]
+    [InlineData(1)]
+    [InlineData(6)]
+    public void A_career_level_is_won_by_walking_up_to_the_gunners_the_spawner_lets_out_and_striking_with_power_1(int level)
     {
-        MissionChoices.Apply(_host, Modes.Career, level: 1, robot: 0);
+        MissionChoices.Apply(_host, Modes.Career, level: level, robot: 0);
+        _host.Store.SetInt(StoreKeys.LevelsDone, level - 1);
         _host.LoadScene(GameScenes.GamePlay);
         _host.Advance(0.5f);
-        Assert.True(_host.Click("cutscene/SkipButton"));
+        // Only the first level opens on the fly-over.
+        Assert.Equal(level == 1, _host.Click("cutscene/SkipButton"));
         _host.Step();
         Assert.True(_host.Click("InstructionCanvas/Card/okButton"));
         _host.Advance(1f);
@@ -36,7 +41,7 @@ public sealed class CareerByFightingTests : IDisposable
         Assert.True(mission.enemyCounter >= mission.levelStatsRef!.totalKills);
         _host.Advance(40f);
         Assert.True(_host.FindByPath("ResultCanvas/gameWinScreen")!.ActiveInHierarchy);
-        Assert.Equal(1, _host.Store.GetInt(StoreKeys.LevelsDone));
+        Assert.Equal(level, _host.Store.GetInt(StoreKeys.LevelsDone));
     }
 
     // What a player does: turn the stick towards the nearest gunner, and once close press the power key.

@@ -1,8 +1,10 @@
 using System.Numerics;
+using Ironshift.Game.Content.Brutes;
 using Ironshift.Game.Content.City;
 using Ironshift.Game.Content.Enemies;
 using Ironshift.Game.Content.Levels;
 using Ironshift.Game.Content.Models;
+using Ironshift.Game.Content.Population;
 using Ironshift.Game.Mission;
 using Ironshift.Game.Playtest;
 using Ironshift.Game.Progress;
@@ -35,6 +37,7 @@ public static class GamePlayScene
         FormPopups.Build(scene, hud);
         ResultScreens.Build(scene, mission, hud);
         MissionAudio.Build(scene, hud);
+        MissionVoices.Build(scene);
         MissionEffects.Build(scene, hud);
         MissionAds.Build(scene, mission, hud);
         RewardedPowers.Build(mission, controls);
@@ -46,7 +49,10 @@ public static class GamePlayScene
         mission.levelsM3 = MissionLevels.Build(scene, "LevelsM3", LevelTable.MinesAndZombies, objectives);
         if (rules.Levels == LevelList.ThirdPersonPreset)
             PresetThirdPersonLevel(scene, mission, objectives);
-        MissionMachines.Build(scene, city, mission, MissionGunners.Build(scene, city, mission));
+        var gunners = MissionGunners.Build(scene);
+        var population = CityPopulation.Build(scene, city, gunners, MissionMachines.Build(scene, city, mission, gunners));
+        // After the population, whose spawners go on every main camera there is: the intro cameras are not the player's.
+        BruteTemplates.Build(scene, CityLayout.Default).Wire(mission, population);
         MissionHud.BuildInstructions(scene, mission, Briefings(rules.Briefings));
         ModeScreens.Build(scene, mission, hud);
         if (PlaytestOptions.Of(scene.Host).Cheats)
