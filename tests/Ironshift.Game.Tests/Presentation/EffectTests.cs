@@ -112,6 +112,23 @@ public sealed class EffectTests : IDisposable
     }
 
     [Fact]
+    public void The_ambient_bed_plays_again_each_time_its_wait_is_over()
+    {
+        var bed = _host.Scene.CreateObject("Ambience").AddComponent<AudioSource>(s => s.Clip = AudioClip.FromSamples("bed", new float[4000], 8000));
+        bed.Object.AddComponent<AmbianceSoundHandler>(a => a.wait = 1f);
+
+        _host.Advance(0.9f);
+        Assert.False(bed.IsPlaying);
+        _host.Advance(0.2f);
+        Assert.True(bed.IsPlaying);
+        _host.Advance(0.6f);
+        Assert.False(bed.IsPlaying);
+        _host.Advance(0.4f);
+
+        Assert.True(bed.IsPlaying);
+    }
+
+    [Fact]
     public void A_headshot_mark_shrinks_then_hides_and_comes_back_whole_when_shown_again()
     {
         var mark = _host.Scene.CreateObject("Headshot");
