@@ -39,6 +39,9 @@ public static class GamePlayScene
         ResultScreens.Build(scene, mission, hud);
         MissionAudio.Build(scene, hud);
         MissionVoices.Build(scene);
+        MissionEffects.Build(scene, hud);
+        MissionAds.Build(scene, mission, hud);
+        RewardedPowers.Build(mission, controls);
         Hazards(city);
         MapMarkers(city);
         var objectives = mission.targetHolder!;
