@@ -67,7 +67,7 @@ public static class CharacterSelectionScreen
             v.congratsMessage = purchase.CongratsMessage;
             v.notEnoughMessage = purchase.NotEnoughMessage;
         });
-        screen.AddComponent<CharacterSelectionControls>(c => c.selection = selection);
+        screen.AddComponent<CharacterSelectionControls>(c => (c.selection, c.showcase) = (selection, show));
     }
 
     // A robot browsed to drives in with its engine.
