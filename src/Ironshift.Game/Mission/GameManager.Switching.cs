@@ -101,6 +101,7 @@ public sealed partial class GameManager
                 AimGunnersAtPlayer();
                 whenDronePlayerOff();
                 EnableLaggyObjects();
+                World.Flying.SpawnFlying.instance?.DestroyFlying();
                 break;
             case DroneForm or JetForm or HeliForm or FlyingRobotForm:
                 robotPlayer?.SetActive(false);

@@ -1,6 +1,8 @@
 using System.Numerics;
+using Ironshift.Game.Content.Brutes;
 using Ironshift.Game.Content.City;
 using Ironshift.Game.Content.Enemies;
+using Ironshift.Game.Content.Hazards;
 using Ironshift.Game.Content.Levels;
 using Ironshift.Game.Content.Models;
 using Ironshift.Game.Content.Population;
@@ -46,9 +48,13 @@ public static class GamePlayScene
         if (rules.Levels == LevelList.ThirdPersonPreset)
             PresetThirdPersonLevel(scene, mission, objectives);
         var gunners = MissionGunners.Build(scene);
-        CityPopulation.Build(scene, city, gunners, MissionMachines.Build(scene, city, mission, gunners));
+        var machines = MissionMachines.Build(scene, city, mission, gunners);
+        var population = CityPopulation.Build(scene, city, gunners, machines);
+        // After the population, whose spawners go on every main camera there is: the intro cameras are not the player's.
+        BruteTemplates.Build(scene, CityLayout.Default).Wire(mission, population);
         MissionHud.BuildInstructions(scene, mission, Briefings(rules.Briefings));
         ModeScreens.Build(scene, mission, hud);
+        population.mineTemplate = HazardContent.Build(scene, city, mission, machines);
         if (PlaytestOptions.Of(scene.Host).Cheats)
         {
             scene.CreateObject("PlaytestKeys").AddComponent<PlaytestKeys>();

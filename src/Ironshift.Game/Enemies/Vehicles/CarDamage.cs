@@ -1,3 +1,4 @@
+using Ironshift.Game.Enemies.Brutes;
 using Ironshift.Game.Enemies.Kills;
 using Ironshift.Game.Presentation.Voice;
 using Ironshift.Game.Progress;
@@ -47,7 +48,7 @@ public sealed class CarDamage : Behaviour
         CarGenerate();
         DisableAll();
         dead = true;
-        // The brute summoning rule is applied here once the melee brutes' spawner lands.
+        BruteSummons.Apply(SummonCaller.Car);
         Report();
         if (shootingCar)
         {

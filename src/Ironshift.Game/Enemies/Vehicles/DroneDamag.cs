@@ -1,3 +1,4 @@
+using Ironshift.Game.Enemies.Brutes;
 using Ironshift.Game.Enemies.Kills;
 using Ironshift.Game.Presentation.Voice;
 using Ironshift.Game.Progress;
@@ -43,7 +44,7 @@ public sealed class DroneDamag : Behaviour
             voPlayed = true;
         }
         dead = true;
-        // The brute summoning rule is applied here once the melee brutes' spawner lands.
+        BruteSummons.Drone();
         FreeSpawnPoint();
         Remove(Object);
     }

@@ -1,4 +1,5 @@
 using System.Globalization;
+using Ironshift.Game.Progress;
 using Ironshift.Platform.Core;
 using Ironshift.Platform.Input;
 using Ironshift.Platform.Rendering;
@@ -31,12 +32,10 @@ public sealed class AIContoller : Behaviour
     public int maxMines = 15;
 
     public SceneObject[] vehicleTemplates = [];
-    [Optional("a city may go without pedestrians")]
     public SceneObject[] humanTemplates = [];
     public SceneObject[] enemyTemplatesMode1 = [];
     public SceneObject[] enemyTemplatesMode2 = [];
     public SceneObject[] enemyTemplatesMode3 = [];
-    [Optional("only the zombie mode lets zombies out")]
     public SceneObject? zombie;
 
     [Optional("a city without gorillas")]
@@ -45,7 +44,7 @@ public sealed class AIContoller : Behaviour
     [Optional("a city without hammer brutes")]
     public SceneObject? hammer;
 
-    [Optional("only the mines-and-missiles mode lays mines")]
+    [WiredInModes(Modes.MinesAndMissiles)]
     public SceneObject? mineTemplate;
 
     [Optional("set by the spawner a second after it wakes")]

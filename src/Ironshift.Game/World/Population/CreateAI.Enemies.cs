@@ -2,6 +2,7 @@ using System.Numerics;
 using Ironshift.Game.Enemies.Gunners;
 using Ironshift.Game.Mission;
 using Ironshift.Game.Progress;
+using Ironshift.Game.World.Flying;
 using Ironshift.Platform.Core;
 
 namespace Ironshift.Game.World.Population;
@@ -9,11 +10,6 @@ namespace Ironshift.Game.World.Population;
 /// <summary>The enemy kinds the spawner lets out: battle-zone and regular gunners, brutes, zombies and land mines.</summary>
 public sealed partial class CreateAI
 {
-    /// <summary>The mission controller's brute intros; a mission without them just lets the brute in.</summary>
-    public const string GorillaIntro = "GorillaCutscene";
-
-    public const string HammerIntro = "HammerCutscene";
-
     public const float MineLift = 0.3f;
 
     private void SpawnBattleZoneEnemy(AIContoller ai, GameManager? mission, SceneObject template)
@@ -108,9 +104,19 @@ public sealed partial class CreateAI
             (ai.isHammerAvailable, ai.spawnHammer) = (true, false);
         else
             (ai.isGorillaAvailable, ai.spawnGiant) = (true, false);
-        mission.Object.SendMessage(hammer ? HammerIntro : GorillaIntro);
+        ClearTheSky();
+        mission.StartSequence(hammer ? mission.HammerCutscene() : mission.GorillaCutscene());
         mission.totalEnemiesSpawned++;
         ai.stop = true;
+    }
+
+    // A brute fights alone: the flyers leave, and none come back while it lives.
+    private static void ClearTheSky()
+    {
+        if (SpawnFlying.instance is not { } sky)
+            return;
+        sky.giantAvailable = true;
+        sky.DestroyFlying();
     }
 
     private void SpawnZombie(AIContoller ai, GameManager mission, SceneObject template)
