@@ -50,9 +50,9 @@ public static class VehicleForms
         mission.busMissilePoints = PlayerForms.MissileRing(spawn, CarMissileRadius);
 
         var chase = CarChaseCamera(scene, mission);
-        mission.droneCamera = AirCamera(scene, "droneCamera", 10f, drone, flying);
-        mission.jetCamera = AirCamera(scene, "jetCamera", 20f, jet);
-        mission.heliCamera = AirCamera(scene, "heliCamera", 18f, heli);
+        mission.droneCamera = AirCamera(scene, "droneCamera", 8f, drone, flying);
+        mission.jetCamera = AirCamera(scene, "jetCamera", 18f, jet);
+        mission.heliCamera = AirCamera(scene, "heliCamera", 15f, heli);
 
         var forms = new FormCanvases(scene, mission);
         mission.carCanvas = forms.Car("carCanvas", car, chase, FormWeapons.Arm<CarShooter, CarShooterRev>(car.Object, weapons, new Vector3(0.9f, 0.9f, 1.8f), new Vector3(0f, 1.35f, 0.5f)));
