@@ -27,6 +27,9 @@ public sealed partial class GameManager
     public const float FormRise = 5f;
 
     public const float RingShownSeconds = 3f;
+
+    /// <summary>How far behind a car's tail and above its roof the car camera rides.</summary>
+    public const float ChaseGap = 4.5f, ChaseRise = 1.2f;
     public const float RotationShowSeconds = 5f;
 
     public SceneObject? droneCamera;
@@ -154,11 +157,21 @@ public sealed partial class GameManager
             if (carCamera.GetComponent<CarCamera>() is { } chase)
                 chase.CurrentCar = activePlayer.GetComponent<CarController>();
             if (carCamera.GetComponent<CameraSmoothFollow>() is { } follow)
-                follow.target = activePlayer.Transform;
+                Chase(follow, activePlayer);
             carCamera.SetActive(true);
         }
         GeneralCanvas?.SetActive(true);
         Hide(robotCanvas, robotCamera);
+    }
+
+    /// <summary>The car camera stands the same way behind and above every car, so the long, tall bus does not fill the screen.</summary>
+    private static void Chase(CameraSmoothFollow follow, SceneObject car)
+    {
+        follow.target = car.Transform;
+        if (car.GetComponent<Platform.Physics.BoxCollider>() is not { } body)
+            return;
+        follow.distance = (body.Size.Z * 0.5f) + ChaseGap;
+        follow.height = body.Center.Y + (body.Size.Y * 0.5f) + ChaseRise;
     }
 
     public void whenCarPlayerOff()

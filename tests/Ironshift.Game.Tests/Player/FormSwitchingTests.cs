@@ -374,5 +374,22 @@ public sealed class FormSwitchingTests : IDisposable
         Assert.False(m.rotateCam!.Enabled);
     }
 
+    [Fact]
+    public void The_car_camera_rides_behind_the_tail_and_above_the_roof_of_every_car_whichever_way_the_start_faces()
+    {
+        var m = StartLevel();
+        foreach (var (key, car) in new[] { (Key.Digit1, m.carPlayer!), (Key.Digit2, m.f1Player!), (Key.Digit3, m.busPlayer!) })
+        {
+            PickForm(key);
+            _host.Advance(2f);
+            var body = car.GetComponent<Platform.Physics.BoxCollider>()!;
+            Assert.True(body.Size.Z > 1.5f * body.Size.X, $"{car.Name} is {body.Size}: its body lies across it");
+            var seen = car.Transform.WorldToLocalPoint(m.carCamera!.Transform.Position);
+            Assert.True(seen.Z < -(body.Size.Z / 2f) - 3f, $"{car.Name}: camera at {seen}");
+            Assert.True(seen.Y > body.Center.Y + (body.Size.Y / 2f), $"{car.Name}: camera at {seen}");
+            Tap(Key.T);
+        }
+    }
+
     private static float Turned(float from, float to) => ((to - from + 540f) % 360f) - 180f;
 }
