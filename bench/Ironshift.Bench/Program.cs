@@ -11,6 +11,7 @@ public static class Program
         ["render"] = RenderBench.Run,
         ["gameplay"] = GamePlayBench.Run,
         ["forms"] = FormsBench.Run,
+        ["form-shots"] = FormShots.Run,
         ["ui"] = UiBench.Run,
         ["city"] = CityBench.Run,
         ["sound"] = SoundBench.Run,

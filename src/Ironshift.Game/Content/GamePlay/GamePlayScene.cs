@@ -30,11 +30,12 @@ public static class GamePlayScene
             scene.CreateObject("ZombieWaves").AddComponent<ZombieWaves>();
         var mission = scene.CreateObject("GameManager", active: false).AddComponent<GameManager>();
         mission.PlayerPosition = city.PlayerPosition;
+        mission.laggyObjects = [city.Props];
 
         var controls = PlayerForms.Build(scene, mission);
 
         var hud = MissionPanels.Build(scene, mission, MissionHud.BuildGeneral(scene, mission));
-        FormLocks(hud, controls);
+        FormLocks(mission, hud, controls);
         FormPopups.Build(scene, hud);
         ResultScreens.Build(scene, mission, hud);
         MissionAudio.Build(scene, hud);
@@ -76,8 +77,10 @@ public static class GamePlayScene
     }
 
     // Each robot's ring carries its own racing-car and jet locks; the HUD opens all three together.
-    private static void FormLocks(UIManager hud, IReadOnlyList<RobotControls.Controls> controls)
+    private static void FormLocks(GameManager mission, UIManager hud, IReadOnlyList<RobotControls.Controls> controls)
     {
+        (mission.dronePowerLock1, mission.dronePowerLock2, mission.dronePowerLock3) = (controls[0].DroneLock, controls[1].DroneLock, controls[2].DroneLock);
+        (mission.heliPowerLock1, mission.heliPowerLock2, mission.heliPowerLock3) = (controls[0].HeliLock, controls[1].HeliLock, controls[2].HeliLock);
         (hud.f1BtnDummy, hud.f1BtnDummy2, hud.f1BtnDummy3) = (controls[0].F1Lock, controls[1].F1Lock, controls[2].F1Lock);
         (hud.jetBtnDummy, hud.jetBtnDummy2, hud.jetBtnDummy3) = (controls[0].JetLock, controls[1].JetLock, controls[2].JetLock);
         hud.btn_drone_covert = controls[0].DroneButton;
