@@ -37,6 +37,7 @@ public static class GamePlayScene
         FormPopups.Build(scene, hud);
         ResultScreens.Build(scene, mission, hud);
         MissionAudio.Build(scene, hud);
+        MissionVoices.Build(scene);
         Hazards(city);
         MapMarkers(city);
         var objectives = mission.targetHolder!;

@@ -1,5 +1,6 @@
 using Ironshift.Game.Enemies.Brutes;
 using Ironshift.Game.Enemies.Kills;
+using Ironshift.Game.Presentation.Voice;
 using Ironshift.Game.Progress;
 using Ironshift.Platform.Core;
 using Ironshift.Platform.Packages.Vehicles;
@@ -53,7 +54,7 @@ public sealed class CarDamage : Behaviour
         {
             if (!voPlayed)
             {
-                Schedule(nameof(PlayVO), 1f);
+                PlayVO();
                 voPlayed = true;
             }
             KillReport.CountLifetimeKill(Store);
@@ -95,8 +96,8 @@ public sealed class CarDamage : Behaviour
         }
     }
 
-    /// <summary>Asks for a comment on the kill; the voice-over handler that speaks it has not landed yet.</summary>
-    public void PlayVO() => Log.Debug($"Car '{Car.Name}' down: a comment is due.");
+    /// <summary>Asks for a comment on the kill, said a second later.</summary>
+    public void PlayVO() => VoiceOverHandler.CommentOnKill();
 
     private void Report()
     {
