@@ -2,6 +2,7 @@ using System.Numerics;
 using Ironshift.Game.Enemies.Gunners;
 using Ironshift.Game.Player.Cameras;
 using Ironshift.Game.Player.Forms;
+using Ironshift.Game.World.Population;
 using Ironshift.Platform.Audio;
 using Ironshift.Platform.Core;
 using Ironshift.Platform.Packages.Minimap;
@@ -82,9 +83,11 @@ public sealed partial class GameManager
                 whenCarPlayerOff();
                 break;
             default:
+                Enemy_Spawner_Custom.instance?.UnHoking();
                 return;
         }
         AimGunnersAtPlayer();
+        Enemy_Spawner_Custom.instance?.UnHoking();
     }
 
     /// <summary>Switches to an air form (0 drone, 2 jet, 3 helicopter, 4 flying robot) or back to the robot (1).</summary>
@@ -109,6 +112,7 @@ public sealed partial class GameManager
                 AirFormOn(player);
                 break;
         }
+        Enemy_Spawner_Custom.instance?.UnHoking();
     }
 
     /// <summary>Shows the ring of form buttons (the transform button passes 0) and folds it away 3 seconds later.</summary>
