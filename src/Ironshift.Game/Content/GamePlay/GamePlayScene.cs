@@ -1,4 +1,5 @@
 using System.Numerics;
+using Ironshift.Game.Content.Brutes;
 using Ironshift.Game.Content.City;
 using Ironshift.Game.Content.Enemies;
 using Ironshift.Game.Content.Levels;
@@ -36,6 +37,7 @@ public static class GamePlayScene
         FormPopups.Build(scene, hud);
         ResultScreens.Build(scene, mission, hud);
         MissionAudio.Build(scene, hud);
+        MissionVoices.Build(scene);
         Hazards(city);
         MapMarkers(city);
         var objectives = mission.targetHolder!;
@@ -45,7 +47,9 @@ public static class GamePlayScene
         if (rules.Levels == LevelList.ThirdPersonPreset)
             PresetThirdPersonLevel(scene, mission, objectives);
         var gunners = MissionGunners.Build(scene);
-        CityPopulation.Build(scene, city, gunners, MissionMachines.Build(scene, city, mission, gunners));
+        var population = CityPopulation.Build(scene, city, gunners, MissionMachines.Build(scene, city, mission, gunners));
+        // After the population, whose spawners go on every main camera there is: the intro cameras are not the player's.
+        BruteTemplates.Build(scene, CityLayout.Default).Wire(mission, population);
         MissionHud.BuildInstructions(scene, mission, Briefings(rules.Briefings));
         ModeScreens.Build(scene, mission, hud);
         if (PlaytestOptions.Of(scene.Host).Cheats)

@@ -14,7 +14,6 @@ public sealed class TagCheck
     public static readonly IReadOnlyDictionary<string, string> ExpectedLater = new Dictionary<string, string>
     {
         [Tags.EnemyTank] = "the rocket tanks come with the ranged enemies",
-        [Tags.Human] = "the pedestrians come with the city population",
         [Tags.LandMine] = "the mines come with the mines-and-missiles hazards",
         [Tags.tpvehicle] = "the third-person mode's vehicle triggers come with the vehicle forms",
         [Tags.BulletPicker] = "the bullet pickups come with the pickups",

@@ -9,11 +9,6 @@ namespace Ironshift.Game.World.Population;
 /// <summary>The enemy kinds the spawner lets out: battle-zone and regular gunners, brutes, zombies and land mines.</summary>
 public sealed partial class CreateAI
 {
-    /// <summary>The mission controller's brute intros; a mission without them just lets the brute in.</summary>
-    public const string GorillaIntro = "GorillaCutscene";
-
-    public const string HammerIntro = "HammerCutscene";
-
     public const float MineLift = 0.3f;
 
     private void SpawnBattleZoneEnemy(AIContoller ai, GameManager? mission, SceneObject template)
@@ -108,7 +103,7 @@ public sealed partial class CreateAI
             (ai.isHammerAvailable, ai.spawnHammer) = (true, false);
         else
             (ai.isGorillaAvailable, ai.spawnGiant) = (true, false);
-        mission.Object.SendMessage(hammer ? HammerIntro : GorillaIntro);
+        mission.StartSequence(hammer ? mission.HammerCutscene() : mission.GorillaCutscene());
         mission.totalEnemiesSpawned++;
         ai.stop = true;
     }
