@@ -19,6 +19,7 @@ public static class Program
         ["memory"] = MemoryBench.Run,
         ["robot"] = RobotBench.Run,
         ["rivals"] = RivalBench.Run,
+        ["population"] = PopulationBench.Run,
     };
 
     /// <summary>Runs every suite, or the ones named on the command line.</summary>
