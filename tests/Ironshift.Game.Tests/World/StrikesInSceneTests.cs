@@ -26,6 +26,8 @@ public sealed class StrikesInSceneTests : IDisposable
         Assert.True(_host.Click("InstructionCanvas/Card/okButton"));
         _host.Step();
         var mission = GameManager.instance!;
+        // Only the strike may hurt the robot here: no gunners or mines are let out.
+        (mission.spawnEnemies, mission.spawnMines) = (false, false);
         var marker = mission.missileSpawnCross!;
         var robot = mission.activePlayer!.Transform;
         Assert.True(marker.ActiveSelf);

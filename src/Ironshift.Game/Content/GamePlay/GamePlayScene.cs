@@ -1,4 +1,5 @@
 using System.Numerics;
+using Ironshift.Game.Content.Brutes;
 using Ironshift.Game.Content.City;
 using Ironshift.Game.Content.Enemies;
 using Ironshift.Game.Content.Hazards;
@@ -37,6 +38,7 @@ public static class GamePlayScene
         FormPopups.Build(scene, hud);
         ResultScreens.Build(scene, mission, hud);
         MissionAudio.Build(scene, hud);
+        MissionVoices.Build(scene);
         Hazards(city);
         MapMarkers(city);
         var objectives = mission.targetHolder!;
@@ -48,6 +50,8 @@ public static class GamePlayScene
         var gunners = MissionGunners.Build(scene);
         var machines = MissionMachines.Build(scene, city, mission, gunners);
         var population = CityPopulation.Build(scene, city, gunners, machines);
+        // After the population, whose spawners go on every main camera there is: the intro cameras are not the player's.
+        BruteTemplates.Build(scene, CityLayout.Default).Wire(mission, population);
         MissionHud.BuildInstructions(scene, mission, Briefings(rules.Briefings));
         ModeScreens.Build(scene, mission, hud);
         population.mineTemplate = HazardContent.Build(scene, city, mission, machines);

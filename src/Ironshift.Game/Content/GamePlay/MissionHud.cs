@@ -74,6 +74,7 @@ public static class MissionHud
             UiBuilder.Text(panel, "Title", $"LEVEL {row.Level.ToString(CultureInfo.InvariantCulture)}", 0, 40, 720, 60, 44, TextAlignment.MiddleCenter).Color = _accent;
             UiBuilder.Text(panel, "Briefing", row.Briefing, 60, 120, 600, 120, 24, TextAlignment.MiddleCenter);
         }
+        BriefingTyper.Build(card, 228);
         mission.okButton = UiBuilder.Button(card, "okButton", "OK", 270, 280, 180, 60, mission.Landing_Instrction_off).Object;
         mission.okButton.SetActive(false);
         canvas.SetActive(false);

@@ -1,6 +1,7 @@
 using System.Numerics;
 using Ironshift.Game.Content.Models;
 using Ironshift.Game.Content.Robot;
+using Ironshift.Game.Player;
 using Ironshift.Game.Player.Weapons;
 using Ironshift.Platform.Animation;
 using Ironshift.Platform.Core;
@@ -38,6 +39,7 @@ public static class ThirdPersonRobot
         root.AddComponent<IKControl>(k => (k.animator, k.rightHandObj, k.lookObj) = (animator, handTarget, lookTarget));
         var gun = root.AddComponent<TPShooter>(s => (s.anim, s.bullet, s.aim, s.wait) = (animator, bullet, muzzle, ShotInterval));
         root.AddComponent<ThirdPersonTrigger>(t => t.shooter = gun);
+        root.AddComponent<Runfast>();
         return body;
     }
 

@@ -14,7 +14,6 @@ public sealed class TagCheck
     public static readonly IReadOnlyDictionary<string, string> ExpectedLater = new Dictionary<string, string>
     {
         [Tags.EnemyTank] = "the rocket tanks come with the ranged enemies",
-        [Tags.Human] = "the pedestrians come with the city population",
         [Tags.tpvehicle] = "the third-person mode's vehicle triggers come with the vehicle forms",
         [Tags.mylevel] = "the level object the flying-enemy spawner looks for comes with the flying enemies",
         [Tags.DroneCount] = "the enemy drones come with the flying enemies",

@@ -1,5 +1,6 @@
 using Ironshift.Game.Content.City;
 using Ironshift.Game.Content.Enemies;
+using Ironshift.Game.Content.People;
 using Ironshift.Game.Playtest;
 using Ironshift.Game.World.Population;
 using Ironshift.Platform.Core;
@@ -19,6 +20,7 @@ public static class CityPopulation
     public static AIContoller Build(Scene scene, CityInfo city, GunnerTemplates gunners, MachineTemplates machines)
     {
         TrafficNodes.Build(scene, city.Roads);
+        PavementMap.Build(scene, CityLayout.Default);
         var holder = scene.CreateObject("Population Templates", active: false);
         var enemies = PopulationEnemies.Build(scene, holder, gunners);
         var cheats = PlaytestOptions.Of(scene.Host).Cheats;
@@ -28,6 +30,8 @@ public static class CityPopulation
             ai.enemyTemplatesMode1 = enemies.Career;
             ai.enemyTemplatesMode2 = enemies.OpenModes;
             ai.enemyTemplatesMode3 = enemies.MinesAndMissiles;
+            ai.humanTemplates = PeopleTemplates.Pedestrians(scene);
+            ai.zombie = PeopleTemplates.Zombie(scene);
             ai.showStatus = cheats;
             if (cheats)
                 ai.statusLines = PopulationStatus.Build(scene);

@@ -32,12 +32,10 @@ public sealed class AIContoller : Behaviour
     public int maxMines = 15;
 
     public SceneObject[] vehicleTemplates = [];
-    [Optional("a city may go without pedestrians")]
     public SceneObject[] humanTemplates = [];
     public SceneObject[] enemyTemplatesMode1 = [];
     public SceneObject[] enemyTemplatesMode2 = [];
     public SceneObject[] enemyTemplatesMode3 = [];
-    [Optional("only the zombie mode lets zombies out")]
     public SceneObject? zombie;
 
     [Optional("a city without gorillas")]

@@ -10,11 +10,6 @@ namespace Ironshift.Game.World.Population;
 /// <summary>The enemy kinds the spawner lets out: battle-zone and regular gunners, brutes, zombies and land mines.</summary>
 public sealed partial class CreateAI
 {
-    /// <summary>The mission controller's brute intros; a mission without them just lets the brute in.</summary>
-    public const string GorillaIntro = "GorillaCutscene";
-
-    public const string HammerIntro = "HammerCutscene";
-
     public const float MineLift = 0.3f;
 
     private void SpawnBattleZoneEnemy(AIContoller ai, GameManager? mission, SceneObject template)
@@ -110,7 +105,7 @@ public sealed partial class CreateAI
         else
             (ai.isGorillaAvailable, ai.spawnGiant) = (true, false);
         ClearTheSky();
-        mission.Object.SendMessage(hammer ? HammerIntro : GorillaIntro);
+        mission.StartSequence(hammer ? mission.HammerCutscene() : mission.GorillaCutscene());
         mission.totalEnemiesSpawned++;
         ai.stop = true;
     }
