@@ -92,8 +92,7 @@ public static class ModeScreens
     private static void MatchClock(Scene scene, SceneObject canvas, GameManager mission)
     {
         var bar = UiBuilder.Image(canvas, "timebar", 0, 0, 200, 56, Panel).Object;
-        // Under the minimap and the weather button beneath it.
-        Anchor(bar, new Vector2(1f, 0f), new Vector2(-20f, 344f), new Vector2(200f, 56f));
+        Anchor(bar, new Vector2(1f, 0f), new Vector2(-20f, 296f), new Vector2(200f, 56f));
         UiBuilder.Text(bar, "Label", "TIME", 14, 0, 70, 56, 18).Color = Gold;
         var text = UiBuilder.Text(bar, "timerText", "00:00", 70, 0, 116, 56, 32, TextAlignment.MiddleRight);
         bar.SetActive(false);
