@@ -30,15 +30,19 @@ public static class GamePlayScene
             scene.CreateObject("ZombieWaves").AddComponent<ZombieWaves>();
         var mission = scene.CreateObject("GameManager", active: false).AddComponent<GameManager>();
         mission.PlayerPosition = city.PlayerPosition;
+        mission.laggyObjects = [city.Props];
 
         var controls = PlayerForms.Build(scene, mission);
 
         var hud = MissionPanels.Build(scene, mission, MissionHud.BuildGeneral(scene, mission));
-        FormLocks(hud, controls);
+        FormLocks(mission, hud, controls);
         FormPopups.Build(scene, hud);
         ResultScreens.Build(scene, mission, hud);
         MissionAudio.Build(scene, hud);
         MissionVoices.Build(scene);
+        MissionEffects.Build(scene, hud);
+        MissionAds.Build(scene, mission, hud);
+        RewardedPowers.Build(mission, controls);
         Hazards(city);
         MapMarkers(city);
         var objectives = mission.targetHolder!;
@@ -73,8 +77,10 @@ public static class GamePlayScene
     }
 
     // Each robot's ring carries its own racing-car and jet locks; the HUD opens all three together.
-    private static void FormLocks(UIManager hud, IReadOnlyList<RobotControls.Controls> controls)
+    private static void FormLocks(GameManager mission, UIManager hud, IReadOnlyList<RobotControls.Controls> controls)
     {
+        (mission.dronePowerLock1, mission.dronePowerLock2, mission.dronePowerLock3) = (controls[0].DroneLock, controls[1].DroneLock, controls[2].DroneLock);
+        (mission.heliPowerLock1, mission.heliPowerLock2, mission.heliPowerLock3) = (controls[0].HeliLock, controls[1].HeliLock, controls[2].HeliLock);
         (hud.f1BtnDummy, hud.f1BtnDummy2, hud.f1BtnDummy3) = (controls[0].F1Lock, controls[1].F1Lock, controls[2].F1Lock);
         (hud.jetBtnDummy, hud.jetBtnDummy2, hud.jetBtnDummy3) = (controls[0].JetLock, controls[1].JetLock, controls[2].JetLock);
         hud.btn_drone_covert = controls[0].DroneButton;
@@ -105,7 +111,8 @@ public static class GamePlayScene
     {
         BriefingSource.MinesAndMissiles => LevelTable.MinesAndZombies,
         BriefingSource.Zombie => [.. LevelTable.MinesAndZombies.Select(row => row with { Briefing = ZombieBriefing(row) })],
-        BriefingSource.LastRobotStanding => LevelTable.LastRobotStanding,
+        // The rank rule is the mission's, not the level file's, so a designer's row cannot promise another one.
+        BriefingSource.LastRobotStanding => [.. LevelTable.LastRobotStanding.Select(row => row with { Briefing = $"{row.Briefing} {RankRule.FinishToWin}." })],
         // The third-person mode has one level; it plays from whichever level number it is started with.
         BriefingSource.ThirdPerson => [.. LevelTable.Career.Select(row => LevelTable.ThirdPerson with { Level = row.Level })],
         _ => LevelTable.Career,

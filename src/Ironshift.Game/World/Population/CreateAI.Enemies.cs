@@ -1,5 +1,6 @@
 using System.Numerics;
 using Ironshift.Game.Enemies.Gunners;
+using Ironshift.Game.Enemies.ThirdPerson;
 using Ironshift.Game.Mission;
 using Ironshift.Game.Progress;
 using Ironshift.Game.World.Flying;
@@ -21,9 +22,12 @@ public sealed partial class CreateAI
         if (!clear || ai.currentEnemies >= ai.maxEnimes)
             return;
         ai.currentEnemies++;
-        Enlist(Spawn(template, point, Quaternion.Identity));
+        var enemy = Spawn(template, point, Quaternion.Identity);
+        Enlist(enemy);
         if (mission is not null)
             mission.totalEnemiesSpawned++;
+        if (enemy.GetComponent<EnemyControllerWrap>() is { } wrapped)
+            wrapped.OpenWorld = true;
     }
 
     private void SpawnRegularEnemy(AIContoller ai, GameManager mission, SceneObject template)
