@@ -53,14 +53,19 @@ public static class FormsBench
             using var host = new DesktopHost(new HostOptions { Folders = folders, Seed = 1 }, settings, new WindowSize(1280, 720));
             GameScenes.Register(host.Scenes);
             var runs = Enum.GetValues<Case>().ToDictionary(r => r, _ => new List<double>());
+            var merged = new Dictionary<Case, int>();
             var switches = new List<(double Plain, double TakeOff, double Landing)>();
             for (var i = 0; i < Rounds; i++)
             {
                 foreach (var run in runs.Keys)
+                {
                     runs[run].Add(Draw(host, run));
+                    merged[run] = host.Renderer.StaticBatchCount;
+                }
                 switches.Add(Switch(host));
             }
             Report(output, runs);
+            output.WriteLine($"forms: merged city meshes while flying {merged[Case.Flying]} with the props hidden, {merged[Case.FlyingOverProps]} with them shown");
             ReportSwitches(output, switches);
         }
         finally

@@ -1,11 +1,11 @@
+using System.Numerics;
 using Ironshift.Game.Content;
-using Ironshift.Game.Content.City;
-using Ironshift.Game.Content.Enemies;
-using Ironshift.Game.Content.Levels;
 using Ironshift.Game.Enemies.Gunners;
 using Ironshift.Game.Mission;
 using Ironshift.Game.Progress;
+using Ironshift.Game.World.Population;
 using Ironshift.Platform.Core;
+using Ironshift.Platform.Navigation;
 
 namespace Ironshift.Bench;
 
@@ -26,13 +26,22 @@ public sealed class GunnerBench : Crowd
     {
         MissionChoices.Apply(host, Modes.Career, 3, 0);
         host.Scenes.LoadImmediately(GameScenes.GamePlay);
-        var mission = GameManager.instance!;
-        var level = mission.levels!.GetChild(2).GetComponent<PlacedGunners>()!;
-        var spawn = mission.PlayerPosition!.GetChild(2).Transform.Position;
-        var crowd = LevelTable.Career[2] with { TotalKills = Gunners - LevelEnemies.SpareGunners };
-        level.placements = withCrowd
-            ? [.. LevelEnemies.ForKills(CityLayout.Default, spawn, crowd).Where(p => p.Kind is GunnerKind.Soldier or GunnerKind.Droid)]
-            : [];
+        var scene = host.Scenes.Active!;
+        var population = AIContoller.manager!;
+        var soldiers = population.enemyTemplatesMode1;
+        // The bench stands its own crowd; the city's spawner and its traffic stay out of both runs.
+        (population.enemyTemplatesMode1, population.vehicleTemplates) = ([], []);
+        if (!withCrowd)
+            return;
+        var spawn = GameManager.instance!.PlayerPosition!.GetChild(2).Transform.Position;
+        var surface = scene.GetSystem<NavigationSurface>();
+        for (var i = 0; i < Gunners; i++)
+        {
+            var angle = i * MathF.Tau / Gunners;
+            var at = spawn + ((30f + (i % 3 * 8f)) * new Vector3(MathF.Sin(angle), 0f, MathF.Cos(angle)));
+            if (surface.SamplePosition(at, 40f, out var point))
+                scene.Spawn(soldiers[i % soldiers.Length], point, Quaternion.Identity);
+        }
     }
 
     public override void Check(GameHost host, bool withCrowd)

@@ -1,4 +1,5 @@
 using System.Globalization;
+using System.Numerics;
 using Ironshift.Game.Presentation;
 using Ironshift.Game.Progress;
 using Ironshift.Game.Services;
@@ -104,6 +105,23 @@ public sealed class CharacterSelection : Behaviour
                 variant.SetActive(index++ == no);
         }
         selectedPlayer = no;
+    }
+
+    /// <summary>Turns the stage back so the shown robot faces the front, as it stood when the screen opened.</summary>
+    public void ResetRobotPos()
+    {
+        if (Container() is { Transform.Parent: { } stage })
+            stage.LocalRotation = Quaternion.Identity;
+    }
+
+    /// <summary>Puts the shown robot's variant back on its mark, facing the front.</summary>
+    public void ResetCarPos()
+    {
+        if (Container() is { } container && selectedPlayer >= 0 && selectedPlayer < container.ChildCount)
+        {
+            var variant = container.Transform.GetChild(selectedPlayer);
+            (variant.LocalPosition, variant.LocalRotation) = (Vector3.Zero, Quaternion.Identity);
+        }
     }
 
     public void BuyRobot()

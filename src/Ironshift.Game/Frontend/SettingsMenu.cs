@@ -9,7 +9,7 @@ using Ironshift.Platform.UI;
 namespace Ironshift.Game.Frontend;
 
 /// <summary>
-/// The settings panel: display, volumes, mouse sensitivity and bindings. Every change is applied and written
+/// The settings panel: display, volumes, subtitles, mouse sensitivity and bindings. Every change is applied and written
 /// to settings.json at once. Rebinding waits for the next key or pad button; Escape cancels it.
 /// </summary>
 public sealed partial class SettingsMenu : Behaviour
@@ -24,6 +24,7 @@ public sealed partial class SettingsMenu : Behaviour
     public Text? resolutionValue;
     public Text? vsyncValue;
     public Text? frameCapValue;
+    public Text? subtitlesValue;
     public Text? sensitivityValue;
     public Slider? sensitivitySlider;
     public Dictionary<VolumeChannel, Slider> volumeSliders = [];
@@ -73,6 +74,8 @@ public sealed partial class SettingsMenu : Behaviour
 
     public void ToggleVSync() => Change(s => s.Display.VSync = !s.Display.VSync);
 
+    public void ToggleSubtitles() => Change(s => s.Subtitles = !s.Subtitles);
+
     public void CycleFrameCap(int direction) => Change(s =>
     {
         var at = FrameCaps.ToList().IndexOf(s.Display.FrameCap);
@@ -111,6 +114,7 @@ public sealed partial class SettingsMenu : Behaviour
             s.Display = new DisplaySettings();
             s.Volumes = new VolumeSettings();
             s.MouseSensitivity = 1f;
+            s.Subtitles = true;
             s.Bindings.ResetToDefaults();
         });
         if (rebindMessage is not null)
@@ -125,6 +129,7 @@ public sealed partial class SettingsMenu : Behaviour
         SetText(displayModeValue, d.Mode.ToString());
         SetText(resolutionValue, $"{d.Width} x {d.Height}");
         SetText(vsyncValue, d.VSync ? "On" : "Off");
+        SetText(subtitlesValue, current.Subtitles ? "On" : "Off");
         SetText(frameCapValue, d.FrameCap > 0 ? $"{d.FrameCap} FPS" : "Unlimited");
         SetText(sensitivityValue, current.MouseSensitivity.ToString("0.00", CultureInfo.InvariantCulture) + "x");
         _refreshing = true;

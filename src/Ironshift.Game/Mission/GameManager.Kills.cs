@@ -1,4 +1,5 @@
 using System.Globalization;
+using Ironshift.Game.Enemies.Brutes;
 using Ironshift.Game.Progress;
 using Ironshift.Platform.Core;
 using Ironshift.Platform.Services;
@@ -46,6 +47,8 @@ public sealed partial class GameManager
         var stats = LevelStats.instance.Exists() ? LevelStats.instance : levelStatsRef;
         if (stats is not null && enemyCounter >= stats.totalKills && totalHammerKilled >= stats.hammerToKill && totalGorillaKilled >= stats.gorillasToKill)
             Complete();
+        // Whichever enemy made the kill, it may be the one that calls the level's brute.
+        BruteSummons.Apply(SummonCaller.Kill);
         if (Rules.ZombieWaves)
             UpdateWaveTexts();
     }

@@ -3,6 +3,7 @@ using Ironshift.Game.Enemies.Gunners;
 using Ironshift.Game.Player.Cameras;
 using Ironshift.Game.Player.Forms;
 using Ironshift.Game.Services;
+using Ironshift.Game.World.Population;
 using Ironshift.Platform.Audio;
 using Ironshift.Platform.Core;
 using Ironshift.Platform.Packages.Minimap;
@@ -74,9 +75,11 @@ public sealed partial class GameManager
                 whenCarPlayerOff();
                 break;
             default:
+                Enemy_Spawner_Custom.instance?.UnHoking();
                 return;
         }
         AimGunnersAtPlayer();
+        Enemy_Spawner_Custom.instance?.UnHoking();
     }
 
     /// <summary>Switches to an air form (0 drone, 2 jet, 3 helicopter, 4 flying robot) or back to the robot (1).</summary>
@@ -93,6 +96,7 @@ public sealed partial class GameManager
                 AimGunnersAtPlayer();
                 whenDronePlayerOff();
                 EnableLaggyObjects();
+                World.Flying.SpawnFlying.instance?.DestroyFlying();
                 break;
             case DroneForm or JetForm or HeliForm or FlyingRobotForm:
                 robotPlayer?.SetActive(false);
@@ -101,6 +105,7 @@ public sealed partial class GameManager
                 AirFormOn(player);
                 break;
         }
+        Enemy_Spawner_Custom.instance?.UnHoking();
     }
 
     /// <summary>Shows the ring of form buttons (the transform button passes 0) and folds it away 3 seconds later.</summary>

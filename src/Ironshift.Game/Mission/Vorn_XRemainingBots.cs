@@ -1,4 +1,5 @@
 using System.Globalization;
+using Ironshift.Game.Presentation.Voice;
 using Ironshift.Platform.Audio;
 using Ironshift.Platform.Core;
 
@@ -60,6 +61,6 @@ public sealed class Vorn_XRemainingBots : Behaviour
         if (source is null || index >= clips.Count)
             yield break;
         source.Priority = 0;
-        source.PlayOneShot(clips[index]);
+        Subtitles.Speak(source, clips[index]);
     }
 }

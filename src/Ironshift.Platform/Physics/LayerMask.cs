@@ -7,8 +7,8 @@ public readonly record struct LayerMask(int Value)
 
     public static LayerMask Nothing => new(0);
 
-    /// <summary>What ray casts search unless told otherwise: every layer but <see cref="PhysicsLayers.IgnoreRaycast"/>.</summary>
-    public static LayerMask DefaultRaycastLayers => Everything.Without(PhysicsLayers.IgnoreRaycast);
+    /// <summary>What ray casts search unless told otherwise: every layer but <see cref="PhysicsLayers.IgnoreRaycast"/> and the traffic path nodes.</summary>
+    public static LayerMask DefaultRaycastLayers => Everything.Without(PhysicsLayers.IgnoreRaycast).Without(PhysicsLayers.PathNode);
 
     /// <summary>The first physics layer alone (layer 0); the follow camera pulls in front of walls on it.</summary>
     public static LayerMask FirstLayer => Of(PhysicsLayers.Default);

@@ -33,5 +33,8 @@ public static class PhysicsLayers
     /// <summary>Shots the enemies fire: they pass through enemies and each other.</summary>
     public const int EnemyProjectile = 15;
 
+    /// <summary>Traffic path nodes: found by overlap queries, left out of default ray casts, colliding with nothing.</summary>
+    public const int PathNode = 16;
+
     public const int Count = 32;
 }

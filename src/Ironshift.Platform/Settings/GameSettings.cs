@@ -14,5 +14,8 @@ public sealed class GameSettings
 
     public float MouseSensitivity { get; set; } = 1f;
 
+    /// <summary>Spoken lines also show as captions at the foot of the screen.</summary>
+    public bool Subtitles { get; set; } = true;
+
     public InputBindings Bindings { get; set; } = new();
 }

@@ -65,6 +65,8 @@ public static class SettingsFile
 
         settings.MouseSensitivity = SettingsReader.Float(root, "settings", "mouseSensitivity", settings.MouseSensitivity, GameSettings.MinimumMouseSensitivity, GameSettings.MaximumMouseSensitivity);
 
+        settings.Subtitles = SettingsReader.Bool(root, "settings", "subtitles", settings.Subtitles);
+
         var keys = reader.Section("keys");
         var buttons = reader.Section("gamepad");
         foreach (var action in Enum.GetValues<GameAction>())
@@ -118,6 +120,7 @@ public static class SettingsFile
                 ["ui"] = v.UI,
             },
             ["mouseSensitivity"] = settings.MouseSensitivity,
+            ["subtitles"] = settings.Subtitles,
             ["keys"] = keys,
             ["gamepad"] = buttons,
         };

@@ -138,12 +138,27 @@ public sealed class SettingsPanelTests
         menu.Rebind(GameAction.Jump, Key.J);
         menu.volumeSliders[VolumeChannel.Master].Value = 0.1f;
         menu.sensitivitySlider!.Value = 3f;
+        host.ClickOrFail("Canvas/SettingsPanel/Window/Subtitles");
 
         host.ClickOrFail("Canvas/SettingsPanel/Window/DefaultsButton");
 
         var current = SettingsStore.Of(host)!.Current;
-        Assert.Equal((Key.Space, 1f, 1f), (current.Bindings.KeyFor(GameAction.Jump), current.Volumes.Master, current.MouseSensitivity));
+        Assert.Equal((Key.Space, 1f, 1f, true), (current.Bindings.KeyFor(GameAction.Jump), current.Volumes.Master, current.MouseSensitivity, current.Subtitles));
         Assert.Equal("Space", (string)Saved(host)["keys"]!["Jump"]!);
         Assert.Equal(1f, host.Input.MouseSensitivity);
+    }
+
+    [Fact]
+    public void Subtitles_start_on_and_the_switch_turns_them_off_for_good()
+    {
+        using var host = FrontendHost.Create();
+        var menu = OpenSettings(host);
+        Assert.Equal("On", menu.subtitlesValue!.Content);
+
+        host.ClickOrFail("Canvas/SettingsPanel/Window/Subtitles");
+
+        Assert.Equal("Off", menu.subtitlesValue.Content);
+        Assert.False((bool)Saved(host)["subtitles"]!);
+        Assert.False(SettingsFile.Load(host.Options.Folders.SettingsFile).Subtitles);
     }
 }

@@ -1,6 +1,4 @@
-using System.Numerics;
 using Ironshift.Game.Content;
-using Ironshift.Game.Enemies.Gunners;
 using Ironshift.Game.Mission;
 using Ironshift.Game.Progress;
 using Ironshift.Platform.Hosting;
@@ -9,58 +7,37 @@ namespace Ironshift.Game.Tests.Player;
 
 public sealed class CareerByFightingTests : IDisposable
 {
-    private const float StrikeRange = 9f;
-
     private readonly HeadlessHost _host = HeadlessHost.ForTest(registerScenes: GameScenes.Register);
 
 
     public void Dispose() => _host.Dispose();
 
-    [Fact]
-    public void Career_level_1_is_won_by_walking_up_to_the_gunners_and_striking_with_power_1()
+    // The gunners come from the city's spawner, one at a time near the robot; level 6 adds robots, a drone and an armed car.
+    [Theory]
+    [InlineData(1)]
+    [InlineData(6)]
+    public void A_career_level_is_won_by_walking_up_to_the_gunners_the_spawner_lets_out_and_striking_with_power_1(int level)
     {
-        MissionChoices.Apply(_host, Modes.Career, level: 1, robot: 0);
+        MissionChoices.Apply(_host, Modes.Career, level: level, robot: 0);
+        _host.Store.SetInt(StoreKeys.LevelsDone, level - 1);
         _host.LoadScene(GameScenes.GamePlay);
         _host.Advance(0.5f);
-        Assert.True(_host.Click("cutscene/SkipButton"));
+        // Only the first level opens on the fly-over.
+        Assert.Equal(level == 1, _host.Click("cutscene/SkipButton"));
         _host.Step();
         Assert.True(_host.Click("InstructionCanvas/Card/okButton"));
         _host.Advance(1f);
         var mission = GameManager.instance!;
 
         for (var t = 0f; t < 240f && !mission.gameComplete; t += 0.1f)
-            FightNearest(mission);
+            PlayerHands.FightNearestGunner(_host, mission);
         PlayerHands.LetGo(_host);
 
         Assert.True(mission.gameComplete, $"{mission.enemyCounter} of {mission.levelStatsRef!.totalKills} down");
         Assert.True(mission.enemyCounter >= mission.levelStatsRef!.totalKills);
         _host.Advance(40f);
         Assert.True(_host.FindByPath("ResultCanvas/gameWinScreen")!.ActiveInHierarchy);
-        Assert.Equal(1, _host.Store.GetInt(StoreKeys.LevelsDone));
-    }
-
-    // What a player does: turn the stick towards the nearest gunner, and once close press the power key.
-    private void FightNearest(GameManager mission)
-    {
-        var robot = mission.activePlayer!.Transform;
-        var target = _host.Scene.FindComponents<Enemy_Controller>()
-            .Where(g => !g.IsRemoved && !g.IsDead)
-            .OrderBy(g => Vector3.DistanceSquared(g.Transform.Position, robot.Position))
-            .FirstOrDefault();
-        if (target is null)
-        {
-            PlayerHands.LetGo(_host);
-            _host.Advance(0.1f);
-            return;
-        }
-        var to = target.Transform.Position - robot.Position;
-        to.Y = 0f;
-        if (to.Length() <= StrikeRange)
-        {
-            PlayerHands.StrikeWithPower1(_host);
-            return;
-        }
-        PlayerHands.RunTowards(_host, robot, Vector3.Normalize(to));
+        Assert.Equal(level, _host.Store.GetInt(StoreKeys.LevelsDone));
     }
 
 }

@@ -5,6 +5,7 @@ using Ironshift.Game.Content.GamePlay;
 using Ironshift.Game.Enemies.Gunners;
 using Ironshift.Game.Frontend;
 using Ironshift.Game.Mission;
+using Ironshift.Game.World.Population;
 using Ironshift.Platform.Core;
 using Ironshift.Platform.Hosting;
 using Ironshift.Platform.Input;
@@ -35,6 +36,14 @@ public sealed class FormSwitchingTests : IDisposable
         Assert.True(_host.Click("InstructionCanvas/Card/okButton"));
         _host.Advance(1f);
         return GameManager.instance!;
+    }
+
+    // The city's spawner lets gunners out over time; these tests want one at hand now.
+    private Enemy_Controller Gunner(Vector3 at)
+    {
+        var gunner = _host.Scene.Spawn(AIContoller.manager!.enemyTemplatesMode1[0], at, Quaternion.Identity).GetComponent<Enemy_Controller>()!;
+        _host.Step();
+        return gunner;
     }
 
     private void Tap(Key key)
@@ -70,6 +79,7 @@ public sealed class FormSwitchingTests : IDisposable
     {
         var m = StartLevel();
         var robot = m.robotPlayer!;
+        Gunner(robot.Transform.Position + (robot.Transform.Forward * 30f));
         AssertShown(m, robot, m.robotCamera!, m.robotCanvas!);
         var standing = robot.Transform.Position;
 
@@ -226,11 +236,13 @@ public sealed class FormSwitchingTests : IDisposable
     public void A_car_driven_into_a_gunner_runs_it_down_and_the_kill_counts_once()
     {
         var m = StartLevel();
-        var gunner = m.activeLevel!.GetComponentsOnOrBelow<Enemy_Controller>().First();
+        // Down the street the robot starts on, whichever way it runs.
+        var along = m.robotPlayer!.Transform.Forward with { Y = 0f };
+        var gunner = Gunner(m.robotPlayer.Transform.Position + (along * 30f));
         gunner.GetComponent<Platform.Navigation.NavAgent>()!.Speed = 0f;
         var at = gunner.Transform.Position;
-        m.robotPlayer!.Transform.Position = at + new Vector3(0f, 1f, -14f);
-        m.carPlayer!.Transform.Rotation = Quaternion.Identity;
+        m.robotPlayer.Transform.Position = at - (along * 14f) + Vector3.UnitY;
+        m.carPlayer!.Transform.Rotation = m.robotPlayer.Transform.Rotation;
         PickForm(Key.Digit1);
         _host.Advance(1.5f);
 

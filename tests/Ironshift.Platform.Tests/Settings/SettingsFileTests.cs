@@ -49,6 +49,7 @@ public sealed class SettingsFileTests : IDisposable
         Assert.Equal((DisplayMode.Borderless, 1280, 720, false, 144), (settings.Display.Mode, settings.Display.Width, settings.Display.Height, settings.Display.VSync, settings.Display.FrameCap));
         Assert.Equal((0.5f, 0.8f), (settings.Volumes.Master, settings.Volumes.Music));
         Assert.Equal(2.5f, settings.MouseSensitivity);
+        Assert.True(settings.Subtitles);
         Assert.Equal((Key.J, Key.MouseLeft, Key.LeftShift), (settings.Bindings.KeyFor(GameAction.Jump), settings.Bindings.KeyFor(GameAction.Fire), settings.Bindings.KeyFor(GameAction.Nitro)));
         var lines = _log.Lines();
         foreach (var named in new[] { "display.width", "display.height", "volumes.music", "keys.Fire", "keys.Nitro" })
@@ -71,7 +72,7 @@ public sealed class SettingsFileTests : IDisposable
     [Fact]
     public void What_is_saved_reads_back_the_same_and_no_temporary_file_is_left()
     {
-        var settings = new GameSettings { MouseSensitivity = 0.5f };
+        var settings = new GameSettings { MouseSensitivity = 0.5f, Subtitles = false };
         settings.Display.Mode = DisplayMode.Fullscreen;
         settings.Volumes.Voice = 0.25f;
         settings.Bindings.RebindKey(GameAction.Transform, Key.Space);
@@ -82,6 +83,7 @@ public sealed class SettingsFileTests : IDisposable
         Assert.Equal(DisplayMode.Fullscreen, read.Display.Mode);
         Assert.Equal(0.25f, read.Volumes.Voice);
         Assert.Equal(0.5f, read.MouseSensitivity);
+        Assert.False(read.Subtitles);
         Assert.Equal((Key.Space, Key.T), (read.Bindings.KeyFor(GameAction.Transform), read.Bindings.KeyFor(GameAction.Jump)));
         Assert.Equal(["settings.json"], Directory.GetFiles(_folder).Select(Path.GetFileName));
     }

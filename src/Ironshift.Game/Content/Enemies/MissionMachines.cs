@@ -8,13 +8,15 @@ namespace Ironshift.Game.Content.Enemies;
 /// <summary>The gameplay scene's machines: their templates, each career level's mix and each last-robot-standing level's rivals.</summary>
 public static class MissionMachines
 {
-    public static void Build(Scene scene, CityInfo city, GameManager mission, GunnerTemplates gunners)
+    /// <summary>Builds them and hands back the templates, whose traffic wreck the city's cars leave too.</summary>
+    public static MachineTemplates Build(Scene scene, CityInfo city, GameManager mission, GunnerTemplates gunners)
     {
         var templates = MachineEffects.Build(scene, gunners);
         if (mission.levels is { } career)
             Stock(career, LevelTable.Career, city, templates, LevelMachines.ForCareer);
         if (mission.levelsLMS is { } rivals)
             Stock(rivals, LevelTable.LastRobotStanding, city, templates, LevelMachines.ForRivals);
+        return templates;
     }
 
     private static void Stock(SceneObject container, IReadOnlyList<LevelRow> rows, CityInfo city, MachineTemplates templates, Func<CityLayout, System.Numerics.Vector3, LevelRow, List<MachinePlacement>> place)

@@ -1,5 +1,7 @@
 using Ironshift.Game.Content.Models;
+using Ironshift.Game.Content.Sounds;
 using Ironshift.Game.Frontend;
+using Ironshift.Game.Presentation.Cutscenes;
 using Ironshift.Platform.Audio;
 using Ironshift.Platform.Core;
 using Ironshift.Platform.UI;
@@ -44,9 +46,13 @@ public static class CharacterSelectionScreen
             s.btnSound = FrontendSounds.Click;
         });
         purchase.Wire(selection);
+        var show = ShowcaseShow.Build(scene, screen, canvas, containers);
+        containers[0].Parent!.GetComponent<ShowcaseTurntable>()!.onTap = show.OnScreenTouch;
+        // Over the robot's legs: the hint, the info card and the buy button take the screen's foot.
+        SubtitleCanvas.Build(scene, fromFoot: 290f);
         next.OnClick = selection.OnStart;
-        left.OnClick = selection.Previous;
-        right.OnClick = selection.Next;
+        left.OnClick = () => Browse(selection.Previous, show);
+        right.OnClick = () => Browse(selection.Next, show);
         top.Back.OnClick = selection.OnBack;
         buyGroup.Find("BuyButton")!.GetComponent<Button>()!.OnClick = selection.BuyRobot;
 
@@ -62,14 +68,21 @@ public static class CharacterSelectionScreen
             v.congratsMessage = purchase.CongratsMessage;
             v.notEnoughMessage = purchase.NotEnoughMessage;
         });
-        screen.AddComponent<CharacterSelectionControls>(c => c.selection = selection);
+        screen.AddComponent<CharacterSelectionControls>(c => (c.selection, c.showcase) = (selection, show));
+    }
+
+    // A robot browsed to drives in with its engine.
+    private static void Browse(Action step, PlayAnimationOnCS show)
+    {
+        step();
+        show.PlayCarSound();
     }
 
     private static (Button Back, Text Coins) BuildTopBar(SceneObject canvas)
     {
         var back = Widgets.Button(canvas, "BackButton", "BACK", 24f, 22f, 150f, 56f, Theme.Secondary, fontSize: 24f);
         Widgets.Label(canvas, "Title", "CHOOSE YOUR ROBOT", 340f, Widgets.BannerStrip + 2f, 600f, 46f, 36f, TextAlignment.MiddleCenter, Colour.White);
-        Widgets.Label(canvas, "Subtitle", "Drag to turn it round", 340f, Widgets.BannerStrip + 48f, 600f, 26f, 18f, TextAlignment.MiddleCenter, Theme.MutedText);
+        Widgets.Label(canvas, "Subtitle", "Drag to turn it round, tap it to see it move", 340f, Widgets.BannerStrip + 48f, 600f, 26f, 18f, TextAlignment.MiddleCenter, Theme.MutedText);
 
         var coinBox = Widgets.Panel(canvas, "CoinsDisplay", ScreenWidth - 24f - 200f, 22f, 200f, 56f, Theme.Inset(Theme.Gold), 14f).Object;
         Widgets.Icon(coinBox, "Coin", Icons.Coin(38), 10f, 9f, 38f);

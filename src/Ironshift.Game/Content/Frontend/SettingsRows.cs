@@ -5,7 +5,7 @@ using Ironshift.Platform.UI;
 
 namespace Ironshift.Game.Content.Frontend;
 
-/// <summary>The rows of the settings panel: cyclers, a toggle, sliders and the binding list.</summary>
+/// <summary>The rows of the settings panel: cyclers, toggles, sliders and the binding list.</summary>
 public static class SettingsRows
 {
     private const float RowHeight = 48f;
@@ -37,13 +37,16 @@ public static class SettingsRows
             menu.volumeSliders[channel] = slider;
             menu.volumeValues[channel] = value;
         }
+        var subtitles = y + 40f + (channels.Length * 44f);
+        Label(window, "SubtitlesLabel", "Subtitles", x, subtitles);
+        menu.subtitlesValue = Caption(Widgets.Button(window, "Subtitles", "On", x + LabelWidth, subtitles + 4f, 300f, 40f, Theme.Card, menu.ToggleSubtitles, 20f));
     }
 
     public static void Controls(SceneObject window, SettingsMenu menu, float x, float y)
     {
         Header(window, "ControlsHeader", "CONTROLS  (KEY / PAD)", x, y);
         var actions = Enum.GetValues<GameAction>();
-        var scroll = UiBuilder.ScrollView(window, "Bindings", x, y + 40f, 510f, 390f, actions.Length * 50f, Colour.FromHex("#0A1428B0"));
+        var scroll = UiBuilder.ScrollView(window, "Bindings", x, y + 40f, 510f, 430f, actions.Length * 50f, Colour.FromHex("#0A1428B0"));
         var content = scroll.Content!.Object;
         for (var i = 0; i < actions.Length; i++)
         {

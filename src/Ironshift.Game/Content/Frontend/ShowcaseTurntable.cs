@@ -14,17 +14,30 @@ public sealed class ShowcaseTurntable : Behaviour
     /// <summary>Degrees per pixel of mouse drag.</summary>
     public float dragDegreesPerPixel = 0.4f;
 
+    /// <summary>Pixels a press may move and still count as a touch rather than a turn.</summary>
+    public float tapSlop = 6f;
+
+    /// <summary>Called when the stage is touched (pressed and let go without turning it).</summary>
+    [Optional("a stage nobody listens to")]
+    public Action? onTap;
+
     private bool _dragging;
+    private float _dragged;
 
     protected override void OnUpdate()
     {
         var turn = speed * Time.UnscaledDeltaTime;
         if (Input.WasPressed(Key.MouseLeft))
-            _dragging = !UiEvents.Of(Host).IsPointerOverUi(Input.PointerPosition);
+            (_dragging, _dragged) = (!UiEvents.Of(Host).IsPointerOverUi(Input.PointerPosition), 0f);
+        if (_dragging && Input.WasReleased(Key.MouseLeft) && _dragged <= tapSlop)
+            onTap?.Invoke();
         if (!Input.IsHeld(Key.MouseLeft))
             _dragging = false;
         if (_dragging)
+        {
+            _dragged += MathF.Abs(Input.MouseDelta.X) + MathF.Abs(Input.MouseDelta.Y);
             turn = -Input.MouseDelta.X * dragDegreesPerPixel;
+        }
         var stick = Input.GetGamepadAxis(GamepadAxis.RightX);
         if (MathF.Abs(stick) > InputState.StickDeadZone)
             turn = -stick * 180f * Time.UnscaledDeltaTime;

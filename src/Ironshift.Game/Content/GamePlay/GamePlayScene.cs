@@ -1,8 +1,11 @@
 using System.Numerics;
+using Ironshift.Game.Content.Brutes;
 using Ironshift.Game.Content.City;
 using Ironshift.Game.Content.Enemies;
+using Ironshift.Game.Content.Hazards;
 using Ironshift.Game.Content.Levels;
 using Ironshift.Game.Content.Models;
+using Ironshift.Game.Content.Population;
 using Ironshift.Game.Mission;
 using Ironshift.Game.Playtest;
 using Ironshift.Game.Progress;
@@ -36,6 +39,10 @@ public static class GamePlayScene
         FormPopups.Build(scene, hud);
         ResultScreens.Build(scene, mission, hud);
         MissionAudio.Build(scene, hud);
+        MissionVoices.Build(scene);
+        MissionEffects.Build(scene, hud);
+        MissionAds.Build(scene, mission, hud);
+        RewardedPowers.Build(mission, controls);
         Hazards(city);
         MapMarkers(city);
         var objectives = mission.targetHolder!;
@@ -44,9 +51,14 @@ public static class GamePlayScene
         mission.levelsM3 = MissionLevels.Build(scene, "LevelsM3", LevelTable.MinesAndZombies, objectives);
         if (rules.Levels == LevelList.ThirdPersonPreset)
             PresetThirdPersonLevel(scene, mission, objectives);
-        MissionMachines.Build(scene, city, mission, MissionGunners.Build(scene, city, mission));
+        var gunners = MissionGunners.Build(scene);
+        var machines = MissionMachines.Build(scene, city, mission, gunners);
+        var population = CityPopulation.Build(scene, city, gunners, machines);
+        // After the population, whose spawners go on every main camera there is: the intro cameras are not the player's.
+        BruteTemplates.Build(scene, CityLayout.Default).Wire(mission, population);
         MissionHud.BuildInstructions(scene, mission, Briefings(rules.Briefings));
         ModeScreens.Build(scene, mission, hud);
+        population.mineTemplate = HazardContent.Build(scene, city, mission, machines);
         if (PlaytestOptions.Of(scene.Host).Cheats)
         {
             scene.CreateObject("PlaytestKeys").AddComponent<PlaytestKeys>();
@@ -99,7 +111,8 @@ public static class GamePlayScene
     {
         BriefingSource.MinesAndMissiles => LevelTable.MinesAndZombies,
         BriefingSource.Zombie => [.. LevelTable.MinesAndZombies.Select(row => row with { Briefing = ZombieBriefing(row) })],
-        BriefingSource.LastRobotStanding => LevelTable.LastRobotStanding,
+        // The rank rule is the mission's, not the level file's, so a designer's row cannot promise another one.
+        BriefingSource.LastRobotStanding => [.. LevelTable.LastRobotStanding.Select(row => row with { Briefing = $"{row.Briefing} {RankRule.FinishToWin}." })],
         // The third-person mode has one level; it plays from whichever level number it is started with.
         BriefingSource.ThirdPerson => [.. LevelTable.Career.Select(row => LevelTable.ThirdPerson with { Level = row.Level })],
         _ => LevelTable.Career,

@@ -58,7 +58,11 @@ public static class HudControls
             var fire = TouchControlsBuilder.Button(controls, "FireButton", "FIRE", 0, 0, 120, Key.None);
             fire.Action = GameAction.Fire;
             Anchor(fire.Object, new Vector2(1f, 1f), new Vector2(-180f, -40f), new Vector2(120f));
-            controls.AddComponent<EnableButtons>(e => e.touchBtns = [stick, jump.Object, fire.Object]);
+            var sprint = UiBuilder.Button(controls, "RunButton", "RUN", 0, 0, 120, 120);
+            (sprint.OnPress, sprint.OnRelease) = (() => Runfast.instance?.mouseDown(), () => Runfast.instance?.mouseUp());
+            sprint.GetComponent<Image>()!.Round = true;
+            Anchor(sprint.Object, new Vector2(1f, 1f), new Vector2(-320f, -40f), new Vector2(120f));
+            controls.AddComponent<EnableButtons>(e => e.touchBtns = [stick, jump.Object, fire.Object, sprint.Object]);
             return;
         }
         controls.AddComponent<EnableButtons>(e => e.touchBtns = [stick, jump.Object, top, bottom]);

@@ -3,6 +3,7 @@ using System.Numerics;
 using Ironshift.Game.Content.Levels;
 using Ironshift.Game.Mission;
 using Ironshift.Game.Presentation;
+using Ironshift.Game.Presentation.Cutscenes;
 using Ironshift.Game.Progress;
 using Ironshift.Platform.Core;
 using Ironshift.Platform.Rendering;
@@ -16,6 +17,8 @@ public static class ModeCutscenes
 {
     /// <summary>Game seconds the career fly-over lasts when it is not skipped.</summary>
     public const float FlyoverSeconds = 14f;
+
+    public const string CareerIntroLine = "Enemy robots have taken the city. Drive them out, street by street.";
 
     private const float BarHeight = 96f;
 
@@ -31,7 +34,8 @@ public static class ModeCutscenes
     private static void CareerIntro(Scene scene, GameManager mission, Vector3 spawn)
     {
         var cutscene = Letterboxed(scene, "cutscene", active: true);
-        var caption = Caption(cutscene, "cutsceneInstruction", "Enemy robots have taken the city. Drive them out, street by street.");
+        var caption = Caption(cutscene, "cutsceneInstruction", "");
+        caption.Object.AddComponent<AutoTyper2>(t => (t.textBox, t.text) = (caption, CareerIntroLine));
         Anchor(caption.Object, new Vector2(0.5f, 1f), new Vector2(-70f, -BarHeight / 2f), new Vector2(900f, 60f), new Vector2(0.5f));
         SkipButton(cutscene, mission.SkipButton);
         Shot(cutscene, FlyoverSeconds, spawn, [new(-110f, 80f, -120f), new(-50f, 45f, -80f), new(-14f, 11f, -22f)], shot =>
@@ -48,11 +52,13 @@ public static class ModeCutscenes
         var first = Letterboxed(scene, "CutsceneObj", active: false);
         var count = rivals.ToString(CultureInfo.InvariantCulture);
         Anchor(Caption(first, "Caption", $"{count} RIVAL ROBOTS HAVE ENTERED THE ARENA").Object, new Vector2(0.5f, 1f), new Vector2(-70f, -BarHeight / 2f), new Vector2(900f, 60f), new Vector2(0.5f));
-        Shot(first, 10f, spawn, [new(90f, 60f, 0f), new(0f, 55f, 90f), new(-90f, 60f, 0f)]);
+        Shot(first, 10f, spawn, [new(24f, 10f, 8f), new(0f, 8f, 24f), new(-24f, 10f, 8f)]);
+        ArenaShowdown.LineUp(scene, first, spawn);
 
         var second = Letterboxed(scene, "CutsceneObj2", active: false);
-        Anchor(Caption(second, "Caption", "ONLY ONE WALKS OUT. FINISH IN THE TOP 14 TO WIN.").Object, new Vector2(0.5f, 1f), new Vector2(-70f, -BarHeight / 2f), new Vector2(900f, 60f), new Vector2(0.5f));
+        Anchor(Caption(second, "Caption", "ONLY ONE WALKS OUT. " + RankRule.FinishToWin.ToUpperInvariant() + " TO WIN.").Object, new Vector2(0.5f, 1f), new Vector2(-70f, -BarHeight / 2f), new Vector2(900f, 60f), new Vector2(0.5f));
         Shot(second, 19f, spawn, [new(-45f, 34f, -45f), new(30f, 28f, -40f), new(45f, 32f, 30f)]);
+        ArenaShowdown.VersusCard(second, GameManager.SelectedRobot);
 
         mission.arenaSkipButtons = [.. new[] { first, second }.Select(shot => SkipButton(shot, mission.SkipArenaIntro))];
 

@@ -132,7 +132,7 @@ public static class PlayerForms
         var canvas = UiBuilder.Canvas(scene, "freeLookCanvas");
         canvas.SetActive(false);
         var hint = UiBuilder.Text(canvas, "Hint", "FREE LOOK — move the mouse to look around", 0, 0, 700, 40, 22, TextAlignment.MiddleCenter);
-        Anchor(hint.Object, new Vector2(0.5f, 0f), new Vector2(0f, 96f), new Vector2(700f, 40f));
+        Anchor(hint.Object, new Vector2(0.5f, 0f), new Vector2(0f, ObjectiveRow), new Vector2(700f, 40f));
         mission.freeLookCanvas = canvas;
     }
 }

@@ -44,8 +44,9 @@ public static class RobotControls
     {
         var canvas = UiBuilder.Canvas(scene, name);
         canvas.SetActive(false);
-        var transform = UiBuilder.Button(canvas, "transformBtn", "TRANSFORM", 0, 0, 170, 56, () => GameManager.instance?.PlayAppearAnimation(0));
-        Anchor(transform.Object, new Vector2(1f, 1f), new Vector2(-40f, -250f), new Vector2(170f, 56f));
+        // Wide enough for the label with its key beside it.
+        var transform = UiBuilder.Button(canvas, "transformBtn", "TRANSFORM", 0, 0, 210, 56, () => GameManager.instance?.PlayAppearAnimation(0));
+        Anchor(transform.Object, new Vector2(1f, 1f), new Vector2(-40f, -250f), new Vector2(210f, 56f));
         var size = new Vector2((_forms.Length * SlotWidth) + ((_forms.Length - 1) * SlotGap), SlotHeight);
         var ring = UiBuilder.Panel(canvas, "buttonsContainer", 0, 0, size.X, size.Y);
         Anchor(ring, new Vector2(1f, 1f), new Vector2(-180f, -60f), size);

@@ -1,6 +1,7 @@
 using System.Numerics;
 using Ironshift.Game.Content.Models;
 using Ironshift.Game.Content.Robot;
+using Ironshift.Game.Player;
 using Ironshift.Game.Player.Weapons;
 using Ironshift.Platform.Animation;
 using Ironshift.Platform.Core;
@@ -79,6 +80,7 @@ public static class ThirdPersonRobot
                 break;
         }
         root.AddComponent<ThirdPersonTrigger>(t => t.shooter = gun);
+        root.AddComponent<Runfast>();
         return body;
     }
 

@@ -6,29 +6,48 @@ namespace Ironshift.Game.Content.Models;
 
 public static partial class EnemyModels
 {
+    /// <summary>The gorilla's proportions, which its moves are fitted to.</summary>
+    public static HumanoidShape GorillaShape { get; } = new()
+    {
+        Scale = 3.4f,
+        Stoop = 28f,
+        TorsoWidth = 0.72f,
+        TorsoDepth = 0.5f,
+        TorsoHeight = 0.62f,
+        TorsoShape = PrimitiveShape.Sphere,
+        ShoulderWidth = 0.44f,
+        UpperArmLength = 0.42f,
+        ForearmLength = 0.42f,
+        ArmThickness = 0.22f,
+        HandSize = 0.2f,
+        ThighLength = 0.3f,
+        ShinLength = 0.3f,
+        LegThickness = 0.22f,
+        HipWidth = 0.16f,
+        HeadSize = 0.3f,
+    };
+
+    /// <summary>The hammer giant's proportions, which its moves are fitted to.</summary>
+    public static HumanoidShape HammerGiantShape { get; } = new()
+    {
+        Scale = 3.2f,
+        Stoop = 8f,
+        TorsoWidth = 0.66f,
+        TorsoDepth = 0.42f,
+        TorsoHeight = 0.64f,
+        ShoulderWidth = 0.43f,
+        ArmThickness = 0.2f,
+        HandSize = 0.18f,
+        LegThickness = 0.24f,
+        HipWidth = 0.16f,
+        HeadSize = 0.24f,
+    };
+
     /// <summary>The gorilla brute: huge, dark-furred, stooped on long thick arms.</summary>
     public static SceneObject Gorilla(Scene scene, SceneObject? parent)
     {
         var root = scene.CreateObject("Gorilla", parent);
-        var shape = new HumanoidShape
-        {
-            Scale = 3.4f,
-            Stoop = 28f,
-            TorsoWidth = 0.72f,
-            TorsoDepth = 0.5f,
-            TorsoHeight = 0.62f,
-            TorsoShape = PrimitiveShape.Sphere,
-            ShoulderWidth = 0.44f,
-            UpperArmLength = 0.42f,
-            ForearmLength = 0.42f,
-            ArmThickness = 0.22f,
-            HandSize = 0.2f,
-            ThighLength = 0.3f,
-            ShinLength = 0.3f,
-            LegThickness = 0.22f,
-            HipWidth = 0.16f,
-            HeadSize = 0.3f,
-        };
+        var shape = GorillaShape;
         var paint = new HumanoidPaint(Palette.Fur, Palette.Fur, Palette.FurFace, Palette.Fur, Palette.RedEye, Palette.Fur, Palette.Fur, Palette.Fur, Palette.FurFace);
         Humanoid.Build(root, shape, paint);
         var head = Humanoid.Joint(root, RigNames.HeadPath);
@@ -43,20 +62,7 @@ public static partial class EnemyModels
     public static SceneObject HammerGiant(Scene scene, SceneObject? parent)
     {
         var root = scene.CreateObject("Hammer Giant", parent);
-        var shape = new HumanoidShape
-        {
-            Scale = 3.2f,
-            Stoop = 8f,
-            TorsoWidth = 0.66f,
-            TorsoDepth = 0.42f,
-            TorsoHeight = 0.64f,
-            ShoulderWidth = 0.43f,
-            ArmThickness = 0.2f,
-            HandSize = 0.18f,
-            LegThickness = 0.24f,
-            HipWidth = 0.16f,
-            HeadSize = 0.24f,
-        };
+        var shape = HammerGiantShape;
         var paint = new HumanoidPaint(Palette.GiantSkin, Palette.GiantSkin, Palette.GiantSkin, Palette.GiantSkin, Palette.RedEye, Palette.Leather, Palette.Leather, Palette.GiantSkin, Palette.Leather);
         Humanoid.Build(root, shape, paint);
         var torso = Humanoid.Joint(root, RigNames.TorsoPath);

@@ -83,16 +83,26 @@ public static partial class EnemyModels
         return root;
     }
 
-    /// <summary>The zombie: green skin, rags, stooped, arms reaching forward.</summary>
+    /// <summary>The zombie's stooped, thin-limbed body.</summary>
+    public static HumanoidShape ZombieShape { get; } = new() { Stoop = 18f, HeadShape = PrimitiveShape.Cube, HeadSize = 0.25f, ArmThickness = 0.1f, LegThickness = 0.15f };
+
+    /// <summary>The zombie: green-grey skin, a torn shirt hanging in strips, one bare shin, stooped, arms reaching forward.</summary>
     public static SceneObject Zombie(Scene scene, SceneObject? parent)
     {
         var root = scene.CreateObject("Zombie", parent);
-        var paint = new HumanoidPaint(Palette.Rags, Palette.ZombieSkin, Palette.ZombieSkin, Palette.ZombieSkin, Palette.RedEye, Palette.Denim, Palette.Denim, Palette.Denim, Palette.Rags);
-        Humanoid.Build(root, new HumanoidShape { Stoop = 18f, HeadShape = PrimitiveShape.Cube, HeadSize = 0.25f }, paint);
+        var paint = new HumanoidPaint(Palette.Rags, Palette.ZombieSkin, Palette.ZombieSkin, Palette.ZombieSkin, Palette.RedEye, Palette.Denim, Palette.Denim, Palette.ZombieSkin, Palette.Rags);
+        Humanoid.Build(root, ZombieShape, paint);
         Humanoid.Joint(root, RigNames.LeftUpperArmPath).Transform.LocalEulerAngles = new Vector3(-80f, 0f, 0f);
         Humanoid.Joint(root, RigNames.RightUpperArmPath).Transform.LocalEulerAngles = new Vector3(-70f, 0f, 0f);
         Humanoid.Joint(root, RigNames.HeadPath).Transform.LocalEulerAngles = new Vector3(10f, 0f, 15f);
-        Rig.Box(Humanoid.Joint(root, RigNames.TorsoPath), "Wound", new Vector3(0.08f, 0.35f, 0.125f), new Vector3(0.14f, 0.12f, 0.02f), Palette.Blood);
+        var torso = Humanoid.Joint(root, RigNames.TorsoPath);
+        Rig.Box(torso, "Wound", new Vector3(0.08f, 0.35f, 0.125f), new Vector3(0.14f, 0.12f, 0.02f), Palette.Blood);
+        Rig.Box(torso, "Bare Ribs", new Vector3(-0.1f, 0.18f, 0.123f), new Vector3(0.12f, 0.16f, 0.02f), Palette.ZombieSkin);
+        foreach (var (x, length, tilt) in new[] { (-0.15f, 0.16f, 8f), (-0.02f, 0.22f, -5f), (0.12f, 0.13f, 12f) })
+            Rig.Box(torso, "Rag", new Vector3(x, -length * 0.4f, 0.11f), new Vector3(0.09f, length, 0.02f), Palette.Rags, new Vector3(0f, 0f, tilt));
+        var head = Humanoid.Joint(root, RigNames.HeadPath);
+        Rig.Box(head, "Scalp", new Vector3(0.04f, 0.26f, -0.02f), new Vector3(0.18f, 0.04f, 0.2f), Palette.Hair);
+        Rig.Box(head, "Jaw", new Vector3(0f, 0.05f, 0.12f), new Vector3(0.16f, 0.05f, 0.05f), Palette.Blood);
         return root;
     }
 

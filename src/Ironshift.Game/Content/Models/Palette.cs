@@ -20,7 +20,7 @@ public static class Palette
     public static readonly Material Khaki = Make("Khaki", 0.55f, 0.50f, 0.36f);
     public static readonly Material SkinLight = Make("Skin Light", 0.92f, 0.74f, 0.60f);
     public static readonly Material SkinDark = Make("Skin Dark", 0.48f, 0.32f, 0.22f);
-    public static readonly Material ZombieSkin = Make("Zombie Skin", 0.45f, 0.62f, 0.38f);
+    public static readonly Material ZombieSkin = Make("Zombie Skin", 0.50f, 0.58f, 0.44f);
     public static readonly Material Rags = Make("Rags", 0.36f, 0.30f, 0.26f);
     public static readonly Material Blood = Make("Blood", 0.45f, 0.04f, 0.04f);
     public static readonly Material Denim = Make("Denim", 0.20f, 0.28f, 0.50f);

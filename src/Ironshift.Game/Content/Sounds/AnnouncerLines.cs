@@ -19,6 +19,10 @@ public static class AnnouncerLines
     public static string FileName(int index) =>
         "remain-" + ((index + 1) * Vorn_XRemainingBots.Step).ToString(CultureInfo.InvariantCulture) + ".wav";
 
+    /// <summary>What line k says, as its caption shows it.</summary>
+    public static string Caption(int index) =>
+        ((index + 1) * Vorn_XRemainingBots.Step).ToString(CultureInfo.InvariantCulture) + " robots remain";
+
     public static IReadOnlyList<AudioClip?> Load(string folder) =>
         [.. Enumerable.Range(0, Count).Select(i => AudioClip.Load(Path.Combine(folder, FileName(i))))];
 }

@@ -1,4 +1,5 @@
 using Ironshift.Game.Progress;
+using Ironshift.Game.World.People;
 using Ironshift.Platform.Core;
 using static Ironshift.Game.Enemies.Damage.ReceiverKinds;
 
@@ -65,6 +66,7 @@ public static class ReceiverSweep
     public static int Apply(SceneObject target, IReadOnlyList<ReceiverRow> rows, ICollection<Behaviour>? hits = null, Action<ReceiverRow, Behaviour>? delayed = null)
     {
         var count = 0;
+        var at = target.Transform.Position;
         foreach (var row in rows)
         {
             if (target.IsRemoved)
@@ -81,6 +83,8 @@ public static class ReceiverSweep
             else
                 Deliver(row, receiver);
         }
+        if (count > 0)
+            Commotion.Raise(target.Scene.Host, at, Commotion.Blow);
         return count;
     }
 

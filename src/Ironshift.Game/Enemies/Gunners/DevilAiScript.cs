@@ -1,4 +1,5 @@
 using Ironshift.Game.Progress;
+using Ironshift.Game.World.Population;
 using Ironshift.Platform.Audio;
 using Ironshift.Platform.Core;
 using Ironshift.Platform.Physics;
@@ -93,6 +94,7 @@ public sealed class DevilAiScript : Gunner
             if (GetComponentOnOrBelow<BoxCollider>() is { } body)
                 body.Enabled = false;
             Play(death_sound, audioSource);
+            AIContoller.manager?.EnemyGone();
             if (Head?.GetComponent<SphereCollider>() is { } head)
                 head.Enabled = false;
             Death = true;

@@ -1,5 +1,7 @@
 using Ironshift.Game.Mission;
+using Ironshift.Game.Presentation.Voice;
 using Ironshift.Game.Progress;
+using Ironshift.Game.World.Population;
 using Ironshift.Platform.Core;
 using Ironshift.Platform.Physics;
 
@@ -27,10 +29,11 @@ public sealed partial class Enemy_Controller
         if (!Death)
         {
             Play(death_sound);
+            AIContoller.manager?.EnemyGone();
             ReportKill();
             if (!voPlayed)
             {
-                Schedule(nameof(PlayVO), RemovalSeconds);
+                PlayVO();
                 voPlayed = true;
             }
             if (Head?.GetComponent<SphereCollider>() is { } head)
@@ -42,8 +45,8 @@ public sealed partial class Enemy_Controller
         Remove(Object, RemovalSeconds);
     }
 
-    /// <summary>Asks for a comment on the kill; the removal, due at the same moment, may come first and silence it.</summary>
-    public void PlayVO() => Log.Debug($"Gunner '{Object.Name}' down: a comment is due.");
+    /// <summary>Asks for a comment on the kill, said a second later.</summary>
+    public void PlayVO() => VoiceOverHandler.CommentOnKill();
 
     private void ReportKill()
     {

@@ -1,4 +1,5 @@
 using Ironshift.Game.Progress;
+using Ironshift.Game.World.People;
 using Ironshift.Platform.Core;
 
 namespace Ironshift.Game.Enemies.Gunners;
@@ -98,6 +99,7 @@ public sealed partial class Enemy_Controller : Gunner
             Muzzle2?.SetActive(true);
         }
         Play(Fire_Sound);
+        Commotion.Raise(Host, Transform.Position, Commotion.Gunfire);
     }
 
     public void Stop_Muzzle()

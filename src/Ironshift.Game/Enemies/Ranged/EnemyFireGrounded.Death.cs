@@ -1,4 +1,5 @@
 using Ironshift.Game.Enemies.Kills;
+using Ironshift.Game.Presentation.Voice;
 using Ironshift.Game.Progress;
 using Ironshift.Platform.Core;
 using Ironshift.Platform.Packages.Vehicles;
@@ -32,7 +33,7 @@ public sealed partial class EnemyFireGrounded
         Report();
         if (!voPlayed)
         {
-            Schedule(nameof(PlayVO), 1f);
+            PlayVO();
             voPlayed = true;
         }
         mainCanvas?.SetActive(false);
@@ -40,8 +41,8 @@ public sealed partial class EnemyFireGrounded
         Remove(Object, RemovalSeconds);
     }
 
-    /// <summary>Asks for a comment on the kill; the voice-over handler that speaks it has not landed yet.</summary>
-    public void PlayVO() => Log.Debug($"Shooter '{Name}' down: a comment is due.");
+    /// <summary>Asks for a comment on the kill, said a second later.</summary>
+    public void PlayVO() => VoiceOverHandler.CommentOnKill();
 
     private void StopTruck()
     {

@@ -1,5 +1,6 @@
 using Ironshift.Game.Enemies.Kills;
 using Ironshift.Game.Progress;
+using Ironshift.Game.World.Population;
 using Ironshift.Platform.Core;
 using Ironshift.Platform.UI;
 
@@ -57,7 +58,11 @@ public sealed class EnemyFireGroundedRobot : Behaviour
             replacement.SetActive(true);
         }
         Remove(Object);
-        // The city population's spawner pauses for 10 s and counts one enemy fewer here once it lands.
+        if (AIContoller.manager is { } population)
+        {
+            population.EnemyGone();
+            population.TimeChecker();
+        }
         KillReport.Reward(KillReward);
         KillReport.CountLifetimeKill(Store);
         Report();

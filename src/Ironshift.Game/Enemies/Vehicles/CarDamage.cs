@@ -1,4 +1,6 @@
+using Ironshift.Game.Enemies.Brutes;
 using Ironshift.Game.Enemies.Kills;
+using Ironshift.Game.Presentation.Voice;
 using Ironshift.Game.Progress;
 using Ironshift.Platform.Core;
 using Ironshift.Platform.Packages.Vehicles;
@@ -46,13 +48,13 @@ public sealed class CarDamage : Behaviour
         CarGenerate();
         DisableAll();
         dead = true;
-        // The brute summoning rule is applied here once the melee brutes' spawner lands.
+        BruteSummons.Apply(SummonCaller.Car);
         Report();
         if (shootingCar)
         {
             if (!voPlayed)
             {
-                Schedule(nameof(PlayVO), 1f);
+                PlayVO();
                 voPlayed = true;
             }
             KillReport.CountLifetimeKill(Store);
@@ -63,9 +65,10 @@ public sealed class CarDamage : Behaviour
     /// <summary>Leaves the wreck where the car stood.</summary>
     public void CarGenerate()
     {
-        var top = Top;
+        // The car, not the topmost object: a car placed under its level would leave its wreck at the level's origin.
+        var car = Car;
         if (DestoryObject is not null)
-            Spawn(DestoryObject, top.Transform.Position, top.Transform.Rotation);
+            Spawn(DestoryObject, car.Transform.Position, car.Transform.Rotation);
     }
 
     /// <summary>Stops the car driving: its traffic driver, its route and its vehicle control go off.</summary>
@@ -94,8 +97,8 @@ public sealed class CarDamage : Behaviour
         }
     }
 
-    /// <summary>Asks for a comment on the kill; the voice-over handler that speaks it has not landed yet.</summary>
-    public void PlayVO() => Log.Debug($"Car '{Car.Name}' down: a comment is due.");
+    /// <summary>Asks for a comment on the kill, said a second later.</summary>
+    public void PlayVO() => VoiceOverHandler.CommentOnKill();
 
     private void Report()
     {

@@ -1,4 +1,6 @@
+using Ironshift.Game.Enemies.Brutes;
 using Ironshift.Game.Enemies.Kills;
+using Ironshift.Game.Presentation.Voice;
 using Ironshift.Game.Progress;
 using Ironshift.Platform.Core;
 
@@ -38,11 +40,11 @@ public sealed class DroneDamag : Behaviour
         KillReport.CountLifetimeKill(Store);
         if (!voPlayed)
         {
-            Schedule(nameof(PlayVO), 1f);
+            PlayVO();
             voPlayed = true;
         }
         dead = true;
-        // The brute summoning rule is applied here once the melee brutes' spawner lands.
+        BruteSummons.Drone();
         FreeSpawnPoint();
         Remove(Object);
     }
@@ -54,8 +56,8 @@ public sealed class DroneDamag : Behaviour
             Spawn(DestoryObject, Transform.Position, Transform.Rotation);
     }
 
-    /// <summary>Asks for a comment on the kill; the voice-over handler that speaks it has not landed yet.</summary>
-    public void PlayVO() => Log.Debug($"Drone '{Name}' down: a comment is due.");
+    /// <summary>Asks for a comment on the kill, said a second later.</summary>
+    public void PlayVO() => VoiceOverHandler.CommentOnKill();
 
     // Only a drone a spawner placed gives a point back: a placed drone must not free point 0 or lower the count.
     private void FreeSpawnPoint()

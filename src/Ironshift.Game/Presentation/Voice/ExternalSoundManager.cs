@@ -38,8 +38,8 @@ public sealed class ExternalSoundManager : Behaviour
     private void PlayOneOf(List<AudioClip> clips, int first)
     {
         var count = Math.Min(first, clips.Count);
-        if (count == 0 || SFXPlayer is null)
+        if (count == 0)
             return;
-        SFXPlayer.PlayOneShot(clips[Random.Range(0, count)]);
+        Subtitles.Speak(SFXPlayer, clips[Random.Range(0, count)]);
     }
 }

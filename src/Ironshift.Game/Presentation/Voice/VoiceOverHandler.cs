@@ -11,6 +11,9 @@ public sealed class VoiceOverHandler : Behaviour
 {
     public const float Loudness = 3f;
 
+    /// <summary>Game seconds between a kill and its comment.</summary>
+    public const float CommentDelay = 1f;
+
     private static readonly HostStatic<VoiceOverHandler> _instance = new();
 
     public static VoiceOverHandler? instance { get => _instance.Value; set => _instance.Value = value; }
@@ -32,29 +35,26 @@ public sealed class VoiceOverHandler : Behaviour
         instance = this;
     }
 
-    /// <summary>Asked by a dying enemy a second after its death.</summary>
+    /// <summary>Comments now, unless a comment is already being said.</summary>
     public static void PlayRandomVoiceOver() => instance?.PlayNext();
+
+    /// <summary>
+    /// Asked by a dying enemy: the comment comes a second later. The wait runs on the handler, which lasts the
+    /// mission, because the enemy is usually removed before then and its own schedules die with it.
+    /// </summary>
+    public static void CommentOnKill() => instance?.Schedule(nameof(Comment), CommentDelay);
+
+    public void Comment() => PlayNext();
 
     private void PlayNext()
     {
-        if (voiceOvers.Count == 0 || source is null || source.Voices.Any())
+        if (source is null || source.Voices.Any())
             return;
-        var r = Draw();
-        source.PlayOneShot(voiceOvers[r], Loudness);
+        var r = RandomDraws.FromBag(Random, voiceOvers.Count, previous, lastPlayedR);
+        if (r < 0)
+            return;
+        Subtitles.Speak(source, voiceOvers[r], Loudness);
         previous.Add(r);
         lastPlayedR = r;
-    }
-
-    private int Draw()
-    {
-        if (voiceOvers.Count == 1)
-            return 0;
-        if (previous.Count >= voiceOvers.Count)
-            previous.Clear();
-        int r;
-        do
-            r = Random.Range(0, voiceOvers.Count);
-        while (previous.Contains(r) || r == lastPlayedR);
-        return r;
     }
 }

@@ -5,6 +5,9 @@ namespace Ironshift.Game.World.Population;
 /// <summary>The enemies the city spawner let out, kept under one scene object; entries go empty as enemies are removed.</summary>
 public sealed class Enemy_Spawner_Custom : Behaviour
 {
+    /// <summary>The operation an enemy driven by the third-person package answers by dropping its target.</summary>
+    public const string DropTarget = "DropTarget";
+
     private static readonly HostStatic<Enemy_Spawner_Custom> _instance = new();
 
     public static Enemy_Spawner_Custom? instance { get => _instance.Value; set => _instance.Value = value; }
@@ -22,5 +25,13 @@ public sealed class Enemy_Spawner_Custom : Behaviour
     {
         if (objective_obj is not null)
             enemy.SetParent(objective_obj);
+    }
+
+    /// <summary>Every listed enemy still about lets go of its target: the player just left the body it chased.</summary>
+    public void UnHoking()
+    {
+        NewEnemies.RemoveAll(static e => !e.Exists());
+        foreach (var enemy in NewEnemies)
+            enemy!.SendMessage(DropTarget);
     }
 }

@@ -23,6 +23,12 @@ public sealed class ThirdPersonController : Behaviour
     /// <summary>Stops reading input while false (menus, cutscenes).</summary>
     public bool AcceptInput = true;
 
+    /// <summary>Scales the walk and run speeds (a sprint).</summary>
+    public float MoveSpeedMultiplier = 1f;
+
+    /// <summary>Scales how fast the character's animations play, to keep its stride with a sprint.</summary>
+    public float AnimationSpeedMultiplier = 1f;
+
     private CharacterMotor? _motor;
     private Animator? _animator;
 
@@ -43,8 +49,9 @@ public sealed class ThirdPersonController : Behaviour
             return;
         var wish = AcceptInput ? WishDirection() : Vector3.Zero;
         var running = AcceptInput && Input.IsHeld(GameAction.Nitro);
-        Speed = wish.Length() * (running ? RunSpeed : WalkSpeed);
-        _motor.DesiredVelocity = wish * (running ? RunSpeed : WalkSpeed);
+        var speed = (running ? RunSpeed : WalkSpeed) * MoveSpeedMultiplier;
+        Speed = wish.Length() * speed;
+        _motor.DesiredVelocity = wish * speed;
         if (wish.LengthSquared() > 1e-4f)
             TurnTowards(wish);
         if (AcceptInput && Input.WasPressed(GameAction.Jump) && _motor.IsGrounded)
@@ -76,6 +83,7 @@ public sealed class ThirdPersonController : Behaviour
     {
         if (_animator is null)
             return;
+        _animator.Speed = AnimationSpeedMultiplier;
         if (_animator.HasParameter("Speed"))
             _animator.SetFloat("Speed", Speed);
         if (_animator.HasParameter("Grounded"))

@@ -1,0 +1,68 @@
+using System.Numerics;
+using Ironshift.Game.Content;
+using Ironshift.Game.Enemies.Gunners;
+using Ironshift.Game.Mission;
+using Ironshift.Game.Progress;
+using Ironshift.Game.Tests.Player;
+using Ironshift.Game.World.Population;
+using Ironshift.Platform.Hosting;
+
+namespace Ironshift.Game.Tests.World;
+
+public sealed class BattleZonePopulationTests : IDisposable
+{
+    private const float StrikeRange = 9f;
+
+    private readonly HeadlessHost _host = HeadlessHost.ForTest(registerScenes: GameScenes.Register);
+
+    public void Dispose() => _host.Dispose();
+
+    [Fact]
+    public void Ten_minutes_of_fighting_in_the_battle_zone_keep_every_live_count_between_zero_and_its_cap()
+    {
+        MissionChoices.Apply(_host, Modes.BattleZone, level: 1, robot: 0);
+        _host.LoadScene(GameScenes.GamePlay);
+        _host.Advance(0.5f);
+        _host.Click("cutscene/SkipButton");
+        _host.Step();
+        _host.Click("InstructionCanvas/Card/okButton");
+        _host.Advance(1f);
+        var population = AIContoller.manager!;
+        var mission = GameManager.instance!;
+        var highest = (Vehicles: 0, Enemies: 0);
+
+        for (var t = 0f; t < 600f; t += 0.1f)
+        {
+            FightNearest(mission);
+            Assert.InRange(population.currentVehicles, 0, population.maxVehicles);
+            Assert.InRange(population.currentHumans, 0, population.maxHumans);
+            Assert.InRange(population.currentEnemies, 0, population.maxEnimes);
+            Assert.True(_host.Scene.FindComponents<Enemy_Controller>().Count(g => !g.IsRemoved && !g.IsDead) <= population.maxEnimes);
+            highest = (Math.Max(highest.Vehicles, population.currentVehicles), Math.Max(highest.Enemies, population.currentEnemies));
+        }
+        PlayerHands.LetGo(_host);
+
+        Assert.Equal((population.maxVehicles, population.maxEnimes), highest);
+        Assert.True(mission.totalEnemiesSpawned > population.maxEnimes, $"only {mission.totalEnemiesSpawned} enemies came in ten minutes");
+    }
+
+    // The stick towards the nearest gunner, the power key once close.
+    private void FightNearest(GameManager mission)
+    {
+        var robot = mission.activePlayer!.Transform;
+        var target = _host.Scene.FindComponents<Gunner>()
+            .Where(g => !g.IsRemoved && !g.IsDead)
+            .MinBy(g => Vector3.DistanceSquared(g.Transform.Position, robot.Position));
+        if (target is null)
+        {
+            PlayerHands.LetGo(_host);
+            _host.Advance(0.1f);
+            return;
+        }
+        var to = (target.Transform.Position - robot.Position) with { Y = 0f };
+        if (to.Length() <= StrikeRange)
+            PlayerHands.StrikeWithPower1(_host);
+        else
+            PlayerHands.RunTowards(_host, robot, Vector3.Normalize(to));
+    }
+}
