@@ -33,6 +33,9 @@ public sealed class BattleZonePopulationTests : IDisposable
 
         for (var t = 0f; t < 600f; t += 0.1f)
         {
+            // The battle zone's ad break freezes the fight until the player carries on.
+            if (_host.FindByPath("AdBreakCanvas/AdBreakPanel") is { ActiveInHierarchy: true })
+                Assert.True(_host.Click("AdBreakCanvas/AdBreakPanel/Card/CONTINUEButton"));
             FightNearest(mission);
             Assert.InRange(population.currentVehicles, 0, population.maxVehicles);
             Assert.InRange(population.currentHumans, 0, population.maxHumans);
