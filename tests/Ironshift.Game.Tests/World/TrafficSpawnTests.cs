@@ -135,4 +135,24 @@ public sealed class TrafficSpawnTests
         city.Host.Step();
         Assert.Equal(0, city.Population.currentVehicles);
     }
+
+    [Fact]
+    public void A_pedestrian_far_off_and_out_of_view_is_taken_back_and_its_place_given_back()
+    {
+        using var city = City();
+        var walker = city.Template("Walker", Ironshift.Game.Progress.Tags.Human, collider: false);
+        walker.AddComponent<Platform.Rendering.MeshRenderer>();
+        city.Population.humanTemplates = [walker];
+        city.Start();
+        city.Host.Advance(0.2f);
+        var spawned = Assert.Single(city.Spawned("Walker"));
+        Assert.Equal(1, city.Population.currentHumans);
+
+        city.Spawner.createHumans = false;
+        spawned.Transform.Position = new Vector3(0f, 0f, -400f);
+        city.Host.Advance(1.5f);
+
+        Assert.True(spawned.IsRemoved);
+        Assert.Equal(0, city.Population.currentHumans);
+    }
 }

@@ -1,7 +1,9 @@
 using System.Numerics;
 using Ironshift.Game.Enemies.Gunners;
+using Ironshift.Game.Enemies.ThirdPerson;
 using Ironshift.Game.Mission;
 using Ironshift.Game.Progress;
+using Ironshift.Game.World.Flying;
 using Ironshift.Platform.Core;
 
 namespace Ironshift.Game.World.Population;
@@ -20,9 +22,12 @@ public sealed partial class CreateAI
         if (!clear || ai.currentEnemies >= ai.maxEnimes)
             return;
         ai.currentEnemies++;
-        Enlist(Spawn(template, point, Quaternion.Identity));
+        var enemy = Spawn(template, point, Quaternion.Identity);
+        Enlist(enemy);
         if (mission is not null)
             mission.totalEnemiesSpawned++;
+        if (enemy.GetComponent<EnemyControllerWrap>() is { } wrapped)
+            wrapped.OpenWorld = true;
     }
 
     private void SpawnRegularEnemy(AIContoller ai, GameManager mission, SceneObject template)
@@ -103,9 +108,19 @@ public sealed partial class CreateAI
             (ai.isHammerAvailable, ai.spawnHammer) = (true, false);
         else
             (ai.isGorillaAvailable, ai.spawnGiant) = (true, false);
+        ClearTheSky();
         mission.StartSequence(hammer ? mission.HammerCutscene() : mission.GorillaCutscene());
         mission.totalEnemiesSpawned++;
         ai.stop = true;
+    }
+
+    // A brute fights alone: the flyers leave, and none come back while it lives.
+    private static void ClearTheSky()
+    {
+        if (SpawnFlying.instance is not { } sky)
+            return;
+        sky.giantAvailable = true;
+        sky.DestroyFlying();
     }
 
     private void SpawnZombie(AIContoller ai, GameManager mission, SceneObject template)

@@ -33,6 +33,9 @@ public sealed partial class CreateAI
         if (!TryPoint(SpawnRule.Pedestrian, out var point) || ai.currentHumans >= ai.maxHumans)
             return;
         ai.currentHumans++;
+        // Every pedestrian gives its place back when it leaves, whoever built its template.
+        if (template.GetComponent<FarUnseenRemoval>() is null)
+            template.AddComponent<FarUnseenRemoval>(r => r.kind = PopulationKind.Human);
         Spawn(template, point, Quaternion.Identity);
     }
 

@@ -47,17 +47,15 @@ public sealed partial class CreateAI : Behaviour
     private NavigationSurface? _surface;
     private float _lastPass = float.NaN;
 
-    protected override void OnCreate()
-    {
-        AICScript = AIContoller.manager;
-        _surface = Scene.GetSystem<NavigationSurface>();
-    }
+    protected override void OnCreate() => _surface = Scene.GetSystem<NavigationSurface>();
 
     protected override void OnStart() => HoldGate();
 
     protected override void OnEnable()
     {
-        AICScript ??= AIContoller.manager;
+        // A controller left over from the scene before is no longer live; this scene's own has taken its place.
+        if (AICScript is not { IsActiveAndEnabled: true })
+            AICScript = LiveController;
         Schedule(nameof(SetCam), CameraDelay);
         _lastPass = float.NaN;
         ScheduleRepeating(nameof(MoveTrafficCars), GameManager.Mode == Modes.LastRobotStanding ? FirstPassLastRobotStanding : FirstPass, PassPeriod);
@@ -153,11 +151,9 @@ public sealed partial class CreateAI : Behaviour
         return true;
     }
 
-    private void HoldGate()
-    {
-        if (AIContoller.manager is { } ai)
-            ai.HoldGate(AIContoller.SpawnPause);
-    }
+    private static AIContoller? LiveController => AIContoller.manager is { IsActiveAndEnabled: true } live ? live : null;
+
+    private static void HoldGate() => LiveController?.HoldGate(AIContoller.SpawnPause);
 
     private SceneObject Pick(SceneObject[] templates) => templates[Random.Range(0, templates.Length)];
 

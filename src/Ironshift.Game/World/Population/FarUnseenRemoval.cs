@@ -12,8 +12,8 @@ public sealed class FarUnseenRemoval : Behaviour
 {
     public const float CheckPeriod = 1f;
 
-    /// <summary>Beyond the spawner's farthest ring, so a newcomer is never taken straight back.</summary>
-    public const float DefaultDistance = 180f;
+    /// <summary>Beyond the spawner's farthest ring (pedestrians come up to 200 m off), so a newcomer is never taken straight back.</summary>
+    public const float DefaultDistance = 220f;
 
     public PopulationKind kind;
     public float removeDistance = DefaultDistance;

@@ -1,0 +1,69 @@
+using System.Numerics;
+using Ironshift.Game.Content;
+using Ironshift.Game.Content.Population;
+using Ironshift.Game.Enemies.Gunners;
+using Ironshift.Game.Mission;
+using Ironshift.Game.Progress;
+using Ironshift.Game.World.Population;
+using Ironshift.Platform.Hosting;
+using Ironshift.Platform.Navigation;
+using Ironshift.Platform.Packages.Vehicles;
+
+namespace Ironshift.Game.Tests.World;
+
+public sealed class PopulationInCityTests : IDisposable
+{
+    private readonly HeadlessHost _host = HeadlessHost.ForTest(registerScenes: GameScenes.Register);
+
+    public void Dispose() => _host.Dispose();
+
+    private GameManager StartCareer(int level)
+    {
+        MissionChoices.Apply(_host, Modes.Career, level, robot: 0);
+        _host.LoadScene(GameScenes.GamePlay);
+        _host.Advance(0.5f);
+        _host.Click("cutscene/SkipButton");
+        _host.Step();
+        Assert.True(_host.Click("InstructionCanvas/Card/okButton"));
+        return GameManager.instance!;
+    }
+
+    [Fact]
+    public void Every_player_camera_carries_a_spawner_and_every_street_node_a_path_node_on_the_node_layer()
+    {
+        StartCareer(2);
+        var mission = GameManager.instance!;
+
+        foreach (var camera in new[] { mission.robotCamera, mission.carCamera, mission.tpcam })
+            Assert.NotNull(camera!.GetComponent<CreateAI>());
+        var nodes = _host.Scene.FindRoot(TrafficNodes.RootName)!.Children;
+        Assert.NotEmpty(nodes);
+        Assert.All(nodes, n => Assert.True(n.Layer == Platform.Physics.PhysicsLayers.PathNode && n.GetComponent<PathNode>() is not null));
+    }
+
+    [Fact]
+    public void Traffic_cars_drive_the_streets_upright_and_the_gunners_come_onto_the_streets_under_the_spawned_list()
+    {
+        var mission = StartCareer(3);
+        _host.Advance(3f);
+        var cars = _host.Scene.FindComponents<TrafficDriver>().Where(d => d.Object.Name == CreateAI.TrafficCarName).ToList();
+        var starts = cars.ToDictionary(c => c, c => c.Transform.Position);
+
+        _host.Advance(20f);
+
+        Assert.Equal(AIContoller.manager!.maxVehicles, cars.Count);
+        var driving = cars.Where(c => !c.IsRemoved).ToList();
+        Assert.All(driving, c => Assert.True(c.Transform.Up.Y > 0.9f && c.Transform.Position.Y < 1.5f, $"{c.Object.Name} at {c.Transform.Position}, up {c.Transform.Up}"));
+        Assert.True(driving.Count(c => Vector3.Distance(c.Transform.Position, starts[c]) > 30f) >= driving.Count / 2, "most cars stood still");
+
+        var surface = _host.Scene.GetSystem<NavigationSurface>();
+        var gunners = _host.Scene.FindComponents<Enemy_Controller>().Where(g => !g.IsRemoved).ToList();
+        Assert.NotEmpty(gunners);
+        Assert.All(gunners, g =>
+        {
+            Assert.Same(_host.Scene.FindRoot(CityPopulation.SpawnedEnemiesName), g.Object.Parent);
+            Assert.True(surface.IsOnSurface(g.Transform.Position), $"{g.Object.Name} at {g.Transform.Position} is off the surface");
+        });
+        Assert.Equal(mission.totalEnemiesSpawned, gunners.Count + mission.enemyCounter);
+    }
+}
