@@ -33,9 +33,9 @@ public sealed class BattleZonePopulationTests : IDisposable
 
         for (var t = 0f; t < 600f; t += 0.1f)
         {
-            // The roam stops for an ad break now and then; the player carries on past it.
-            if (_host.FindByPath(AdBreakContinue) is { ActiveInHierarchy: true })
-                _host.Click(AdBreakContinue);
+            // The battle zone's ad break freezes the fight until the player carries on.
+            if (_host.FindByPath("AdBreakCanvas/AdBreakPanel") is { ActiveInHierarchy: true })
+                Assert.True(_host.Click("AdBreakCanvas/AdBreakPanel/Card/CONTINUEButton"));
             FightNearest(mission);
             Assert.InRange(population.currentVehicles, 0, population.maxVehicles);
             Assert.InRange(population.currentHumans, 0, population.maxHumans);
@@ -48,8 +48,6 @@ public sealed class BattleZonePopulationTests : IDisposable
         Assert.Equal((population.maxVehicles, population.maxEnimes), highest);
         Assert.True(mission.totalEnemiesSpawned > population.maxEnimes, $"only {mission.totalEnemiesSpawned} enemies came in ten minutes");
     }
-
-    private const string AdBreakContinue = "AdBreakCanvas/AdBreakPanel/Card/CONTINUEButton";
 
     // The stick towards the nearest gunner, the power key once close.
     private void FightNearest(GameManager mission)

@@ -34,7 +34,7 @@ public static class MissionAds
         hud.pauseScreen?.CreateChild("BigBannerHolder").AddComponent<BigBanner>();
     }
 
-    /// <summary>A WEATHER button under the minimap (and the match timer's place); its panel of the four rewarded skies opens beside the minimap.</summary>
+    /// <summary>A WEATHER button under the minimap; its panel of the four rewarded skies opens beside the minimap.</summary>
     private static void SkySwitcher(SceneObject canvas)
     {
         var size = new Vector2(4 * 132f + 20f, 150f);
@@ -57,7 +57,8 @@ public static class MissionAds
             };
         }
         var opener = UiBuilder.Button(canvas, "WeatherButton", "WEATHER", 0, 0, 200f, 44f, () => panel.SetActive(!panel.ActiveSelf));
-        Anchor(opener.Object, new Vector2(1f, 0f), new Vector2(-20f, 360f), new Vector2(200f, 44f));
+        // Below the match clock of last robot standing, which takes the place under the minimap.
+        Anchor(opener.Object, new Vector2(1f, 0f), new Vector2(-20f, 362f), new Vector2(200f, 44f));
     }
 
     /// <summary>The ad break's panel over the HUD: watch the interstitial, or carry on without it.</summary>
