@@ -1,10 +1,12 @@
 using Ironshift.Game.Content;
 using Ironshift.Game.Content.Frontend;
+using Ironshift.Game.Content.Models;
 using Ironshift.Game.Frontend;
 using Ironshift.Game.Progress;
 using Ironshift.Game.Services;
 using Ironshift.Platform.Hosting;
 using Ironshift.Platform.Input;
+using Ironshift.Platform.Rendering;
 using Ironshift.Platform.Services.Ads;
 using Ironshift.Platform.UI;
 
@@ -51,6 +53,21 @@ public sealed class CharacterSelectionTests : IDisposable
 
         Assert.Equal(to, Screen.GunCounter);
         Assert.Equal([to], Enumerable.Range(0, 5).Where(i => Screen.playerContainer[i].ActiveSelf));
+    }
+
+    [Theory]
+    [InlineData(1)]
+    [InlineData(3)]
+    public void The_sparks_behind_the_stage_take_the_glow_colour_of_the_robot_on_show_owned_or_not(int robot)
+    {
+        Open();
+        var sparks = _host.FindByPath("Spark Field")!.GetComponent<ParticleSystem>()!;
+        Assert.Equal(RobotModels.TrailColour(0), sparks.StartColor);
+
+        Show(robot);
+
+        Assert.Equal(RobotModels.TrailColour(robot), sparks.StartColor);
+        Assert.True(sparks.IsPlaying);
     }
 
     [Fact]

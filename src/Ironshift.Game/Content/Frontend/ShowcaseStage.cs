@@ -1,5 +1,6 @@
 using System.Numerics;
 using Ironshift.Game.Content.Models;
+using Ironshift.Game.Presentation;
 using Ironshift.Platform.Core;
 using Ironshift.Platform.Rendering;
 
@@ -37,6 +38,7 @@ public static class ShowcaseStage
         AddLamp(scene, "Stage Glow", new Vector3(0f, 0.4f, -1.6f), new Colour(0.3f, 0.6f, 1f), 1.2f);
 
         AddFloorAndBackdrop(scene);
+        AddSparkField(scene);
 
         var turntable = scene.CreateObject("Turntable");
         turntable.AddComponent<ShowcaseTurntable>();
@@ -64,6 +66,28 @@ public static class ShowcaseStage
             l.Colour = colour;
             l.Intensity = intensity;
             l.Range = 7f;
+        });
+    }
+
+    // Sparks drift up in front of the backdrop in the glow colour of the robot on show.
+    private static void AddSparkField(Scene scene)
+    {
+        var field = scene.CreateObject("Spark Field");
+        field.Transform.Position = new Vector3(0f, 0f, 1.8f);
+        field.Transform.EulerAngles = new Vector3(-90f, 0f, 0f);
+        var sparks = field.AddComponent<ParticleSystem>(p =>
+        {
+            p.StartSize = 0.12f;
+            p.EndSize = 0.03f;
+            p.StartSpeed = 0.9f;
+            p.Lifetime = 5f;
+            p.EmissionRate = 40f;
+            p.SpreadAngle = 80f;
+        });
+        field.AddComponent<ParticleColorChanger>(c =>
+        {
+            c.particle = sparks;
+            c.colors = [.. Enumerable.Range(0, RobotModels.Count).Select(RobotModels.TrailColour)];
         });
     }
 

@@ -52,6 +52,9 @@ public static class RobotModels
         },
     ];
 
+    /// <summary>The robot's own glow colour, as its trails show it.</summary>
+    public static Colour TrailColour(int robotIndex) => _trailColours[Math.Clamp(robotIndex, 0, _trailColours.Length - 1)];
+
     /// <summary>Builds robot <paramref name="robotIndex"/> (0-4, clamped) under <paramref name="parent"/>, dressed in its own skin set.</summary>
     public static SceneObject Build(Scene scene, SceneObject? parent, int robotIndex)
     {
