@@ -150,6 +150,9 @@ public sealed class MachineShooterTests
         Assert.Equal(1, f.Gunners.Mission.Mission.enemyCounter);
         Assert.Equal(EnemyFireGroundedRobot.KillReward + 70, f.Gunners.Mission.Hud.inGameCashCount);
         Assert.Equal(1, f.Gunners.Host.Store.GetInt(StoreKeys.TotalKills));
+        // One wreck falls, and it blows up once.
+        Assert.Empty(f.Host.Scene.FindComponents<HitImpactEnabler>());
+        f.Host.Advance(BrokenRobot.ToppleSeconds + BrokenRobot.LiesFor + 0.2f);
         Assert.Single(f.Host.Scene.FindComponents<HitImpactEnabler>());
     }
 

@@ -134,7 +134,7 @@ public static class MachineBuilder
         {
             (h.enemyHealth, h.totalhealth) = (800f, 800f);
             h.healthSlider = bar;
-            h.blast = effects.RobotBlast;
+            h.replacement = BrokenRobot.Add(root, effects.RobotBlast);
         });
         var route = placement.Route.Select((p, i) => Waypoint(parent, $"{root.Name} Patrol {i}", p)).ToList();
         return root.AddComponent<EnemyRobotShooter>(s =>
