@@ -45,6 +45,7 @@ public static class CityBuilder
         foreach (var piece in props.GetComponentsOnOrBelow<Platform.Rendering.MeshRenderer>(includeInactive: true))
             piece.StaticGroup = CityProps.StaticGroup;
 
+        CityAdverts.Add(city, layout, materials);
         var (water, surface) = CityWater.Build(city, layout, materials, random);
         var boundaries = CityBoundary.Build(city, layout, materials, out var bounds);
         var plaza = new Vector3(layout.BlockCentreX(layout.PlazaColumn), 0f, layout.BlockCentreZ(layout.PlazaRow));
