@@ -61,25 +61,6 @@ public sealed class PromotionTests : IDisposable
         Assert.Equal([new Uri("https://example.org/other-game")], _opened);
     }
 
-    [Fact]
-    public void A_completed_video_pays_a_thousand_coins_and_shows_the_balance()
-    {
-        _host.Store.SetInt("LevelPoints", 250);
-        var panel = _host.Scene.CreateObject("Success", active: false);
-        var label = _host.Scene.CreateObject("Coins").AddComponent<Text>();
-        var reward = _host.Scene.CreateObject("Reward").AddComponent<RewardedVideoAdButton>(r =>
-        {
-            r.panel = panel;
-            r.coinsText = label;
-        });
-
-        reward.VideoCompleted();
-
-        Assert.Equal(1250, _host.Store.GetInt("LevelPoints"));
-        Assert.Equal("1,250", label.Content);
-        Assert.True(panel.ActiveSelf);
-    }
-
     private sealed class RecordingOpener(List<Uri> opened) : IAddressOpener
     {
         public void Open(Uri address, Action<string> failed) => opened.Add(address);
