@@ -16,11 +16,12 @@ namespace Ironshift.Bench;
 
 /// <summary>
 /// The vehicle forms in the window on career level 3: the racing car at top speed down a long street against the
-/// same car parked at the same start, and the jet cruising over the roofs; alternated, min / median / max of the rounds.
+/// same car parked at the same start, and the jet cruising over the roofs with the city's props hidden, as flying
+/// hides them, and with them shown; alternated, min / median / max of the rounds.
 /// </summary>
 public static class FormsBench
 {
-    private const int Rounds = 3;
+    private const int Rounds = 5;
     private const int SettleFrames = 240;
     private const int WarmUpFrames = 30;
     private const int MeasuredFrames = 240;
@@ -31,6 +32,7 @@ public static class FormsBench
         Parked,
         Driving,
         Flying,
+        FlyingOverProps,
     }
 
     public static void Run(TextWriter output)
@@ -70,7 +72,7 @@ public static class FormsBench
             $"{values.Min():F2} / {Median(values):F2} / {values.Max():F2}");
         var parked = Median(runs[Case.Parked]);
         output.WriteLine(string.Create(CultureInfo.InvariantCulture,
-            $"forms: window 1280x720, ms per frame (min / median / max): racing car parked {Spread(runs[Case.Parked])}, at top speed {Spread(runs[Case.Driving])}, ratio {Median(runs[Case.Driving]) / parked:F2}; jet over the roofs {Spread(runs[Case.Flying])}, ratio to parked {Median(runs[Case.Flying]) / parked:F2}"));
+            $"forms: window 1280x720, ms per frame (min / median / max): racing car parked {Spread(runs[Case.Parked])}, at top speed {Spread(runs[Case.Driving])}, ratio {Median(runs[Case.Driving]) / parked:F2}; jet over the roofs {Spread(runs[Case.Flying])}, ratio to parked {Median(runs[Case.Flying]) / parked:F2}; the same with the props shown {Spread(runs[Case.FlyingOverProps])}, hiding them saves {Median(runs[Case.FlyingOverProps]) - Median(runs[Case.Flying]):F2} ms"));
     }
 
     private static double Draw(DesktopHost host, Case run)
@@ -82,10 +84,11 @@ public static class FormsBench
         mission.Landing_Instrction_off();
         mission.playerHealth = float.MaxValue;
         var layout = CityLayout.Default;
-        var start = new Vector3(layout.StreetCentreX(6), run == Case.Flying ? RoofHeight : 1f, layout.StreetCentreZ(0) + 8f);
+        var flying = run is Case.Flying or Case.FlyingOverProps;
+        var start = new Vector3(layout.StreetCentreX(6), flying ? RoofHeight : 1f, layout.StreetCentreZ(0) + 8f);
         mission.robotPlayer!.Transform.Position = start;
-        if (run == Case.Flying)
-            Fly(mission);
+        if (flying)
+            Fly(mission, hideProps: run == Case.Flying);
         else
             Drive(mission, run == Case.Driving);
         for (var i = 0; i < SettleFrames; i++)
@@ -99,7 +102,7 @@ public static class FormsBench
         var car = mission.f1Player!.GetComponent<CarController>()!;
         if (run == Case.Driving && car.Speed < 0.8f * car.MaxSpeed)
             throw new InvalidOperationException($"The racing car only reached {car.Speed:F0} of {car.MaxSpeed:F0} km/h: the bench would not measure top speed.");
-        if (run == Case.Flying && mission.jetPlayer!.Transform.Position.Y < RoofHeight - 10f)
+        if (run is Case.Flying or Case.FlyingOverProps && mission.jetPlayer!.Transform.Position.Y < RoofHeight - 10f)
             throw new InvalidOperationException("The jet came down below the roofs: the bench would not measure flying over them.");
     }
 
@@ -112,11 +115,13 @@ public static class FormsBench
         mission.f1Player.GetComponent<CarController>()!.Throttle = floored ? 1f : 0f;
     }
 
-    private static void Fly(GameManager mission)
+    private static void Fly(GameManager mission, bool hideProps)
     {
         mission.jetPlayer!.Transform.Rotation = Quaternion.Identity;
         mission.robotToDrone(GameManager.JetForm);
         mission.jetPlayer.GetComponent<DroneInput>()!.Enabled = false;
         mission.jetPlayer.GetComponent<DroneFlight>()!.Forward = 1f;
+        if (!hideProps)
+            mission.EnableLaggyObjects();
     }
 }

@@ -11,6 +11,7 @@ public static class Program
         ["render"] = RenderBench.Run,
         ["gameplay"] = GamePlayBench.Run,
         ["forms"] = FormsBench.Run,
+        ["form-shots"] = FormShots.Run,
         ["ui"] = UiBench.Run,
         ["city"] = CityBench.Run,
         ["sound"] = SoundBench.Run,
@@ -34,6 +35,12 @@ public static class Program
         if (args is [StartupBench.BareSuite, _])
         {
             StartupBench.RunBare(Console.Out);
+            return 0;
+        }
+        // Pictures, not figures: only run when asked for by name.
+        if (args is [MachineShots.Suite])
+        {
+            MachineShots.Run(Console.Out);
             return 0;
         }
         var chosen = args.Length == 0 ? [.. _suites.Keys] : args;

@@ -71,6 +71,8 @@ public sealed class DesktopHost : GameHost
             if (last)
                 break;
         }
+        // Frames run after this one must not keep writing over its last picture.
+        _captureTo = null;
         Log.Info($"Window run ended after {Clock.FrameCount} frames ({(GameWindow.CloseRequested ? "window closed" : QuitRequested ? "game quit" : "limit reached")}).");
     }
 

@@ -6,8 +6,9 @@ using Raylib_cs;
 namespace Ironshift.Desktop.Rendering;
 
 /// <summary>
-/// The merged meshes of a host's static renderers, rebuilt when that set changes. Each is uploaded as it is made
-/// and only its GPU copy is kept: the merged city would otherwise sit in memory twice more.
+/// The merged meshes of a host's static renderers. When that set changes only the groups whose members changed are
+/// merged again, so hiding the street props does not re-merge the city. Each mesh is uploaded as it is made and only
+/// its GPU copy is kept: the merged city would otherwise sit in memory twice more.
 /// </summary>
 internal sealed class StaticGeometry : IDisposable
 {
@@ -16,6 +17,9 @@ internal sealed class StaticGeometry : IDisposable
     private readonly record struct Uploaded(Mesh Mesh, ProceduralTexture? Texture, Colour Emission, bool Transparent, Bounds Bounds);
 
     private readonly Comparison<Uploaded> _nearestFirst;
+    private readonly record struct Merged(MeshRenderer[] Members, List<Uploaded> Batches);
+
+    private Dictionary<StaticBatchBuilder.Key, Merged> _groups = [];
     private List<Uploaded> _batches = [];
     private RenderRegistry? _source;
     private int _version = -1;
@@ -29,9 +33,25 @@ internal sealed class StaticGeometry : IDisposable
     {
         if (registry == _source && registry.StaticVersion == _version)
             return;
-        foreach (var batch in _batches)
-            Raylib.UnloadMesh(batch.Mesh);
-        _batches = [.. StaticBatchBuilder.Build(registry.StaticRenderers).Select(static b => new Uploaded(GpuCache.Upload(b.Mesh), b.Texture, b.Emission, b.Transparent, b.Bounds))];
+        var previous = registry == _source ? _groups : [];
+        if (registry != _source)
+            UnloadAll();
+        var groups = new Dictionary<StaticBatchBuilder.Key, Merged>();
+        foreach (var (key, members) in StaticBatchBuilder.Group(registry.StaticRenderers))
+        {
+            if (previous.Remove(key, out var kept) && kept.Members.SequenceEqual(members))
+            {
+                groups[key] = kept;
+                continue;
+            }
+            if (kept.Batches is not null)
+                Unload(kept);
+            groups[key] = new Merged([.. members], [.. StaticBatchBuilder.Merge(key, members).Select(static b => new Uploaded(GpuCache.Upload(b.Mesh), b.Texture, b.Emission, b.Transparent, b.Bounds))]);
+        }
+        foreach (var gone in previous.Values)
+            Unload(gone);
+        _groups = groups;
+        _batches = [.. groups.Values.SelectMany(static g => g.Batches)];
         _source = registry;
         _version = registry.StaticVersion;
     }
@@ -50,10 +70,19 @@ internal sealed class StaticGeometry : IDisposable
         }
     }
 
-    public void Dispose()
+    public void Dispose() => UnloadAll();
+
+    private void UnloadAll()
     {
-        foreach (var batch in _batches)
-            Raylib.UnloadMesh(batch.Mesh);
+        foreach (var group in _groups.Values)
+            Unload(group);
+        _groups = [];
         _batches = [];
+    }
+
+    private static void Unload(Merged group)
+    {
+        foreach (var batch in group.Batches)
+            Raylib.UnloadMesh(batch.Mesh);
     }
 }

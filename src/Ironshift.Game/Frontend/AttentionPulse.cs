@@ -1,5 +1,6 @@
 using System.Numerics;
 using Ironshift.Platform.Core;
+using Ironshift.Platform.Packages.Tweens;
 
 namespace Ironshift.Game.Frontend;
 
@@ -9,11 +10,23 @@ public sealed class AttentionPulse : Behaviour
     public float amount = 0.06f;
     public float speed = 4f;
 
-    protected override void OnUpdate()
+    private Tween? _pulse;
+
+    protected override void OnEnable()
     {
-        var scale = 1f + (amount * (0.5f + (0.5f * MathF.Sin(Time.RealTime * speed))));
-        Transform.LocalScale = new Vector3(scale, scale, 1f);
+        Transform.LocalScale = Vector3.One;
+        // One swell and back is a full turn of the old sine, 2π / speed seconds.
+        var half = speed > 0f ? MathF.PI / speed : 0f;
+        _pulse = Tweens.Scale(Transform, new Vector3(1f + amount, 1f + amount, 1f), half)
+            .SetEase(Ease.InOutSine)
+            .SetLoops(-1, LoopType.Yoyo)
+            .SetRealTime();
     }
 
-    protected override void OnDisable() => Transform.LocalScale = Vector3.One;
+    protected override void OnDisable()
+    {
+        _pulse?.Kill();
+        _pulse = null;
+        Transform.LocalScale = Vector3.One;
+    }
 }

@@ -96,10 +96,9 @@ public sealed partial class LevelSelectionScript
         PlayBtnSound();
         if (levelLockedText is not null)
         {
-            var previous = (no - 1).ToString(System.Globalization.CultureInfo.InvariantCulture);
             levelLockedText.Content = modeNumber == Modes.LastRobotStanding
-                ? $"Finish level {previous} in the top {Mission.GameManager.UnlockingRank} to open this level."
-                : $"Win level {previous} to open this level.";
+                ? Mission.RankRule.OpenByRank(no - 1)
+                : $"Win level {(no - 1).ToString(System.Globalization.CultureInfo.InvariantCulture)} to open this level.";
         }
         levelLockedPanel?.SetActive(true);
     }

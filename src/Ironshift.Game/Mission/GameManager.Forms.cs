@@ -60,6 +60,11 @@ public sealed partial class GameManager
     public Material[] RobotMat3 = [], RobotLegMat3 = [], CarMat3 = [], f1Mats3 = [], busMats3 = [], jetMats3 = [], DroneMat3 = [], heliMats3 = [], wingsMats3 = [];
     public Material[] RobotMat4 = [], RobotLegMat4 = [], CarMat4 = [], f1Mats4 = [], busMats4 = [], jetMats4 = [], DroneMat4 = [], heliMats4 = [], wingsMats4 = [];
 
+    /// <summary>Every form's control canvas, the robots' own included: what must leave the screen with the HUD at the ending.</summary>
+    public IEnumerable<SceneObject> ControlCanvases =>
+        new[] { robotCanvas, carCanvas, f1Canvas, busCanvas, droneCanvas, droneControls, jetCanvas, heliCanvas, freeLookCanvas }
+            .Concat(canvases).OfType<SceneObject>().Distinct();
+
     /// <summary>The skin set and foot-trail index each robot (0-4) wears; null for anything else.</summary>
     public static (int Set, int Trail)? SkinOf(int selection) => selection switch
     {

@@ -23,7 +23,7 @@ public sealed partial class GameManager
     public SceneObject? CutsceneObj2;
     [WiredInModes(Modes.LastRobotStanding)]
     public SceneObject? CutsceneObjFade;
-    [Optional("filled when the bullet pickups land")]
+    [WiredInModes(Modes.LastRobotStanding)]
     public SceneObject? bulletPickups;
     [WiredInModes(Modes.MinesAndMissiles)]
     public SceneObject? missileSpawnCross;

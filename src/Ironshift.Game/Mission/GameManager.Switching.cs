@@ -2,6 +2,7 @@ using System.Numerics;
 using Ironshift.Game.Enemies.Gunners;
 using Ironshift.Game.Player.Cameras;
 using Ironshift.Game.Player.Forms;
+using Ironshift.Game.Services;
 using Ironshift.Game.World.Population;
 using Ironshift.Platform.Audio;
 using Ironshift.Platform.Core;
@@ -27,19 +28,18 @@ public sealed partial class GameManager
     public const float FormRise = 5f;
 
     public const float RingShownSeconds = 3f;
+
+    /// <summary>How far behind a car's tail and above its roof the car camera rides.</summary>
+    public const float ChaseGap = 4.5f, ChaseRise = 1.2f;
     public const float RotationShowSeconds = 5f;
 
     public SceneObject? droneCamera;
     public SceneObject? jetCamera;
     public SceneObject? heliCamera;
 
-    [Optional("the camera show before a switch is only started by scripted sequences")]
     public Behaviour? cam;
-
-    [Optional("the camera show before a switch is only started by scripted sequences")]
     public Behaviour? rotateCam;
 
-    [Optional("a city without heavy props has nothing to hide while flying")]
     public SceneObject[] laggyObjects = [];
 
     public AudioClip[] robotToCarSounds = [];
@@ -48,19 +48,11 @@ public sealed partial class GameManager
     public int robot_to_car_number;
     public int robot_to_drone_number;
 
-    private const string AirPowersLater = "the helicopter and drone powers' buttons come with their rewarded unlocks";
-
-    [Optional(AirPowersLater)]
     public SceneObject? heliPowerLock1;
-    [Optional(AirPowersLater)]
     public SceneObject? heliPowerLock2;
-    [Optional(AirPowersLater)]
     public SceneObject? heliPowerLock3;
-    [Optional(AirPowersLater)]
     public SceneObject? dronePowerLock1;
-    [Optional(AirPowersLater)]
     public SceneObject? dronePowerLock2;
-    [Optional(AirPowersLater)]
     public SceneObject? dronePowerLock3;
 
     /// <summary>Switches to a ground form (0 sports car, 2 racing car, 3 bus) or back to the robot (1).</summary>
@@ -104,6 +96,7 @@ public sealed partial class GameManager
                 AimGunnersAtPlayer();
                 whenDronePlayerOff();
                 EnableLaggyObjects();
+                World.Flying.SpawnFlying.instance?.DestroyFlying();
                 break;
             case DroneForm or JetForm or HeliForm or FlyingRobotForm:
                 robotPlayer?.SetActive(false);
@@ -169,11 +162,21 @@ public sealed partial class GameManager
             if (carCamera.GetComponent<CarCamera>() is { } chase)
                 chase.CurrentCar = activePlayer.GetComponent<CarController>();
             if (carCamera.GetComponent<CameraSmoothFollow>() is { } follow)
-                follow.target = activePlayer.Transform;
+                Chase(follow, activePlayer);
             carCamera.SetActive(true);
         }
         GeneralCanvas?.SetActive(true);
         Hide(robotCanvas, robotCamera);
+    }
+
+    /// <summary>The car camera stands the same way behind and above every car, so the long, tall bus does not fill the screen.</summary>
+    private static void Chase(CameraSmoothFollow follow, SceneObject car)
+    {
+        follow.target = car.Transform;
+        if (car.GetComponent<Platform.Physics.BoxCollider>() is not { } body)
+            return;
+        follow.distance = (body.Size.Z * 0.5f) + ChaseGap;
+        follow.height = body.Center.Y + (body.Size.Y * 0.5f) + ChaseRise;
     }
 
     public void whenCarPlayerOff()
@@ -220,9 +223,19 @@ public sealed partial class GameManager
 
     public void EnableLaggyObjects() => Show(laggyObjects);
 
-    public void unlockHeliAd() => Hide(heliPowerLock1, heliPowerLock2, heliPowerLock3);
+    /// <summary>The helicopter opens for this mission once an interstitial advertisement has been offered.</summary>
+    public void unlockHeliAd()
+    {
+        ShowUnlockAd();
+        Hide(heliPowerLock1, heliPowerLock2, heliPowerLock3);
+    }
 
-    public void unlockDroneAd() => Hide(dronePowerLock1, dronePowerLock2, dronePowerLock3);
+    /// <summary>The drone opens for this mission once an interstitial advertisement has been offered.</summary>
+    public void unlockDroneAd()
+    {
+        ShowUnlockAd();
+        Hide(dronePowerLock1, dronePowerLock2, dronePowerLock3);
+    }
 
     /// <summary>The cars read the keys, mouse and pad on the desktop and the touch pedals on a phone.</summary>
     private void SetCarControllerType()
@@ -314,6 +327,13 @@ public sealed partial class GameManager
         body.GetComponent<FormChange>()?.Play(from?.Transform.Position ?? body.Transform.Position);
         // Entry 1 is the change back into the robot, entry 0 the change into a form.
         PlayChangeSound(raise ? 0 : 1);
+    }
+
+    // With no advertising layer (or no advertisement ready) the form still opens: the player asked for it.
+    private static void ShowUnlockAd()
+    {
+        if (AdsManager.Instance.Exists())
+            AdsManager.Instance!.ShowInterstitial();
     }
 
     private void PlayChangeSound(int index)

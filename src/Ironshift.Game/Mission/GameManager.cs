@@ -71,19 +71,11 @@ public sealed partial class GameManager : Behaviour
     public SceneObject? robotCamera;
     public SceneObject? miniMapCanvas;
 
-    private const string PowerLocksLater = "filled when the fire and tornado powers' buttons land";
-
-    [Optional(PowerLocksLater)]
     public SceneObject? fire1;
-    [Optional(PowerLocksLater)]
     public SceneObject? fire2;
-    [Optional(PowerLocksLater)]
     public SceneObject? fire3;
-    [Optional(PowerLocksLater)]
     public SceneObject? tornado1;
-    [Optional(PowerLocksLater)]
     public SceneObject? tornado2;
-    [Optional(PowerLocksLater)]
     public SceneObject? tornado3;
 
     /// <summary>The mode chosen on the mode-and-level screen; career when the game started here directly.</summary>

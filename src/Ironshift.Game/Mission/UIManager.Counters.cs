@@ -7,8 +7,6 @@ namespace Ironshift.Game.Mission;
 /// <summary>The HUD's counters: robots destroyed, waves, rivals alive, and the last-robot-standing texts.</summary>
 public sealed partial class UIManager
 {
-    public const string RankRule = "NEXT LEVEL WILL UNLOCK IF YOU RANK IN TOP 15";
-
     [WiredInModes(Modes.Career, Modes.MinesAndMissiles)]
 
     public SceneObject? robotCount;
@@ -25,6 +23,8 @@ public sealed partial class UIManager
     [WiredInModes(Modes.LastRobotStanding)]
     public Text? totalAliveText;
 
+    private int? _robotsTarget;
+
     /// <summary>Hides the robot counter on a level that has no robots.</summary>
     public void ShowHideCount()
     {
@@ -37,19 +37,27 @@ public sealed partial class UIManager
 
     public void UpdateTotalAliveText(int n) => Write(totalAliveText, "Total Alive: " + Number(n));
 
-    /// <summary>The robots destroyed so far, on the robot counter and the kill text.</summary>
+    /// <summary>The robots destroyed so far, on the robot counter and the kill text; never past the level's total.</summary>
     public void ShowRobotsDestroyed(int destroyed)
     {
-        Write(remainingRobot, Number(destroyed));
-        Write(KillText, Number(destroyed));
+        var shown = Shown(destroyed, _robotsTarget);
+        Write(remainingRobot, Number(shown));
+        Write(KillText, Number(shown));
     }
 
-    public void ShowTotalRobots(int total) => Write(totalRobotsText, "/ " + Number(total));
+    public void ShowTotalRobots(int total)
+    {
+        _robotsTarget = total;
+        Write(totalRobotsText, "/ " + Number(total));
+    }
 
     /// <summary>How many of the two zombie waves are cleared.</summary>
     public void ShowWaves(int cleared) => Write(remainingWaves, "Waves: " + Number(cleared) + "/2");
 
-    public void ShowWaveTarget(int killed, int wave) => Write(wavesRemainingTarget, "TARGET: " + Number(killed) + "/" + Number(wave));
+    public void ShowWaveTarget(int killed, int wave) => Write(wavesRemainingTarget, "TARGET: " + Number(Shown(killed, wave)) + "/" + Number(wave));
+
+    // Kills made after a target is met still count for the mission; the counter just stops at the target.
+    private static int Shown(int count, int? target) => target is > 0 ? Math.Clamp(count, 0, target.Value) : Math.Max(count, 0);
 
     private void ResetCounterTexts() => ShowWaves(0);
 
@@ -57,7 +65,7 @@ public sealed partial class UIManager
     {
         if (!GameManager.Rules.Ranked)
             return;
-        Write(pauseText, RankRule);
-        Write(failText, RankRule);
+        Write(pauseText, RankRule.UnlockReminder);
+        Write(failText, RankRule.UnlockReminder);
     }
 }

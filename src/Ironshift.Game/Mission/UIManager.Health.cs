@@ -8,11 +8,14 @@ public sealed partial class UIManager
 {
     public const float DamageFlashSeconds = 0.2f;
 
-    /// <summary>Shows the health as a percentage of the full pool, without decimals.</summary>
+    /// <summary>Shows the health as a percentage of the full pool, without decimals; a blow past the last point reads 0 %.</summary>
     public void ShowHealth(float health)
     {
-        if (healthPercentageText is not null)
-            healthPercentageText.Content = (health * 100f / GameManager.StartHealth).ToString("0", CultureInfo.InvariantCulture) + "%";
+        if (healthPercentageText is null)
+            return;
+        // Rounding to whole numbers turns a sliver below zero into "-0", so the floor is applied after rounding.
+        var percent = MathF.Max(0f, MathF.Round(health * 100f / GameManager.StartHealth, MidpointRounding.AwayFromZero));
+        healthPercentageText.Content = percent.ToString("0", CultureInfo.InvariantCulture) + "%";
     }
 
     public void EnableDamageSprite()

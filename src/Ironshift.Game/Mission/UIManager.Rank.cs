@@ -52,7 +52,7 @@ public sealed partial class UIManager
             vehicle.Remove();
     }
 
-    /// <summary>The rank screen's button: a victory in the top 14, a defeat otherwise.</summary>
+    /// <summary>The rank screen's button: a victory at the winning rank or better, a defeat otherwise.</summary>
     public void CloseRankScreen()
     {
         rankScreen?.SetActive(false);

@@ -30,10 +30,11 @@ public sealed class ControlsHint : Behaviour
             return;
         _written = true;
         var keys = _shown.Select(SettingsMenu.KeyName).ToArray();
+        // Two short lines fit beside the power buttons; one long one ran under them.
         var moves = robotMoves
-            ? $"  ·  {keys[7]}-{keys[8]} powers  ·  {keys[9]} ball  ·  {keys[10]} flame  ·  {keys[11]} stomp  ·  {keys[12]} kick"
+            ? $"\n{keys[7]}-{keys[8]} powers  ·  {keys[9]} ball  ·  {keys[10]} flame  ·  {keys[11]} stomp  ·  {keys[12]} kick"
             : "";
-        text.Content = $"{string.Concat(keys[..4])} move  ·  {keys[4]} run  ·  {keys[5]} jump{moves}  ·  click to look around  ·  {keys[6]} pause";
+        text.Content = $"{string.Concat(keys[..4])} move  ·  {keys[4]} run  ·  {keys[5]} jump  ·  click to look around  ·  {keys[6]} pause{moves}";
     }
 
     private bool Rebound()

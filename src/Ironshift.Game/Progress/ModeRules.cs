@@ -82,6 +82,9 @@ public sealed record ModeRules
     /// <summary>The player's death blows the mech body up in an explosion of its own instead of playing the death animation.</summary>
     public bool BlowsUpOnDeath { get; private init; }
 
+    /// <summary>The endless roam stops every so often for an ad break; the modes with an objective never do.</summary>
+    public bool PeriodicAdBreak { get; private init; }
+
     /// <summary>Last robot standing: rivals are counted down and the player is ranked among them.</summary>
     public bool Ranked => KillRoute == KillRoute.Rivals;
 
@@ -123,6 +126,7 @@ public sealed record ModeRules
             RunEnd = RunEnd.Never,
             Ending = EndingStage.None,
             VictoryObjective = false,
+            PeriodicAdBreak = true,
         },
         new()
         {

@@ -32,5 +32,10 @@ public sealed class AdBreak : Behaviour
         Time.TimeScale = 1f;
     }
 
-    public void ClosePanel() => AdPanel?.SetActive(false);
+    public void ClosePanel()
+    {
+        AdPanel?.SetActive(false);
+        // Closed without the ad, the break still ends: the game it froze carries on.
+        Time.TimeScale = 1f;
+    }
 }

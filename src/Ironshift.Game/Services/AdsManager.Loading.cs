@@ -135,7 +135,11 @@ public sealed partial class AdsManager
             Log.Info(texts.Impression);
         };
         ad.Clicked += () => Log.Info(texts.Clicked);
-        ad.Opened += () => Log.Info(texts.Opened);
+        ad.Opened += () =>
+        {
+            Log.Info(texts.Opened);
+            FreezeForAd();
+        };
         ad.Closed += () =>
         {
             if (texts.Closed is { } closed)
@@ -150,10 +154,21 @@ public sealed partial class AdsManager
         };
     }
 
+    // A full-screen ad covers the game as it would on a phone, so the fight must not go on unseen behind it.
+    private void FreezeForAd()
+    {
+        _timeScaleBeforeAd ??= Time.TimeScale;
+        Time.TimeScale = 0f;
+    }
+
     private void OnClosed(FullScreenAd ad)
     {
         if (!this.Exists())
             return;
+        // Something that set the clock meanwhile (a resume pressed during the ad) wins over the old value.
+        if (_timeScaleBeforeAd is { } before && Time.TimeScale == 0f)
+            Time.TimeScale = before;
+        _timeScaleBeforeAd = null;
         switch (ad.Format)
         {
             case AdFormat.Interstitial when interstitialAd == ad:

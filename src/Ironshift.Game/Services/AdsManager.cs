@@ -53,6 +53,8 @@ public sealed partial class AdsManager : Behaviour
     public static AdsManager? WhenAdsAllowed(Platform.Storage.ProgressStore store) =>
         Instance.Exists() && store.GetInt(StoreKeys.Velmora_Rds) == 0 ? Instance : null;
 
+    private float? _timeScaleBeforeAd;
+
     private AdNetwork Network => AdNetwork.For(Host);
 
     private AdRequest KeywordRequest => AdRequest.WithKeyword(RequestKeyword);

@@ -50,6 +50,12 @@ public sealed class MeshRenderer : Behaviour
         }
     }
 
+    /// <summary>
+    /// Static renderers of different groups never share a merged mesh, so scenery that is shown and hidden as one
+    /// (street props) costs a re-merge of its own meshes only.
+    /// </summary>
+    public int StaticGroup { get; set; }
+
     /// <summary>The world-space box around the mesh as the object is placed now.</summary>
     public Bounds Bounds => Mesh.LocalBounds.Transformed(Transform.LocalToWorld);
 

@@ -49,6 +49,23 @@ public sealed class MachineReceiverTests
     }
 
     [Fact]
+    public void A_car_placed_under_its_level_leaves_its_wreck_where_it_stood()
+    {
+        using var f = new MissionFixture(mode: Modes.Career);
+        var (car, damage) = Car(f, "Sedan Wreck");
+        var level = f.Host.Scene.CreateObject("Level 2");
+        level.Transform.Position = new System.Numerics.Vector3(-50f, 0f, 30f);
+        car.SetParent(level);
+        car.Transform.Position = new System.Numerics.Vector3(12f, 0f, -7f);
+
+        damage.ReduceEnemyHealth(CarDamage.FullHealth);
+        f.Host.Step();
+
+        var wreck = Assert.Single(f.Host.Scene.FindComponents<Wreck>());
+        Assert.Equal(new System.Numerics.Vector3(12f, 0f, -7f), wreck.Transform.Position);
+    }
+
+    [Fact]
     public void A_wrecked_car_stops_driving()
     {
         using var f = new MissionFixture();

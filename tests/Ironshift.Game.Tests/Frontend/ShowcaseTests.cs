@@ -102,4 +102,21 @@ public sealed class ShowcaseTests : IDisposable
         Assert.True(Show.effectDF!.IsAlive);
         Assert.Equal(1, Show.no);
     }
+
+    [Fact]
+    public void The_keyboard_makes_the_robot_stomp_and_greet_as_touch_and_the_talk_button_do()
+    {
+        _host.Press(Key.G);
+        _host.Step();
+        _host.Release(Key.G);
+        _host.Step(10);
+        Assert.Equal("Stomp", Show.animators[0].GetCurrentStateInfo(0).Name);
+        _host.Advance(3f);
+
+        _host.Press(Key.H);
+        _host.Step();
+        _host.Release(Key.H);
+
+        Assert.Equal("Your wish is my command.", Caption);
+    }
 }

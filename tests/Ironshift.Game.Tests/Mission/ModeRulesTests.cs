@@ -197,6 +197,10 @@ public sealed class ModeRulesTests
         m.Mission.killingGangstarCount();
         Assert.Equal(("Waves: 2/2", "TARGET: 6/6"), (m.Hud.remainingWaves.Content, m.Hud.wavesRemainingTarget.Content));
         Assert.True(m.Mission.gameComplete);
+
+        // A straggler killed after the win still counts, but the target text stops at the wave's size.
+        m.Mission.killingGangstarCount();
+        Assert.Equal((11, "TARGET: 6/6"), (m.Mission.enemyCounter, m.Hud.wavesRemainingTarget.Content));
     }
 
     [Theory]

@@ -53,11 +53,24 @@ public sealed class PlayerHealthTests : IDisposable
         Assert.False(_mission.gameOver);
     }
 
+    [Theory]
+    [InlineData(799f, "0%")]
+    [InlineData(800.5f, "0%")]
+    [InlineData(803f, "0%")]
+    [InlineData(1600f, "0%")]
+    [InlineData(795.5f, "1%")]
+    public void The_health_text_never_reads_below_0_percent(float blow, string shown)
+    {
+        _mission.ReducePlayerHealth(blow);
+
+        Assert.Equal(shown, Percent);
+    }
+
     [Fact]
     public void A_revive_restores_600_health_with_the_bar_at_0_8_and_the_next_run_out_is_final()
     {
         _mission.ReducePlayerHealth(1000f);
-        Assert.Equal("-25%", Percent);
+        Assert.Equal("0%", Percent);
 
         _hud.ReviveThePlayer();
         Assert.Equal(("75%", 0.8f, 1f), (Percent, _bar.FillAmount, _host.Clock.TimeScale));

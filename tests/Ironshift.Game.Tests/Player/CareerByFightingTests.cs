@@ -1,6 +1,4 @@
-using System.Numerics;
 using Ironshift.Game.Content;
-using Ironshift.Game.Enemies.Gunners;
 using Ironshift.Game.Mission;
 using Ironshift.Game.Progress;
 using Ironshift.Platform.Hosting;
@@ -9,8 +7,6 @@ namespace Ironshift.Game.Tests.Player;
 
 public sealed class CareerByFightingTests : IDisposable
 {
-    private const float StrikeRange = 9f;
-
     private readonly HeadlessHost _host = HeadlessHost.ForTest(registerScenes: GameScenes.Register);
 
 
@@ -34,7 +30,7 @@ public sealed class CareerByFightingTests : IDisposable
         var mission = GameManager.instance!;
 
         for (var t = 0f; t < 240f && !mission.gameComplete; t += 0.1f)
-            FightNearest(mission);
+            PlayerHands.FightNearestGunner(_host, mission);
         PlayerHands.LetGo(_host);
 
         Assert.True(mission.gameComplete, $"{mission.enemyCounter} of {mission.levelStatsRef!.totalKills} down");
@@ -42,30 +38,6 @@ public sealed class CareerByFightingTests : IDisposable
         _host.Advance(40f);
         Assert.True(_host.FindByPath("ResultCanvas/gameWinScreen")!.ActiveInHierarchy);
         Assert.Equal(level, _host.Store.GetInt(StoreKeys.LevelsDone));
-    }
-
-    // What a player does: turn the stick towards the nearest gunner, and once close press the power key.
-    private void FightNearest(GameManager mission)
-    {
-        var robot = mission.activePlayer!.Transform;
-        var target = _host.Scene.FindComponents<Enemy_Controller>()
-            .Where(g => !g.IsRemoved && !g.IsDead)
-            .OrderBy(g => Vector3.DistanceSquared(g.Transform.Position, robot.Position))
-            .FirstOrDefault();
-        if (target is null)
-        {
-            PlayerHands.LetGo(_host);
-            _host.Advance(0.1f);
-            return;
-        }
-        var to = target.Transform.Position - robot.Position;
-        to.Y = 0f;
-        if (to.Length() <= StrikeRange)
-        {
-            PlayerHands.StrikeWithPower1(_host);
-            return;
-        }
-        PlayerHands.RunTowards(_host, robot, Vector3.Normalize(to));
     }
 
 }

@@ -1,6 +1,7 @@
 using System.Numerics;
 using Ironshift.Game.Content;
 using Ironshift.Game.Content.City;
+using Ironshift.Game.Content.GamePlay;
 using Ironshift.Game.Enemies.Gunners;
 using Ironshift.Game.Frontend;
 using Ironshift.Game.Mission;
@@ -97,7 +98,10 @@ public sealed class FormSwitchingTests : IDisposable
         _host.Advance(1f);
         Assert.InRange(robot.Transform.Position.Y - parked.Y, 0.5f, 3f);
 
+        // The drone's cover asks for an advertisement first; the ring stays out for the pick.
         PickForm(Key.Digit4);
+        Assert.Same(robot, m.activePlayer);
+        Tap(Key.Digit4);
         AssertShown(m, m.dronePlayer!, m.droneCamera!, m.droneCanvas!);
         Assert.True(m.droneControls!.ActiveSelf);
         Tap(Key.T);
@@ -275,6 +279,128 @@ public sealed class FormSwitchingTests : IDisposable
         Assert.True(Shots() <= fired, "no shot after the button is let go");
         Assert.Equal(0f, aim.Weight);
         Assert.True(ArmTowardsAim() < 0.9f, "the arm comes down");
+    }
+
+    [Theory]
+    [InlineData(GameManager.DroneForm, Key.Digit4)]
+    [InlineData(GameManager.HeliForm, Key.Digit6)]
+    public void The_drone_and_the_helicopter_open_for_the_mission_after_an_advertisement_on_every_robots_ring(int form, Key key)
+    {
+        var m = StartLevel();
+        SceneObject?[] covers = form == GameManager.DroneForm
+            ? [m.dronePowerLock1, m.dronePowerLock2, m.dronePowerLock3]
+            : [m.heliPowerLock1, m.heliPowerLock2, m.heliPowerLock3];
+        Assert.All(covers, c => Assert.True(c!.ActiveSelf));
+        Assert.Equal(3, covers.Select(c => c!.GetComponentOnOrAbove<Platform.UI.Canvas>()).Distinct().Count());
+
+        PickForm(key);
+        Assert.Same(m.robotPlayer, m.activePlayer);
+        Assert.All(covers, c => Assert.False(c!.ActiveSelf));
+        Assert.Contains(_host.Log.Lines(), l => l.Contains("interstitial", StringComparison.OrdinalIgnoreCase));
+
+        Tap(key);
+        Assert.Same(form == GameManager.DroneForm ? m.dronePlayer : m.heliPlayer, m.activePlayer);
+    }
+
+    [Theory]
+    [InlineData(0, ThirdPersonRobot.Gun.Rifle)]
+    [InlineData(1, ThirdPersonRobot.Gun.Rifle)]
+    [InlineData(2, ThirdPersonRobot.Gun.MachineGun)]
+    [InlineData(3, ThirdPersonRobot.Gun.Rocket)]
+    [InlineData(4, ThirdPersonRobot.Gun.Rifle)]
+    public void In_the_third_person_mode_each_robot_fires_its_own_kind_of_shot(int robot, ThirdPersonRobot.Gun kind)
+    {
+        LevelSelectionScript.instance = new LevelSelectionScript { modeNumber = 3 };
+        CharacterSelection.instance = new CharacterSelection { GunCounter = robot };
+        var m = StartLevel();
+        var gun = m.activePlayer!.GetComponent<Ironshift.Game.Player.Weapons.TPShooter>()!;
+        int Shots(string name) => _host.Scene.FindComponents<Platform.Physics.Rigidbody>().Count(b => b.Object.Name.StartsWith(name, StringComparison.Ordinal) && b.Object.ActiveInHierarchy);
+
+        _host.Press(Key.MouseLeft);
+        _host.Advance(1f);
+
+        var (shot, least) = kind switch
+        {
+            ThirdPersonRobot.Gun.Rifle => ($"ThirdPersonBullet {robot}", 4),
+            ThirdPersonRobot.Gun.MachineGun => ($"PlayerBullet {robot}", 4),
+            _ => ("PlayerMissile", 1),
+        };
+        Assert.True(Shots(shot) >= least, $"{Shots(shot)} of {shot}");
+        Assert.Equal(kind == ThirdPersonRobot.Gun.Rocket, gun.isRpg);
+        Assert.Equal(kind == ThirdPersonRobot.Gun.MachineGun, gun.ismachineGun);
+        if (kind == ThirdPersonRobot.Gun.MachineGun)
+        {
+            _host.Release(Key.MouseLeft);
+            _host.Advance(0.5f);
+            Assert.True(gun.rotate!.Enabled, "the barrels run on after the trigger is let go");
+        }
+    }
+
+    [Fact]
+    public void The_ending_takes_every_forms_controls_off_the_screen_with_the_hud()
+    {
+        var m = StartLevel();
+        PickForm(Key.Digit1);
+        Assert.True(m.carCanvas!.ActiveSelf);
+
+        UIManager.instance!.WaitForCelebrations();
+        _host.Advance(UIManager.CelebrationSeconds + 0.5f);
+
+        Assert.All(m.ControlCanvases, c => Assert.False(c.ActiveSelf, c.Name));
+        Assert.False(m.transformBtn!.ActiveInHierarchy);
+    }
+
+    [Fact]
+    public void Flying_takes_the_citys_props_off_the_screen_and_landing_brings_them_back()
+    {
+        var m = StartLevel();
+        var props = _host.FindByPath("City/Props")!;
+        Assert.Equal([props], m.laggyObjects);
+        Assert.Contains(props.SelfAndDescendants(), o => o.Name == "Lamp Post");
+        Assert.Contains(props.SelfAndDescendants(), o => o.Name == "Bench");
+
+        PickForm(Key.Digit5);
+        Assert.False(props.ActiveSelf);
+        Tap(Key.T);
+        Assert.True(props.ActiveSelf);
+    }
+
+    [Fact]
+    public void Before_a_scripted_change_the_camera_swings_round_the_robot_and_then_follows_the_car()
+    {
+        var m = StartLevel();
+        var camera = m.robotCamera!.Transform;
+        var robot = m.robotPlayer!.Transform.Position;
+        float Bearing() => MathF.Atan2(camera.Position.X - robot.X, camera.Position.Z - robot.Z) * 180f / MathF.PI;
+        var before = Bearing();
+
+        m.TriggerRotation(GameManager.SportsCarForm);
+        _host.Advance(GameManager.RotationShowSeconds - 0.5f);
+        Assert.False(m.cam!.Enabled);
+        Assert.True(MathF.Abs(Turned(before, Bearing())) > 20f, $"swung only {Turned(before, Bearing()):F0} degrees");
+        Assert.Same(m.robotPlayer, m.activePlayer);
+
+        _host.Advance(1f);
+        Assert.Same(m.carPlayer, m.activePlayer);
+        Assert.True(m.cam.Enabled);
+        Assert.False(m.rotateCam!.Enabled);
+    }
+
+    [Fact]
+    public void The_car_camera_rides_behind_the_tail_and_above_the_roof_of_every_car_whichever_way_the_start_faces()
+    {
+        var m = StartLevel();
+        foreach (var (key, car) in new[] { (Key.Digit1, m.carPlayer!), (Key.Digit2, m.f1Player!), (Key.Digit3, m.busPlayer!) })
+        {
+            PickForm(key);
+            _host.Advance(2f);
+            var body = car.GetComponent<Platform.Physics.BoxCollider>()!;
+            Assert.True(body.Size.Z > 1.5f * body.Size.X, $"{car.Name} is {body.Size}: its body lies across it");
+            var seen = car.Transform.WorldToLocalPoint(m.carCamera!.Transform.Position);
+            Assert.True(seen.Z < -(body.Size.Z / 2f) - 3f, $"{car.Name}: camera at {seen}");
+            Assert.True(seen.Y > body.Center.Y + (body.Size.Y / 2f), $"{car.Name}: camera at {seen}");
+            Tap(Key.T);
+        }
     }
 
     private static float Turned(float from, float to) => ((to - from + 540f) % 360f) - 180f;

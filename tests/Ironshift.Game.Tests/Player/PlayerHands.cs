@@ -1,4 +1,6 @@
 using System.Numerics;
+using Ironshift.Game.Enemies.Gunners;
+using Ironshift.Game.Mission;
 using Ironshift.Platform.Core;
 using Ironshift.Platform.Hosting;
 using Ironshift.Platform.Input;
@@ -9,6 +11,9 @@ namespace Ironshift.Game.Tests.Player;
 /// <summary>What a player's hands do in a scenario test: the stick and the keys, never the mission's operations.</summary>
 internal static class PlayerHands
 {
+    /// <summary>How close the robot walks to a gunner before it strikes.</summary>
+    public const float StrikeRange = 9f;
+
     /// <summary>Tilts the stick so the robot runs along <paramref name="wish"/> as its camera sees it, for a tenth of a second.</summary>
     public static void RunTowards(HeadlessHost host, Transform robot, Vector3 wish)
     {
@@ -29,6 +34,30 @@ internal static class PlayerHands
         host.Step();
         host.Release(Key.Digit1);
         host.Advance(0.1f);
+    }
+
+    /// <summary>Turns the stick towards the nearest standing gunner and, once close, presses power 1; with none about, waits a tenth of a second.</summary>
+    public static void FightNearestGunner(HeadlessHost host, GameManager mission)
+    {
+        var robot = mission.activePlayer!.Transform;
+        var target = host.Scene.FindComponents<Enemy_Controller>()
+            .Where(g => !g.IsRemoved && !g.IsDead)
+            .OrderBy(g => Vector3.DistanceSquared(g.Transform.Position, robot.Position))
+            .FirstOrDefault();
+        if (target is null)
+        {
+            LetGo(host);
+            host.Advance(0.1f);
+            return;
+        }
+        var to = target.Transform.Position - robot.Position;
+        to.Y = 0f;
+        if (to.Length() <= StrikeRange)
+        {
+            StrikeWithPower1(host);
+            return;
+        }
+        RunTowards(host, robot, Vector3.Normalize(to));
     }
 
     public static void LetGo(HeadlessHost host)

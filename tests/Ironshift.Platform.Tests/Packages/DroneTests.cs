@@ -108,4 +108,24 @@ public sealed class DroneTests : IDisposable
         rig.ZoomStep();
         Assert.Equal(rig.MinDistance, rig.Distance);
     }
+
+    [Fact]
+    public void The_camera_keeps_its_distance_behind_a_drone_at_full_speed()
+    {
+        var jet = NewDrone("Jet", cruiseShare: 1f);
+        jet.ForwardSpeed = 55f;
+        var rig = _host.Scene.CreateObject("DroneCamera").AddComponent<DroneCameraRig>();
+        rig.Drones.Add(jet);
+        rig.SetUp();
+
+        for (var i = 0; i < 180; i++)
+        {
+            _host.Step();
+            rig.CameraStep();
+        }
+
+        Assert.True(jet.Speed > 40f, $"at {jet.Speed:F0} m/s");
+        var behind = rig.Transform.Position - jet.Transform.Position;
+        Assert.Equal(rig.Distance, new Vector2(behind.X, behind.Z).Length(), 1.5f);
+    }
 }

@@ -38,6 +38,20 @@ public sealed class StaticBatchTests : IDisposable
     }
 
     [Fact]
+    public void Renderers_of_different_static_groups_never_share_a_merged_mesh()
+    {
+        var material = new Material(Colour.Red);
+        AddStaticBox(Vector3.Zero, material);
+        AddStaticBox(Vector3.UnitX, material).StaticGroup = 1;
+        AddStaticBox(Vector3.UnitZ, material).StaticGroup = 1;
+
+        var groups = StaticBatchBuilder.Group(RenderRegistry.For(_host).StaticRenderers);
+
+        Assert.Equal([1, 2], groups.Select(g => g.Members.Count).Order());
+        Assert.Equal(2, StaticBatchBuilder.Build(RenderRegistry.For(_host).StaticRenderers).Count);
+    }
+
+    [Fact]
     public void Merged_vertices_sit_in_the_world_with_their_material_colour()
     {
         AddStaticBox(new Vector3(5, 0, 0), new Material(Colour.Red));

@@ -57,9 +57,13 @@ public static class BruteBuilder
         {
             (b.HP, b.stoppingDistance, b.damageRadius) = (HammerHealth, HammerReach, HammerReach + 2f);
             b.weapon = launcher;
-            (b.hammerSlash, b.voiceOvers) = (BruteSounds.HammerSlash, [.. BruteSounds.Taunts]);
+            (b.hammerSlash, b.voiceOvers) = (BruteSounds.HammerSlash, [.. Taunts()]);
         });
     }
+
+    // The spoken taunt, where the voice lines are installed, among the wordless barks.
+    private static IEnumerable<AudioClip> Taunts() =>
+        VoiceLines.HammerTaunt is { } spoken ? [spoken, .. BruteSounds.Taunts] : BruteSounds.Taunts;
 
     private static EnemyController Body(SceneObject root, MyType kind, AnimatorController moves, Action<EnemyController> tune)
     {

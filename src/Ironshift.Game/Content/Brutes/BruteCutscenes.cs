@@ -6,6 +6,7 @@ using Ironshift.Game.Content.Sounds;
 using Ironshift.Game.Enemies.Brutes;
 using Ironshift.Game.Mission;
 using Ironshift.Game.Presentation;
+using Ironshift.Game.Presentation.Voice;
 using Ironshift.Platform.Animation;
 using Ironshift.Platform.Audio;
 using Ironshift.Platform.Core;
@@ -42,7 +43,7 @@ public static class BruteCutscenes
         [
             Arrival(holder, "Gorilla Arrives", gorillaAt, EnemyModels.Gorilla, gorilla, BruteSounds.Roar, GameManager.GorillaIntro.First),
             Stomp(holder, "Gorilla Stomps", gorillaAt, EnemyModels.Gorilla, gorilla.Attacks[0], 0.9f, GameManager.GorillaIntro.Second, layout.StreetWidth),
-            Arrival(holder, "Hammer Giant Arrives", hammerAt, EnemyModels.HammerGiant, hammer, BruteSounds.Taunts[0], GameManager.HammerIntro.First),
+            Arrival(holder, "Hammer Giant Arrives", hammerAt, EnemyModels.HammerGiant, hammer, VoiceLines.HammerTaunt ?? BruteSounds.Taunts[0], GameManager.HammerIntro.First),
             Stomp(holder, "Hammer Giant Stomps", hammerAt, EnemyModels.HammerGiant, hammer.Attacks[0], 0.85f, GameManager.HammerIntro.Second, layout.StreetWidth),
         ];
         return (pieces, [gorillaAt, gorillaAt, hammerAt, hammerAt]);
@@ -59,7 +60,8 @@ public static class BruteCutscenes
         end.Transform.LocalPosition = new Vector3(0f, 0f, WalkTo);
         var route = piece.CreateChild("Route").AddComponent<WaypointHolder>(h => h.Points = [end.Transform]);
         brute.AddComponent<WaypointMover>(m => (m.Holder, m.Speed, m.AtEnd) = (route, (WalkFrom - WalkTo) / seconds, RouteEnd.Stop));
-        brute.AddComponent<AudioSource>(s => (s.Clip, s.PlayOnStart, s.SpatialBlend) = (voice, true, 0f));
+        brute.AddComponent<AudioSource>(s => s.SpatialBlend = 0f);
+        brute.AddComponent<RandomVoiceOver>(v => v.voiceOvers = [voice]);
         Shot(piece, brute, seconds, (startAngle: 160f, endAngle: 200f), (12f, 16f), (1.5f, 3f));
         return piece;
     }

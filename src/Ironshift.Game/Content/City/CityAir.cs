@@ -4,21 +4,14 @@ using Ironshift.Platform.Rendering;
 
 namespace Ironshift.Game.Content.City;
 
-/// <summary>The city's daylight: sun, ambient light, a cloudy sky that meets the fog at the horizon, and distance fog.</summary>
+/// <summary>The city's daylight: sun, ambient light, the morning sky that meets the fog at the horizon, and distance fog.</summary>
 public static class CityAir
 {
     public static void Apply(Scene scene)
     {
         var settings = RenderSettings.For(scene);
         settings.AmbientColour = new Colour(0.42f, 0.44f, 0.52f);
-        settings.Sky = Sky.Day with
-        {
-            Overlay = new ProceduralTexture(TexturePattern.Noise, new Colour(1f, 1f, 1f, 0f), new Colour(1f, 1f, 1f, 1f), cells: 4, size: 128, seed: 7),
-            OverlayStrength = 0.55f,
-
-            // Below the horizon, past the farthest fields, the sky shows the fog's colour rather than a grey band.
-            Ground = Sky.Day.Horizon,
-        };
+        settings.Sky = CitySkies.Morning;
         settings.FogEnabled = true;
         settings.FogMode = FogMode.Linear;
         settings.FogColour = Sky.Day.Horizon;

@@ -6,7 +6,7 @@ namespace Ironshift.Game.Content.City;
 /// <summary>
 /// Builds the city on a street grid under one root object "City": ground tagged "City", blocks of static buildings
 /// tagged "Building", parks, the plaza with its fountain, the harbour with its water hazard, the boundary walls,
-/// lamps and trees, the spawn points "PlayerPosition" and the traffic nodes. The same layout and seed build the same city.
+/// lamps, trees and benches under "Props", the spawn points "PlayerPosition" and the traffic nodes. The same layout and seed build the same city.
 /// </summary>
 public static class CityBuilder
 {
@@ -29,10 +29,10 @@ public static class CityBuilder
                 switch (kinds[column, row])
                 {
                     case BlockKind.Plaza:
-                        fountain = CityParks.AddPlaza(blocks, layout, materials, random, column, row);
+                        fountain = CityParks.AddPlaza(blocks, props, layout, materials, random, column, row);
                         break;
                     case BlockKind.Park:
-                        CityParks.AddPark(blocks, layout, materials, random, column, row);
+                        CityParks.AddPark(blocks, props, layout, materials, random, column, row);
                         break;
                     default:
                         CityBuildings.AddBlock(blocks, layout, materials, random, column, row, buildings);
@@ -42,11 +42,14 @@ public static class CityBuilder
             }
         }
 
+        foreach (var piece in props.GetComponentsOnOrBelow<Platform.Rendering.MeshRenderer>(includeInactive: true))
+            piece.StaticGroup = CityProps.StaticGroup;
+
         var (water, surface) = CityWater.Build(city, layout, materials, random);
         var boundaries = CityBoundary.Build(city, layout, materials, out var bounds);
         var plaza = new Vector3(layout.BlockCentreX(layout.PlazaColumn), 0f, layout.BlockCentreZ(layout.PlazaRow));
         var (playerPosition, spawns) = CitySpawns.Build(city, layout, random, plaza);
-        return new CityInfo(city, ground, playerPosition, spawns, RoadNetwork.For(layout), water, surface, boundaries, fountain ?? throw new InvalidOperationException("The city has no plaza."), buildings, bounds, plaza);
+        return new CityInfo(city, ground, props, playerPosition, spawns, RoadNetwork.For(layout), water, surface, boundaries, fountain ?? throw new InvalidOperationException("The city has no plaza."), buildings, bounds, plaza);
     }
 
     private static BlockKind[,] PlanBlocks(CityLayout layout, GameRandom random)

@@ -7,10 +7,13 @@ using Ironshift.Platform.Rendering;
 
 namespace Ironshift.Game.Content.City;
 
-/// <summary>The open blocks: grass parks with trees, and the paved plaza with its fountain (tagged "Fountain").</summary>
+/// <summary>
+/// The open blocks: grass parks with trees, and the paved plaza with its fountain (tagged "Fountain"). Their trees and
+/// benches go under <c>props</c> with the street furniture.
+/// </summary>
 internal static class CityParks
 {
-    public static void AddPark(SceneObject parent, CityLayout layout, CityMaterials materials, GameRandom random, int column, int row)
+    public static void AddPark(SceneObject parent, SceneObject props, CityLayout layout, CityMaterials materials, GameRandom random, int column, int row)
     {
         var lot = layout.BlockSize - (2f * layout.SidewalkWidth);
         var centre = new Vector3(layout.BlockCentreX(column), CityGround.Kerb, layout.BlockCentreZ(row));
@@ -23,14 +26,14 @@ internal static class CityParks
             var spot = new Vector3(random.Range(-lot * 0.42f, lot * 0.42f), 0f, random.Range(-lot * 0.42f, lot * 0.42f));
             if (MathF.Abs(spot.X) < 3f || MathF.Abs(spot.Z) < 3f)
                 continue;
-            CityProps.Tree(parent, materials, random, centre + spot);
+            CityProps.Tree(props, materials, random, centre + spot);
         }
-        CityProps.Bench(parent, materials, centre + new Vector3(3f, 0f, 6f), 90f);
-        CityProps.Bench(parent, materials, centre + new Vector3(-3f, 0f, -6f), -90f);
+        CityProps.Bench(props, materials, centre + new Vector3(3f, 0f, 6f), 90f);
+        CityProps.Bench(props, materials, centre + new Vector3(-3f, 0f, -6f), -90f);
     }
 
     /// <summary>The plaza: paving over the whole block, benches, trees at the corners and the fountain in the middle.</summary>
-    public static SceneObject AddPlaza(SceneObject parent, CityLayout layout, CityMaterials materials, GameRandom random, int column, int row)
+    public static SceneObject AddPlaza(SceneObject parent, SceneObject props, CityLayout layout, CityMaterials materials, GameRandom random, int column, int row)
     {
         var centre = new Vector3(layout.BlockCentreX(column), CityGround.Kerb, layout.BlockCentreZ(row));
         var size = layout.BlockSize - 1f;
@@ -40,9 +43,9 @@ internal static class CityParks
         {
             var at = new Vector3((i & 1) == 0 ? -corner : corner, 0f, i < 2 ? -corner : corner);
             CityPieces.Shape(parent, "Planter", PrimitiveShape.Cylinder, centre + at + new Vector3(0f, 0.3f, 0f), new Vector3(4f, 0.6f, 4f), materials.Stone);
-            CityProps.Tree(parent, materials, random, centre + at + new Vector3(0f, 0.6f, 0f));
+            CityProps.Tree(props, materials, random, centre + at + new Vector3(0f, 0.6f, 0f));
             var side = Vector3.Normalize(at) * 10f;
-            CityProps.Bench(parent, materials, centre + side, Euler.ToDegrees(MathF.Atan2(-side.X, -side.Z)));
+            CityProps.Bench(props, materials, centre + side, Euler.ToDegrees(MathF.Atan2(-side.X, -side.Z)));
         }
         return Fountain(parent, materials, centre);
     }

@@ -7,6 +7,9 @@ namespace Ironshift.Game.Content.City;
 /// <summary>Street furniture and greenery: lamps on the block corners, trees, benches.</summary>
 internal static class CityProps
 {
+    /// <summary>The props merge apart from the buildings, so hiding them while flying re-merges only themselves.</summary>
+    public const int StaticGroup = 1;
+
     public static void Tree(SceneObject parent, CityMaterials materials, GameRandom random, Vector3 foot)
     {
         var size = random.Range(0.8f, 1.3f);

@@ -3,16 +3,18 @@ using Ironshift.Game.Content.Models;
 using Ironshift.Game.Content.Sounds;
 using Ironshift.Game.Enemies.Gunners;
 using Ironshift.Game.Enemies.Projectiles;
+using Ironshift.Game.Presentation.Effects;
 using Ironshift.Platform.Animation;
 using Ironshift.Platform.Audio;
 using Ironshift.Platform.Core;
+using Ironshift.Platform.Packages.Shattering;
 using Ironshift.Platform.Rendering;
 
 namespace Ironshift.Game.Content.Enemies;
 
 /// <summary>
 /// Builds the creature shooters: the horned beast that spits bolts, the giant ant that burns with a laser and the
-/// giant spider that hisses and spits; each leaves a heap of remains where it falls.
+/// giant spider that hisses and spits; each bursts into chunks and leaves a heap of remains where it falls.
 /// </summary>
 public static class CreatureBuilder
 {
@@ -40,7 +42,7 @@ public static class CreatureBuilder
         var root = EnemyModels.CreatureShooter(scene, parent);
         GunnerBuilder.Body(root, placement.Position, placement.Yaw, _beastMoves, new Vector3(0.8f, 2.2f, 0.7f), RigNames.HeadPath, 0.22f);
         var aim = Rig.Joint(Humanoid.Joint(root, RigNames.RightHandPath + "/Gun"), "Aim_Point", new Vector3(0f, 0f, 0.6f));
-        return Devil(root, effects, RigNames.HeadPath, aim, 2.7f, d => (d.speed, d.acceleration) = (5f, 8f));
+        return Devil(root, EnemyModels.CreatureShooter, effects, RigNames.HeadPath, aim, 2.7f, d => (d.speed, d.acceleration) = (5f, 8f));
     }
 
     private static DevilAiScript Ant(Scene scene, SceneObject parent, GunnerTemplates effects, GunnerPlacement placement)
@@ -52,7 +54,7 @@ public static class CreatureBuilder
         var laser = aim.CreateChild("Laser", active: false);
         Rig.Part(laser, "Beam", PrimitiveShape.Cylinder, new Vector3(0f, 0f, 5f), new Vector3(0.08f, 10f, 0.08f), _laser, new Vector3(90f, 0f, 0f));
         laser.AddComponent<LaserFlash>();
-        return Devil(root, effects, EnemyModels.BugHead, aim, 2f, d => (d.isAnt, d.laserObject, d.speed, d.acceleration) = (true, laser, 6f, 10f));
+        return Devil(root, EnemyModels.GiantAnt, effects, EnemyModels.BugHead, aim, 2f, d => (d.isAnt, d.laserObject, d.speed, d.acceleration) = (true, laser, 6f, 10f));
     }
 
     private static DevilAiScript Spider(Scene scene, SceneObject parent, GunnerTemplates effects, GunnerPlacement placement)
@@ -60,12 +62,12 @@ public static class CreatureBuilder
         var root = EnemyModels.GiantSpider(scene, parent);
         GunnerBuilder.Body(root, placement.Position, placement.Yaw, _spiderMoves, new Vector3(2f, 1.6f, 2.6f), EnemyModels.BugHead, 0.35f);
         var aim = Rig.Joint(Humanoid.Joint(root, EnemyModels.BugHead), "Aim_Point", new Vector3(0f, 0f, 0.4f));
-        return Devil(root, effects, EnemyModels.BugHead, aim, 2.4f, d => (d.isSpider, d.Fire_Sound, d.speed, d.acceleration) = (true, EnemySounds.Hiss, 7f, 12f));
+        return Devil(root, EnemyModels.GiantSpider, effects, EnemyModels.BugHead, aim, 2.4f, d => (d.isSpider, d.Fire_Sound, d.speed, d.acceleration) = (true, EnemySounds.Hiss, 7f, 12f));
     }
 
-    private static DevilAiScript Devil(SceneObject root, GunnerTemplates effects, string headPath, SceneObject aim, float barHeight, Action<DevilAiScript> variant)
+    private static DevilAiScript Devil(SceneObject root, Func<Scene, SceneObject?, SceneObject> model, GunnerTemplates effects, string headPath, SceneObject aim, float barHeight, Action<DevilAiScript> variant)
     {
-        var remains = Remains(root);
+        var remains = Remains(root, model);
         return root.AddComponent<DevilAiScript>(d =>
         {
             GunnerBuilder.Wire(d, root, effects.CreatureBolt, barHeight, headPath);
@@ -80,10 +82,13 @@ public static class CreatureBuilder
         });
     }
 
-    // What is left when a creature dies: a green splash and a smoking heap, gone a moment later.
-    private static SceneObject Remains(SceneObject root)
+    // What is left when a creature dies: its body bursting into chunks over a green splash and a smoking heap, gone a moment later.
+    private static SceneObject Remains(SceneObject root, Func<Scene, SceneObject?, SceneObject> model)
     {
         var remains = root.CreateChild("Remains", active: false);
+        var body = model(root.Scene, remains);
+        body.AddComponent<MeshShatter>(m => (m.Pieces, m.Force, m.Lift, m.PieceLifetime) = (3, 5f, 4f, 2.5f));
+        body.AddComponent<ExplodeObjScript>();
         Rig.Part(remains, "Splash", PrimitiveShape.Cylinder, new Vector3(0f, 0.02f, 0f), new Vector3(2.4f, 0.04f, 2.4f), _goo);
         Rig.Part(remains, "Heap", PrimitiveShape.Sphere, new Vector3(0f, 0.2f, 0f), new Vector3(1.2f, 0.4f, 1.4f), Palette.CreatureHide);
         remains.AddComponent<ParticleSystem>(p =>

@@ -66,7 +66,7 @@ public static class MachineBuilder
             _ => root.Find("Body/Gun/Muzzle")!,
         };
         if (kind is MachineKind.GunTank or MachineKind.Turret)
-            muzzle.Transform.LocalPosition = new Vector3(0f, 0f, kind == MachineKind.GunTank ? 4.3f : 1.5f);
+            muzzle.Transform.LocalPosition = new Vector3(0f, 0f, kind == MachineKind.GunTank ? 4.3f : 1.75f);
         if (kind == MachineKind.Crocodile)
             root.AddComponent<Animator>(a => a.Controller = MachineAnimators.Crocodile);
         var height = ModelBounds.Height(root);
@@ -249,8 +249,10 @@ public static class MachineBuilder
     {
         var tag = robot.CreateChild("Name Tag");
         tag.Transform.LocalPosition = new Vector3(0f, height, 0f);
-        tag.AddComponent<Canvas>(c => (c.Mode, c.WorldLayoutSize, c.WorldWidth) = (CanvasMode.World, new Vector2(200f, 40f), 3f));
+        tag.AddComponent<Canvas>(c => (c.Mode, c.WorldLayoutSize, c.WorldWidth) = (CanvasMode.World, new Vector2(200f, 40f), 3.6f));
         tag.AddComponent<FaceCamera>();
+        // A dark plate keeps the name legible against the sky and the bright fronts of the buildings.
+        UiBuilder.Image(tag, "Plate", 0f, 0f, 200f, 40f, new Colour(0.05f, 0.06f, 0.1f, 0.55f));
         var text = UiBuilder.Text(tag, "Name", "", 0f, 0f, 200f, 40f, 30f, TextAlignment.MiddleCenter);
         text.Color = new Colour(1f, 0.85f, 0.3f);
         tag.AddComponent<EnemyName>(n => (n.Name, n.TextName) = ([.. RivalNames], text));

@@ -1,4 +1,5 @@
 using Ironshift.Game.Frontend;
+using Ironshift.Game.Presentation.Cutscenes;
 using Ironshift.Platform.Core;
 using Ironshift.Platform.Input;
 using Ironshift.Platform.UI;
@@ -7,11 +8,14 @@ namespace Ironshift.Game.Content.Frontend;
 
 /// <summary>
 /// Keyboard and gamepad on the robot-selection screen: left and right browse, Enter or A continues (or buys a
-/// locked robot), Escape or B closes the open panel or goes back to the menu.
+/// locked robot), Escape or B closes the open panel or goes back to the menu; G or the left stick's press makes the
+/// shown robot stomp (as touching it does) and H or Y plays its greeting.
 /// </summary>
 public sealed class CharacterSelectionControls : Behaviour
 {
     public CharacterSelection? selection;
+
+    public PlayAnimationOnCS? showcase;
 
     protected override void OnUpdate()
     {
@@ -45,6 +49,10 @@ public sealed class CharacterSelectionControls : Behaviour
             selection.Previous();
         else if (Input.WasPressed(Key.Right) || Input.WasPressed(Key.D) || Input.WasPressed(GamepadButton.DpadRight) || Input.WasPressed(GamepadButton.RightShoulder))
             selection.Next();
+        else if (Input.WasPressed(Key.G) || Input.WasPressed(GamepadButton.LeftStick))
+            showcase?.OnScreenTouch();
+        else if (Input.WasPressed(Key.H) || Input.WasPressed(GamepadButton.FaceUp))
+            showcase?.PlayVO();
         else if (accept && selection.ShownRobotOwned)
             selection.OnStart();
         else if (accept)

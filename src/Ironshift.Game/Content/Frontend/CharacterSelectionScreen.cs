@@ -48,7 +48,8 @@ public static class CharacterSelectionScreen
         purchase.Wire(selection);
         var show = ShowcaseShow.Build(scene, screen, canvas, containers);
         containers[0].Parent!.GetComponent<ShowcaseTurntable>()!.onTap = show.OnScreenTouch;
-        SubtitleCanvas.Build(scene);
+        // Over the robot's legs: the hint, the info card and the buy button take the screen's foot.
+        SubtitleCanvas.Build(scene, fromFoot: 290f);
         next.OnClick = selection.OnStart;
         left.OnClick = () => Browse(selection.Previous, show);
         right.OnClick = () => Browse(selection.Next, show);
@@ -67,7 +68,7 @@ public static class CharacterSelectionScreen
             v.congratsMessage = purchase.CongratsMessage;
             v.notEnoughMessage = purchase.NotEnoughMessage;
         });
-        screen.AddComponent<CharacterSelectionControls>(c => c.selection = selection);
+        screen.AddComponent<CharacterSelectionControls>(c => (c.selection, c.showcase) = (selection, show));
     }
 
     // A robot browsed to drives in with its engine.

@@ -14,6 +14,9 @@ public sealed record LinkSettings
     /// <summary>Another game of ours, offered from the mode list.</summary>
     public string OtherGame { get; init; } = "";
 
+    /// <summary>The store pages of the games the menu's featured panel shows, one per picture in its order.</summary>
+    public IReadOnlyList<string> Promotions { get; init; } = [];
+
     public static LinkSettings For(Ironshift.Platform.Core.Scene scene) =>
         ContentSettings.Load<LinkSettings>("links.json", scene.Host.Options.Folders.Config);
 }

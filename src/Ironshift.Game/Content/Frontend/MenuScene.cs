@@ -46,6 +46,7 @@ public static class MenuScene
             settings.SetActive(true);
         }, 24f);
         menu.watchAdRewardPanel = RewardPanel(canvas, input);
+        MenuAds.Build(canvas, frame, input, links);
         var (overlay, fill, percent) = Widgets.LoadingOverlay(canvas, "LoadingDailog");
         menu.LoadingDailog = overlay;
         menu.loadingSlider = fill;

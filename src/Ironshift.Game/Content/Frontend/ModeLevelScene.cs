@@ -1,5 +1,6 @@
 using Ironshift.Game.Content.Levels;
 using Ironshift.Game.Frontend;
+using Ironshift.Game.Mission;
 using Ironshift.Game.Progress;
 using Ironshift.Platform.Audio;
 using Ironshift.Platform.Core;
@@ -101,7 +102,7 @@ public static class ModeLevelScene
         Widgets.Heading(container, "LevelHeading", "SELECT LEVEL");
         Widgets.Button(container, "LevelBackButton", "MODES", 95f, 600f, 200f, 70f, Theme.Secondary, script.BackBtnClickLevel, 24f);
         script.nextBtn = Widgets.Button(container, "PlayButton", "PLAY", 985f, 594f, 200f, 80f, Theme.Primary, script.OnNext, 36f);
-        script.lmsText = Widgets.Label(container, "LmsText", "Finish in the top three before the clock runs out!", 320f, 600f, 640f, 70f, 22f,
+        script.lmsText = Widgets.Label(container, "LmsText", RankRule.FinishToWin + " before the clock runs out!", 320f, 600f, 640f, 70f, 22f,
             TextAlignment.MiddleCenter, Theme.Accent);
     }
 }

@@ -32,9 +32,10 @@ public static class FormWeapons
 
     public const float ThirdPersonDamage = 80f;
 
-    public sealed record Templates(SceneObject[] Bullets, SceneObject Missile, SceneObject ThirdPersonBullet);
+    /// <summary>The shots: the machine guns' and the third-person gun's bullets one per robot, and the missile.</summary>
+    public sealed record Templates(SceneObject[] Bullets, SceneObject Missile, SceneObject[] ThirdPersonBullets);
 
-    /// <summary>The shot templates, one bullet per robot, under an inactive holder; player shots pass through the player's bodies.</summary>
+    /// <summary>The shot templates under an inactive holder; player shots pass through the player's bodies.</summary>
     public static Templates Build(Scene scene)
     {
         var physics = scene.GetSystem<PhysicsWorld>();
@@ -43,7 +44,8 @@ public static class FormWeapons
         var holder = scene.CreateObject("Form Weapons", active: false);
         var impact = Impact(holder);
         var bullets = _robotTracers.Select((c, i) => Bullet(holder, $"PlayerBullet {i}", c, impact)).ToArray();
-        return new Templates(bullets, Missile(holder, impact), ThirdPersonBullet(holder, impact));
+        var thirdPerson = _robotTracers.Select((c, i) => ThirdPersonBullet(holder, $"ThirdPersonBullet {i}", c, impact)).ToArray();
+        return new Templates(bullets, Missile(holder, impact), thirdPerson);
     }
 
     /// <summary>Two machine guns and a missile launcher on a form, with the shooter kind that form's buttons drive.</summary>
@@ -62,7 +64,8 @@ public static class FormWeapons
     private static T Shooter<T>(WeaponController weapon) where T : FireButtonShooter, new() =>
         weapon.Object.AddComponent<T>(s => s.weapon = weapon);
 
-    private static (Launcher Launcher, WeaponController Weapon) Launcher(SceneObject body, string name, Vector3 mount, SceneObject template, float rate, float speed)
+    /// <summary>A launcher at a point of <paramref name="body"/>, with its muzzle flash and the weapon controller that fires it.</summary>
+    public static (Launcher Launcher, WeaponController Weapon) Launcher(SceneObject body, string name, Vector3 mount, SceneObject template, float rate, float speed)
     {
         var point = body.CreateChild(name);
         point.Transform.LocalPosition = mount;
@@ -91,13 +94,12 @@ public static class FormWeapons
     }
 
     /// <summary>The third-person gun's round: pushed off once by the shooter, it flies on under no gravity.</summary>
-    private static SceneObject ThirdPersonBullet(SceneObject holder, SceneObject impact)
+    private static SceneObject ThirdPersonBullet(SceneObject holder, string name, Colour colour, SceneObject impact)
     {
-        var colour = _robotTracers[0];
-        var round = Shot(holder, "ThirdPersonBullet", impact, 0.1f, 2f);
+        var round = Shot(holder, name, impact, 0.1f, 2f);
         round.GetComponent<Rigidbody>()!.Mass = 2f;
         round.GetComponent<Projectile>()!.RemoveOnImpact = false;
-        Rig.Part(round, "Slug", PrimitiveShape.Capsule, Vector3.Zero, new Vector3(0.12f, 0.8f, 0.12f), new Material(colour) { Name = "TP Tracer", Emission = colour }, new Vector3(90f, 0f, 0f));
+        Rig.Part(round, "Slug", PrimitiveShape.Capsule, Vector3.Zero, new Vector3(0.12f, 0.8f, 0.12f), new Material(colour) { Name = name, Emission = colour }, new Vector3(90f, 0f, 0f));
         round.AddComponent<TrailRenderer>(t => (t.Lifetime, t.Width, t.Colour, t.EndColour) = (0.15f, 0.12f, colour, colour.WithAlpha(0f)));
         round.AddComponent<TPSDamage>(d => d.Damage = ThirdPersonDamage);
         return round;

@@ -2,6 +2,7 @@ using System.Numerics;
 using Ironshift.Game.Content.Brutes;
 using Ironshift.Game.Content.City;
 using Ironshift.Game.Content.Enemies;
+using Ironshift.Game.Content.Hazards;
 using Ironshift.Game.Content.Levels;
 using Ironshift.Game.Content.Models;
 using Ironshift.Game.Content.Population;
@@ -29,15 +30,19 @@ public static class GamePlayScene
             scene.CreateObject("ZombieWaves").AddComponent<ZombieWaves>();
         var mission = scene.CreateObject("GameManager", active: false).AddComponent<GameManager>();
         mission.PlayerPosition = city.PlayerPosition;
+        mission.laggyObjects = [city.Props];
 
         var controls = PlayerForms.Build(scene, mission);
 
         var hud = MissionPanels.Build(scene, mission, MissionHud.BuildGeneral(scene, mission));
-        FormLocks(hud, controls);
+        FormLocks(mission, hud, controls);
         FormPopups.Build(scene, hud);
         ResultScreens.Build(scene, mission, hud);
         MissionAudio.Build(scene, hud);
         MissionVoices.Build(scene);
+        MissionEffects.Build(scene, hud);
+        MissionAds.Build(scene, mission, hud);
+        RewardedPowers.Build(mission, controls);
         Hazards(city);
         MapMarkers(city);
         var objectives = mission.targetHolder!;
@@ -47,11 +52,13 @@ public static class GamePlayScene
         if (rules.Levels == LevelList.ThirdPersonPreset)
             PresetThirdPersonLevel(scene, mission, objectives);
         var gunners = MissionGunners.Build(scene);
-        var population = CityPopulation.Build(scene, city, gunners, MissionMachines.Build(scene, city, mission, gunners));
+        var machines = MissionMachines.Build(scene, city, mission, gunners);
+        var population = CityPopulation.Build(scene, city, gunners, machines);
         // After the population, whose spawners go on every main camera there is: the intro cameras are not the player's.
         BruteTemplates.Build(scene, CityLayout.Default).Wire(mission, population);
         MissionHud.BuildInstructions(scene, mission, Briefings(rules.Briefings));
         ModeScreens.Build(scene, mission, hud);
+        population.mineTemplate = HazardContent.Build(scene, city, mission, machines);
         if (PlaytestOptions.Of(scene.Host).Cheats)
         {
             scene.CreateObject("PlaytestKeys").AddComponent<PlaytestKeys>();
@@ -70,8 +77,10 @@ public static class GamePlayScene
     }
 
     // Each robot's ring carries its own racing-car and jet locks; the HUD opens all three together.
-    private static void FormLocks(UIManager hud, IReadOnlyList<RobotControls.Controls> controls)
+    private static void FormLocks(GameManager mission, UIManager hud, IReadOnlyList<RobotControls.Controls> controls)
     {
+        (mission.dronePowerLock1, mission.dronePowerLock2, mission.dronePowerLock3) = (controls[0].DroneLock, controls[1].DroneLock, controls[2].DroneLock);
+        (mission.heliPowerLock1, mission.heliPowerLock2, mission.heliPowerLock3) = (controls[0].HeliLock, controls[1].HeliLock, controls[2].HeliLock);
         (hud.f1BtnDummy, hud.f1BtnDummy2, hud.f1BtnDummy3) = (controls[0].F1Lock, controls[1].F1Lock, controls[2].F1Lock);
         (hud.jetBtnDummy, hud.jetBtnDummy2, hud.jetBtnDummy3) = (controls[0].JetLock, controls[1].JetLock, controls[2].JetLock);
         hud.btn_drone_covert = controls[0].DroneButton;
@@ -102,7 +111,8 @@ public static class GamePlayScene
     {
         BriefingSource.MinesAndMissiles => LevelTable.MinesAndZombies,
         BriefingSource.Zombie => [.. LevelTable.MinesAndZombies.Select(row => row with { Briefing = ZombieBriefing(row) })],
-        BriefingSource.LastRobotStanding => LevelTable.LastRobotStanding,
+        // The rank rule is the mission's, not the level file's, so a designer's row cannot promise another one.
+        BriefingSource.LastRobotStanding => [.. LevelTable.LastRobotStanding.Select(row => row with { Briefing = $"{row.Briefing} {RankRule.FinishToWin}." })],
         // The third-person mode has one level; it plays from whichever level number it is started with.
         BriefingSource.ThirdPerson => [.. LevelTable.Career.Select(row => LevelTable.ThirdPerson with { Level = row.Level })],
         _ => LevelTable.Career,

@@ -54,7 +54,7 @@ public static class HudStatus
     /// <summary>"POINTS current / total" and the bomb counter, shown in mines and missiles only; returns the bomb text.</summary>
     private static Text PointsPanel(SceneObject canvas)
     {
-        var panel = UiBuilder.Image(canvas, "PointsPanel", 20, 86, 420, 40, MissionWidgets.Panel).Object;
+        var panel = UiBuilder.Image(canvas, "PointsPanel", 20, MissionWidgets.ObjectiveRow, 420, 40, MissionWidgets.Panel).Object;
         UiBuilder.Text(panel, "Label", "POINTS", 14, 0, 80, 40, 18).Color = MissionWidgets.Gold;
         var current = UiBuilder.Text(panel, "remainingPoints", "0", 92, 0, 84, 40, 22, TextAlignment.MiddleRight);
         UiBuilder.Text(panel, "Slash", "/", 178, 0, 16, 40, 22, TextAlignment.MiddleCenter);
@@ -68,8 +68,8 @@ public static class HudStatus
 
     private static SceneObject[] PowerUps(SceneObject canvas)
     {
-        // Under the mode's counter panel, which takes the left column from y 140.
-        var row = UiBuilder.Panel(canvas, "powerUps", 20, 248, 6 * (PowerUpSize + PowerUpGap), PowerUpSize);
+        // Under the mode's counter panel, the tallest of which is 96 high.
+        var row = UiBuilder.Panel(canvas, "powerUps", 20, MissionWidgets.CounterTop + 108f, 6 * (PowerUpSize + PowerUpGap), PowerUpSize);
         var items = new SceneObject[_powerUps.Length];
         for (var i = 0; i < items.Length; i++)
         {

@@ -18,6 +18,9 @@ public static class MissionHud
     private static readonly Colour _panel = new(0.05f, 0.08f, 0.14f, 0.78f);
     private static readonly Colour _accent = new(0.98f, 0.55f, 0.16f);
 
+    /// <summary>The controls hint's box: from the left edge up to the power buttons, three lines high.</summary>
+    public static readonly Vector2 HintSize = new(770f, 66f);
+
     /// <summary>The HUD canvas, hidden until the mission shows it: the level caption, the career objective and the minimap.</summary>
     public static SceneObject BuildGeneral(Scene scene, GameManager mission)
     {
@@ -25,13 +28,15 @@ public static class MissionHud
         canvas.SetActive(false);
         var header = UiBuilder.Image(canvas, "LevelPanel", 20, 20, 300, 56, _panel);
         mission.levelNumberText = UiBuilder.Text(header.Object, "levelNumberText", "", 16, 0, 150, 56, 26);
-        mission.targetHolder = UiBuilder.Panel(canvas, "Objectives", 20, 86, 420, 40);
+        mission.targetHolder = UiBuilder.Panel(canvas, "Objectives", 20, ObjectiveRow, 420, 40);
         mission.targetHolder.AddComponent<LevelDataDisplayManager>(d => d.isTargetBase = true);
-        var hint = UiBuilder.Text(canvas, "ControlsHint", "", 0, 0, 1280, 30, 18, TextAlignment.MiddleCenter);
+        // Bottom left, clear of the controls down the right; a rebinding with long key names grows it upwards.
+        var hint = UiBuilder.Text(canvas, "ControlsHint", "", 0, 0, HintSize.X, HintSize.Y, 17, TextAlignment.LowerLeft);
         hint.Object.AddComponent<ControlsHint>(h => (h.text, h.robotMoves) = (hint, !GameManager.Rules.ThirdPersonBody));
-        Anchor(hint.Object, new Vector2(0.5f, 1f), new Vector2(0f, -14f), new Vector2(1280f, 30f));
-        mission.openWorlText = UiBuilder.Text(canvas, "openWorlText", "BATTLE ZONE — roam the city", 0, 0, 900, 80, 48, TextAlignment.MiddleCenter).Object;
-        Anchor(mission.openWorlText, new Vector2(0.5f, 0.3f), Vector2.Zero, new Vector2(900f, 80f));
+        Anchor(hint.Object, new Vector2(0f, 1f), new Vector2(20f, -12f), HintSize);
+        // Narrow enough to stay clear of the minimap while it shows.
+        mission.openWorlText = UiBuilder.Text(canvas, "openWorlText", "BATTLE ZONE — roam the city", 0, 0, 800, 80, 48, TextAlignment.MiddleCenter).Object;
+        Anchor(mission.openWorlText, new Vector2(0.5f, 0.3f), Vector2.Zero, new Vector2(800f, 80f));
         mission.openWorlText.SetActive(false);
         mission.miniMapCanvas = BuildMinimap(canvas);
         mission.rewardBtn = BonusRobotOffer(canvas);

@@ -16,6 +16,12 @@ public static class MissionWidgets
     /// <summary>The top of the HUD's status row: under the top banner's place, which reaches 50 units down.</summary>
     public const float StatusRow = 58f;
 
+    /// <summary>The objective or points line: under the status row, whose health bar reaches over the left column.</summary>
+    public const float ObjectiveRow = StatusRow + 46f;
+
+    /// <summary>The top of the mode's counter panel in the left column, under the objective line.</summary>
+    public const float CounterTop = ObjectiveRow + 50f;
+
     /// <summary>A hidden full-screen dialog: a veil, a centred card named "Card" with the title and the buttons along its foot.</summary>
     public static SceneObject Dialog(SceneObject canvas, string name, string title, params (string Label, Action OnClick)[] buttons) =>
         Dialog(canvas, name, title, new Vector2(560f, 320f), buttons);

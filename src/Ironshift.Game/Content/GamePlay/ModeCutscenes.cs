@@ -56,7 +56,7 @@ public static class ModeCutscenes
         ArenaShowdown.LineUp(scene, first, spawn);
 
         var second = Letterboxed(scene, "CutsceneObj2", active: false);
-        Anchor(Caption(second, "Caption", "ONLY ONE WALKS OUT. FINISH IN THE TOP 14 TO WIN.").Object, new Vector2(0.5f, 1f), new Vector2(-70f, -BarHeight / 2f), new Vector2(900f, 60f), new Vector2(0.5f));
+        Anchor(Caption(second, "Caption", "ONLY ONE WALKS OUT. " + RankRule.FinishToWin.ToUpperInvariant() + " TO WIN.").Object, new Vector2(0.5f, 1f), new Vector2(-70f, -BarHeight / 2f), new Vector2(900f, 60f), new Vector2(0.5f));
         Shot(second, 19f, spawn, [new(-45f, 34f, -45f), new(30f, 28f, -40f), new(45f, 32f, 30f)]);
         ArenaShowdown.VersusCard(second, GameManager.SelectedRobot);
 

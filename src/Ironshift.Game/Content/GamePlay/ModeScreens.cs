@@ -18,7 +18,7 @@ namespace Ironshift.Game.Content.GamePlay;
 public static class ModeScreens
 {
     private const float Column = 20f;
-    private const float ColumnTop = 140f;
+    private const float ColumnTop = CounterTop;
 
     public static void Build(Scene scene, GameManager mission, UIManager hud)
     {

@@ -2,6 +2,7 @@ using System.Numerics;
 using Ironshift.Game.Content.Models;
 using Ironshift.Game.Content.Robot;
 using Ironshift.Game.Mission;
+using Ironshift.Game.Player.Cameras;
 using Ironshift.Game.Progress;
 using Ironshift.Platform.Core;
 using Ironshift.Platform.Packages.ThirdPerson;
@@ -52,12 +53,13 @@ public static class PlayerForms
         var chosen = Array.IndexOf(OwnBodyRobots, selected) is var i and >= 0 ? own[i].Body : preset;
         camera.GetComponent<OrbitCamera>()!.Target = chosen.Transform;
         mission.robotCamera = mission.robotCam = camera;
+        SwingCamera(mission, camera, chosen.Transform);
 
         var weapons = FormWeapons.Build(scene);
         var flying = VehicleForms.Build(scene, mission, spawn, facing, selected, weapons);
         DressLists(mission, chosen.Object, flying);
         PlayerSkins.Fill(mission);
-        ThirdPerson(scene, mission, spawn, facing, weapons.ThirdPersonBullet);
+        ThirdPerson(scene, mission, spawn, facing, weapons);
         var chosenControls = Array.IndexOf(OwnBodyRobots, selected) is var c and >= 0 ? own[c].Controls : presetControls;
         return [chosenControls, .. new[] { presetControls }.Concat(own.Select(o => o.Controls)).Where(x => x != chosenControls)];
     }
@@ -88,6 +90,14 @@ public static class PlayerForms
         return body;
     }
 
+    /// <summary>The camera show before a scripted change: the robot's camera stops following and swings slowly round it.</summary>
+    private static void SwingCamera(GameManager mission, SceneObject camera, Transform robot)
+    {
+        mission.cam = camera.GetComponent<OrbitCamera>();
+        mission.rotateCam = camera.AddComponent<CamRoate>(r => r.vehicleRoot = robot);
+        mission.rotateCam.Enabled = false;
+    }
+
     private static SceneObject FollowCamera(Scene scene, string name, bool active)
     {
         var camera = scene.CreateObject(name, active: active);
@@ -108,10 +118,10 @@ public static class PlayerForms
     }
 
     /// <summary>The third-person mode's preset player: the chosen robot with its gun, its own follow camera and the free-look hint.</summary>
-    private static void ThirdPerson(Scene scene, GameManager mission, Vector3 spawn, Quaternion facing, SceneObject bullet)
+    private static void ThirdPerson(Scene scene, GameManager mission, Vector3 spawn, Quaternion facing, FormWeapons.Templates weapons)
     {
         var camera = FollowCamera(scene, "TPCamera", active: false);
-        var gunner = ThirdPersonRobot.Build(scene, Math.Clamp(GameManager.SelectedRobot, 0, RobotModels.Count - 1), bullet);
+        var gunner = ThirdPersonRobot.Build(scene, Math.Clamp(GameManager.SelectedRobot, 0, RobotModels.Count - 1), weapons);
         gunner.Transform.Position = spawn;
         gunner.Transform.Rotation = facing;
         gunner.View = camera.Transform;
@@ -122,7 +132,7 @@ public static class PlayerForms
         var canvas = UiBuilder.Canvas(scene, "freeLookCanvas");
         canvas.SetActive(false);
         var hint = UiBuilder.Text(canvas, "Hint", "FREE LOOK — move the mouse to look around", 0, 0, 700, 40, 22, TextAlignment.MiddleCenter);
-        Anchor(hint.Object, new Vector2(0.5f, 0f), new Vector2(0f, 96f), new Vector2(700f, 40f));
+        Anchor(hint.Object, new Vector2(0.5f, 0f), new Vector2(0f, ObjectiveRow), new Vector2(700f, 40f));
         mission.freeLookCanvas = canvas;
     }
 }

@@ -36,7 +36,7 @@ public static class RankScreen
         UiBuilder.Text(card, "BestLabel", "BEST RANK", 150, 300, 180, 36, 22, TextAlignment.MiddleRight);
         var best = UiBuilder.Text(card, "bestRankText", "0", 350, 300, 120, 36, 30);
         card.AddComponent<Vorn_RankDisplay>(d => (d.no, d.text) = (Math.Max(0, levelIndex), best));
-        UiBuilder.Text(card, "Rule", "Finish in the top 14 to win; the top 15 opens the next level.", 40, 346, _card.X - 80, 40, 18, TextAlignment.MiddleCenter).Color = new Colour(0.75f, 0.8f, 0.9f);
+        UiBuilder.Text(card, "Rule", RankRule.WinAndUnlock, 40, 346, _card.X - 80, 40, 18, TextAlignment.MiddleCenter).Color = new Colour(0.75f, 0.8f, 0.9f);
         UiBuilder.Button(card, "CONTINUEButton", "CONTINUE", (_card.X - 260f) / 2f, _card.Y - 100f, 260, 64, hud.CloseRankScreen);
         return screen;
     }

@@ -28,7 +28,7 @@ public static class ResultScreens
         hud.CutsceneEnd = EndingCutscenes.Build(scene, SpawnPoints(mission));
         hud.mainCamera = mission.robotCamera;
         if (mission.generalCanvas is { } playing)
-            hud.objectsToDisable = [playing];
+            hud.objectsToDisable = [playing, .. mission.ControlCanvases];
     }
 
     private static SceneObject WinScreen(SceneObject canvas, UIManager hud)

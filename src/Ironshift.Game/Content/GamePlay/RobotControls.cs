@@ -13,7 +13,8 @@ namespace Ironshift.Game.Content.GamePlay;
 
 /// <summary>
 /// One robot's control canvas, hidden until the level starts: the transform button and the ring of seven form
-/// buttons it opens, the racing car and the jet behind lock overlays until the career opens them.
+/// buttons it opens, the racing car and the jet behind lock overlays until the career opens them, the drone and the
+/// helicopter behind covers that an advertisement lifts for the mission.
 /// </summary>
 public static class RobotControls
 {
@@ -21,7 +22,7 @@ public static class RobotControls
     private const float SlotGap = 8f;
     private const float SlotHeight = 84f;
 
-    public sealed record Controls(SceneObject Canvas, SceneObject TransformButton, Animator ButtonRing, SceneObject F1Lock, SceneObject JetLock, SceneObject DroneButton);
+    public sealed record Controls(SceneObject Canvas, SceneObject TransformButton, Animator ButtonRing, SceneObject F1Lock, SceneObject JetLock, SceneObject DroneLock, SceneObject HeliLock, SceneObject DroneButton);
 
     private static readonly (string Label, Action<GameManager> Switch)[] _forms =
     [
@@ -37,13 +38,15 @@ public static class RobotControls
     public const int F1Slot = 1;
     public const int DroneSlot = 3;
     public const int JetSlot = 4;
+    public const int HeliSlot = 5;
 
     public static Controls Build(Scene scene, string name)
     {
         var canvas = UiBuilder.Canvas(scene, name);
         canvas.SetActive(false);
-        var transform = UiBuilder.Button(canvas, "transformBtn", "TRANSFORM", 0, 0, 170, 56, () => GameManager.instance?.PlayAppearAnimation(0));
-        Anchor(transform.Object, new Vector2(1f, 1f), new Vector2(-40f, -250f), new Vector2(170f, 56f));
+        // Wide enough for the label with its key beside it.
+        var transform = UiBuilder.Button(canvas, "transformBtn", "TRANSFORM", 0, 0, 210, 56, () => GameManager.instance?.PlayAppearAnimation(0));
+        Anchor(transform.Object, new Vector2(1f, 1f), new Vector2(-40f, -250f), new Vector2(210f, 56f));
         var size = new Vector2((_forms.Length * SlotWidth) + ((_forms.Length - 1) * SlotGap), SlotHeight);
         var ring = UiBuilder.Panel(canvas, "buttonsContainer", 0, 0, size.X, size.Y);
         Anchor(ring, new Vector2(1f, 1f), new Vector2(-180f, -60f), size);
@@ -63,11 +66,13 @@ public static class RobotControls
         }
         var f1Lock = Lock(slots[F1Slot], "F1Lock", () => UIManager.instance?.ShowF1Message());
         var jetLock = Lock(slots[JetSlot], "JetLock", () => UIManager.instance?.ShowJetMessage());
-        canvas.AddComponent<FormRingKeys>(k => (k.transformButton, k.slots, k.locks) = (transform, slots, [null, f1Lock, null, null, jetLock, null, null]));
+        var droneLock = AdLock(Lock(slots[DroneSlot], "DroneLock", () => GameManager.instance?.unlockDroneAd()));
+        var heliLock = AdLock(Lock(slots[HeliSlot], "HeliLock", () => GameManager.instance?.unlockHeliAd()));
+        canvas.AddComponent<FormRingKeys>(k => (k.transformButton, k.slots, k.locks) = (transform, slots, [null, f1Lock, null, droneLock, jetLock, heliLock, null]));
         canvas.AddComponent<FormRingLabels>(l => (l.transformButton, l.slots, l.names) = (transform, slots, [.. _forms.Select(f => f.Label)]));
         // The drone's button pops while enemy drones are about.
         slots[DroneSlot].Object.AddComponent<Animator>(a => a.Controller = UiStates.Popup);
-        return new Controls(canvas, transform.Object, animator, f1Lock, jetLock, slots[DroneSlot].Object);
+        return new Controls(canvas, transform.Object, animator, f1Lock, jetLock, droneLock, heliLock, slots[DroneSlot].Object);
     }
 
     /// <summary>
@@ -88,6 +93,15 @@ public static class RobotControls
         Anchor(button.Object, new Vector2(1f, 1f), new Vector2(-40f, -320f), new Vector2(120f, 56f));
         button.Object.SetActive(false);
         canvas.AddComponent<JetPackButton>(j => (j.anim, j.jetpackBtn) = (body.GetComponent<Animator>(), button.Object));
+    }
+
+    /// <summary>Says on a cover that tapping it plays an advertisement that opens the form.</summary>
+    private static SceneObject AdLock(SceneObject cover)
+    {
+        var note = UiBuilder.Text(cover, "AdNote", "AD", 0, SlotHeight - 26f, SlotWidth, 22, 16, TextAlignment.MiddleCenter);
+        note.Color = new Colour(1f, 0.82f, 0.25f);
+        note.RaycastTarget = false;
+        return cover;
     }
 
     /// <summary>A dimming cover with a padlock over a form button; tapping it says when the form opens.</summary>

@@ -5,23 +5,45 @@ using Ironshift.Game.Player;
 using Ironshift.Game.Player.Weapons;
 using Ironshift.Platform.Animation;
 using Ironshift.Platform.Core;
+using Ironshift.Platform.Packages.Motion;
 using Ironshift.Platform.Packages.ThirdPerson;
 using Ironshift.Platform.Physics;
+using Ironshift.Platform.Rendering;
 
 namespace Ironshift.Game.Content.GamePlay;
 
 /// <summary>
-/// The third-person mode's character: the chosen robot on foot with a gun in its right hand. While fire is held it
-/// raises its gun arm to the aim point ahead, looks down the line and shoots from the muzzle at its hand.
+/// The third-person mode's character: the chosen robot on foot with its own gun in its right hand. While fire is held
+/// it raises its gun arm to the aim point ahead, looks down the line and shoots from the muzzle at its hand: a rifle
+/// throwing tracers in the robot's colour, the sentinel's spinning machine gun, or the bastion's rocket tube.
 /// </summary>
 public static class ThirdPersonRobot
 {
     public const string Name = "ThirdPersonPlayer";
 
-    /// <summary>Seconds between shots.</summary>
-    public const float ShotInterval = 0.15f;
+    public enum Gun
+    {
+        Rifle,
+        MachineGun,
+        Rocket,
+    }
 
-    public static ThirdPersonController Build(Scene scene, int robotIndex, SceneObject bullet)
+    /// <summary>Seconds between shots of the rifle and the machine gun; the rocket tube reloads more slowly.</summary>
+    public const float ShotInterval = 0.15f;
+    public const float RocketInterval = 0.8f;
+
+    private const float MachineGunRate = 12f;
+    private const float RocketRate = 1.25f;
+
+    /// <summary>The gun each robot carries: the sentinel a machine gun, the bastion rockets, the others a rifle.</summary>
+    public static Gun GunOf(int robotIndex) => robotIndex switch
+    {
+        2 => Gun.MachineGun,
+        3 => Gun.Rocket,
+        _ => Gun.Rifle,
+    };
+
+    public static ThirdPersonController Build(Scene scene, int robotIndex, FormWeapons.Templates weapons)
     {
         var body = PlayerRobot.Build(scene, robotIndex, Name);
         var root = body.Object;
@@ -29,18 +51,61 @@ public static class ThirdPersonRobot
         var height = root.GetComponent<CapsuleCollider>()?.Height ?? 2f;
         var hips = Humanoid.Joint(model, RigNames.Hips).Transform.LocalPosition.Y;
         var animator = root.AddComponent<Animator>(a => a.Controller = RobotAnimator.ThirdPerson(model.Name, hips));
-        Humanoid.Gun(Humanoid.Joint(model, RigNames.RightHandPath), 0.25f * height, Palette.Black, Palette.Gunmetal);
+        var hand = Humanoid.Joint(model, RigNames.RightHandPath);
 
         // The arm points at a spot straight ahead at shoulder height, so the hand, and the muzzle with it, lines up with the shot.
         var shoulder = height * 0.3f;
         var handTarget = Point(root, "AimHand", new Vector3(0.12f * height, shoulder, height * 1.5f));
         var lookTarget = Point(root, "AimLook", new Vector3(0f, shoulder, height * 6f));
-        var muzzle = Point(root, "Muzzle", new Vector3(0.1f * height, shoulder, height * 0.55f));
+        var muzzleAt = new Vector3(0.1f * height, shoulder, height * 0.55f);
         root.AddComponent<IKControl>(k => (k.animator, k.rightHandObj, k.lookObj) = (animator, handTarget, lookTarget));
-        var gun = root.AddComponent<TPShooter>(s => (s.anim, s.bullet, s.aim, s.wait) = (animator, bullet, muzzle, ShotInterval));
+        var gun = root.AddComponent<TPShooter>(s => (s.anim, s.wait) = (animator, ShotInterval));
+        switch (GunOf(robotIndex))
+        {
+            case Gun.MachineGun:
+                gun.ismachineGun = true;
+                gun.rotate = Barrels(hand, 0.25f * height);
+                gun.rpg = FormWeapons.Launcher(root, "Muzzle", muzzleAt, weapons.Bullets[robotIndex], MachineGunRate, 110f).Weapon;
+                break;
+            case Gun.Rocket:
+                gun.isRpg = true;
+                gun.wait = RocketInterval;
+                RocketTube(hand, 0.3f * height);
+                gun.rpg = FormWeapons.Launcher(root, "Muzzle", muzzleAt, weapons.Missile, RocketRate, 45f).Weapon;
+                break;
+            default:
+                Humanoid.Gun(hand, 0.25f * height, Palette.Black, Palette.Gunmetal);
+                gun.bullet = weapons.ThirdPersonBullets[robotIndex];
+                gun.aim = Point(root, "Muzzle", muzzleAt);
+                break;
+        }
         root.AddComponent<ThirdPersonTrigger>(t => t.shooter = gun);
         root.AddComponent<Runfast>();
         return body;
+    }
+
+    /// <summary>A stock with three barrels round a hub that spins once the gun starts firing.</summary>
+    private static AutoRotate Barrels(SceneObject hand, float length)
+    {
+        var gun = Rig.Joint(hand, "Gun", new Vector3(0f, -length * 0.12f, length * 0.3f));
+        Rig.Box(gun, "Stock", Vector3.Zero, new Vector3(length * 0.2f, length * 0.24f, length * 0.5f), Palette.Black);
+        var hub = Rig.Joint(gun, "Barrels", new Vector3(0f, length * 0.03f, length * 0.5f));
+        for (var i = 0; i < 3; i++)
+        {
+            var angle = i * MathF.Tau / 3f;
+            var offset = new Vector3(MathF.Cos(angle), MathF.Sin(angle), 0f) * length * 0.06f;
+            Rig.Part(hub, $"Barrel {i}", PrimitiveShape.Cylinder, offset, new Vector3(length * 0.05f, length * 0.6f, length * 0.05f), Palette.Gunmetal, new Vector3(90f, 0f, 0f));
+        }
+        var spin = hub.AddComponent<AutoRotate>(r => (r.Axis, r.Speed) = (Vector3.UnitZ, 900f));
+        spin.Enabled = false;
+        return spin;
+    }
+
+    private static void RocketTube(SceneObject hand, float length)
+    {
+        var tube = Rig.Joint(hand, "Gun", new Vector3(0f, -length * 0.05f, length * 0.25f));
+        Rig.Part(tube, "Tube", PrimitiveShape.Cylinder, Vector3.Zero, new Vector3(length * 0.22f, length, length * 0.22f), Palette.Gunmetal, new Vector3(90f, 0f, 0f));
+        Rig.Part(tube, "Warhead", PrimitiveShape.Cone, new Vector3(0f, 0f, length * 0.55f), new Vector3(length * 0.16f, length * 0.2f, length * 0.16f), Palette.Black, new Vector3(90f, 0f, 0f));
     }
 
     private static Transform Point(SceneObject root, string name, Vector3 local)

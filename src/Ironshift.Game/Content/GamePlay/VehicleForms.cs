@@ -50,9 +50,9 @@ public static class VehicleForms
         mission.busMissilePoints = PlayerForms.MissileRing(spawn, CarMissileRadius);
 
         var chase = CarChaseCamera(scene, mission);
-        mission.droneCamera = AirCamera(scene, "droneCamera", 10f, drone, flying);
-        mission.jetCamera = AirCamera(scene, "jetCamera", 20f, jet);
-        mission.heliCamera = AirCamera(scene, "heliCamera", 18f, heli);
+        mission.droneCamera = AirCamera(scene, "droneCamera", 8f, drone, flying);
+        mission.jetCamera = AirCamera(scene, "jetCamera", 18f, jet);
+        mission.heliCamera = AirCamera(scene, "heliCamera", 15f, heli);
 
         var forms = new FormCanvases(scene, mission);
         mission.carCanvas = forms.Car("carCanvas", car, chase, FormWeapons.Arm<CarShooter, CarShooterRev>(car.Object, weapons, new Vector3(0.9f, 0.9f, 1.8f), new Vector3(0f, 1.35f, 0.5f)));
@@ -70,7 +70,7 @@ public static class VehicleForms
 
     private static CarController Car(SceneObject model, Vector3 spawn, Quaternion facing, float mass, float torqueToForce)
     {
-        var body = Body(model, spawn, facing);
+        var body = Body(model, spawn);
         var bounds = ModelBounds.Of(model);
         var wheels = model.Children.Where(c => c.Name.StartsWith("Wheel", StringComparison.Ordinal)).ToArray();
         var radius = wheels.Length > 0 ? wheels.Average(w => w.Transform.LocalPosition.Y) : 0.35f;
@@ -97,6 +97,7 @@ public static class VehicleForms
         body.AddComponent<CarInput>();
         RunOverTrigger(body, size, top);
         Exhausts(body, bounds, spawn);
+        body.Transform.Rotation = facing;
         return controller;
     }
 
@@ -135,23 +136,25 @@ public static class VehicleForms
 
     private static SceneObject Air(SceneObject model, Vector3 spawn, Quaternion facing, AirTuning tuning)
     {
-        var body = Body(model, spawn, facing);
+        var body = Body(model, spawn);
         var bounds = ModelBounds.Of(model);
         body.AddComponent<BoxCollider>(c => (c.Size, c.Center) = (bounds.Size, bounds.Center - spawn));
         body.AddComponent<Rigidbody>(r => (r.Mass, r.Friction) = (400f, 0f));
         body.AddComponent<DroneFlight>(f => (f.ForwardSpeed, f.CruiseShare, f.TurnRate, f.BankAngle, f.ClimbSpeed) =
             (tuning.ForwardSpeed, tuning.CruiseShare, tuning.TurnRate, tuning.BankAngle, tuning.ClimbSpeed));
         body.AddComponent<DroneInput>();
+        body.Transform.Rotation = facing;
         return body;
     }
 
-    private static SceneObject Body(SceneObject model, Vector3 spawn, Quaternion facing)
+    /// <summary>The body at the spawn point, unturned so its bounds are measured along its own axes; the caller turns it last.</summary>
+    private static SceneObject Body(SceneObject model, Vector3 spawn)
     {
         model.SetActive(false);
         model.Tag = PlayerRobot.Tag;
         model.Layer = PhysicsLayers.Player;
         model.Transform.Position = spawn;
-        model.Transform.Rotation = facing;
+        model.Transform.Rotation = Quaternion.Identity;
         model.AddComponent<FormChange>();
         return model;
     }

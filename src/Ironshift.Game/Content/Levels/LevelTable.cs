@@ -17,7 +17,7 @@ public static class LevelTable
         new LevelRow(1, 7, 0, 500, 0, 0, 0, 1, 0, 0, false, false, 1, "Sweep the old town: destroy 7 enemies."));
 
     private static readonly Lazy<LoadedLevels> _lastRobotStanding = Read(LastRobotStandingFile,
-        new LevelRow(1, 20, 0, 900, 20, 0, 0, 0, 0, 0, false, false, 1, "Last robot standing: 20 rival robots enter the rail yards. Finish in the top 14."));
+        new LevelRow(1, 20, 0, 900, 20, 0, 0, 0, 0, 0, false, false, 1, "Last robot standing: 20 rival robots enter the rail yards."));
 
     private static readonly Lazy<LoadedLevels> _minesAndZombies = Read(MinesAndZombiesFile,
         new LevelRow(1, 9, 1000, 600, 1, 0, 0, 1, 0, 0, false, false, 1, "Collect 1000 points in the industrial park. Watch the ground for mines and the sky for missiles."));

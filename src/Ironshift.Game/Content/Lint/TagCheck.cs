@@ -14,10 +14,7 @@ public sealed class TagCheck
     public static readonly IReadOnlyDictionary<string, string> ExpectedLater = new Dictionary<string, string>
     {
         [Tags.EnemyTank] = "the rocket tanks come with the ranged enemies",
-        [Tags.LandMine] = "the mines come with the mines-and-missiles hazards",
         [Tags.tpvehicle] = "the third-person mode's vehicle triggers come with the vehicle forms",
-        [Tags.BulletPicker] = "the bullet pickups come with the pickups",
-        [Tags.myPlayer] = "the player object the pickups look for comes with the pickups",
         [Tags.mylevel] = "the level object the flying-enemy spawner looks for comes with the flying enemies",
         [Tags.DroneCount] = "the enemy drones come with the flying enemies",
     };

@@ -18,8 +18,13 @@ public static partial class EnemyModels
         Rig.Box(turret, "Housing", new Vector3(0f, 0.45f, 0f), new Vector3(1.3f, 0.9f, 1.4f), Palette.EnemyDark);
         Rig.Box(turret, "Sensor", new Vector3(0f, 0.75f, 0.71f), new Vector3(0.4f, 0.14f, 0.04f), Palette.RedEye);
         var barrel = Rig.Joint(turret, "Barrel", new Vector3(0f, 0.45f, 0.5f));
+        // Thick barrels with bright tips, so the guns read even from straight in front, where they are seen end on.
         foreach (var side in new[] { -1f, 1f })
-            Rig.Part(barrel, "Gun", PrimitiveShape.Cylinder, new Vector3(side * 0.3f, 0f, 0.7f), new Vector3(0.16f, 1.4f, 0.16f), Palette.Gunmetal, new Vector3(90f, 0f, 0f));
+        {
+            Rig.Part(barrel, "Gun", PrimitiveShape.Cylinder, new Vector3(side * 0.3f, 0f, 0.8f), new Vector3(0.24f, 1.6f, 0.24f), Palette.Gunmetal, new Vector3(90f, 0f, 0f));
+            Rig.Part(barrel, "Tip", PrimitiveShape.Cylinder, new Vector3(side * 0.3f, 0f, 1.6f), new Vector3(0.3f, 0.16f, 0.3f), Palette.EnemyRed, new Vector3(90f, 0f, 0f));
+        }
+        Rig.Box(turret, "Shield", new Vector3(0f, 0.3f, 0.74f), new Vector3(1.1f, 0.4f, 0.08f), Palette.Gunmetal);
         return root;
     }
 

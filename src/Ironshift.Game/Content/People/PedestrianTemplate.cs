@@ -9,8 +9,9 @@ using Ironshift.Platform.Physics;
 namespace Ironshift.Game.Content.People;
 
 /// <summary>
-/// A pedestrian ready for the street: a look, legs on the navigation surface, moves, the reach in which the player
-/// is noticed, the walk round its block, the run from fighting, now and then a hen, and leaving the count when it is far and out of sight.
+/// Pedestrians ready for the street: a look, legs on the navigation surface, moves, the reach in which the player
+/// is noticed and the run from fighting. The ones the city lets out walk round their block, now and then with a
+/// friend or a hen, and leave the count when far and out of sight; a friend keeps to their side.
 /// </summary>
 public static class PedestrianTemplate
 {
@@ -19,7 +20,25 @@ public static class PedestrianTemplate
 
     private static readonly AnimatorController _moves = PedestrianAnimator.Build();
 
-    public static SceneObject Build(Scene scene, SceneObject holder, PedestrianLook look, SceneObject hen)
+    public static SceneObject Build(Scene scene, SceneObject holder, PedestrianLook look, SceneObject hen, SceneObject[] friends)
+    {
+        var root = Body(scene, holder, look);
+        root.AddComponent<PavementWalker>();
+        root.AddComponent<HenCompanion>(h => h.hen = hen);
+        root.AddComponent<WalkingCompanion>(c => c.companions = friends);
+        root.AddComponent<FarUnseenRemoval>(r => r.kind = PopulationKind.Human);
+        return root;
+    }
+
+    public static SceneObject Friend(Scene scene, SceneObject holder, PedestrianLook look)
+    {
+        var root = Body(scene, holder, look);
+        root.Name = look.Name + " (Friend)";
+        root.AddComponent<WalkBeside>();
+        return root;
+    }
+
+    private static SceneObject Body(Scene scene, SceneObject holder, PedestrianLook look)
     {
         var root = PedestrianModel.Build(scene, holder, look);
         root.Tag = Tags.Human;
@@ -27,10 +46,8 @@ public static class PedestrianTemplate
         root.AddComponent<Animator>(a => a.Controller = _moves);
         root.AddComponent<SphereCollider>(c => (c.Radius, c.Center, c.IsTrigger) = (NoticeRadius, new System.Numerics.Vector3(0f, 0.9f, 0f), true));
         root.AddComponent<CivillianAI>(c => c.Female = look.Female);
-        root.AddComponent<PavementWalker>();
+        root.AddComponent<StrideAnimation>();
         root.AddComponent<PavementPanic>();
-        root.AddComponent<HenCompanion>(h => h.hen = hen);
-        root.AddComponent<FarUnseenRemoval>(r => r.kind = PopulationKind.Human);
         return root;
     }
 }

@@ -7,12 +7,16 @@ public static class PeopleTemplates
 {
     public const string HolderName = "People Templates";
 
-    /// <summary>One pedestrian of each look, each now and then bringing a hen.</summary>
+    /// <summary>How many pedestrians the city keeps out at once: enough that most streets round the player have someone on them.</summary>
+    public const int CityCrowd = 20;
+
+    /// <summary>One pedestrian of each look, each now and then bringing a friend of another look or a hen.</summary>
     public static SceneObject[] Pedestrians(Scene scene)
     {
         var holder = Holder(scene);
         var hen = HenTemplate.Build(scene, holder);
-        return [.. PedestrianLooks.All.Select(look => PedestrianTemplate.Build(scene, holder, look, hen))];
+        SceneObject[] friends = [.. PedestrianLooks.All.Select(look => PedestrianTemplate.Friend(scene, holder, look))];
+        return [.. PedestrianLooks.All.Select((look, i) => PedestrianTemplate.Build(scene, holder, look, hen, [.. friends.Where((_, j) => j != i)]))];
     }
 
     /// <summary>A hen on its own.</summary>

@@ -12,9 +12,9 @@ namespace Ironshift.Game.Content.People;
 public static class ZombieClips
 {
     /// <summary>Seconds into the blow and kick clips at which the hand or foot lands; a slow wind-up gives the player time to strike first.</summary>
-    public const float BlowTime = 1.05f;
+    public const float BlowTime = 1.3f;
 
-    public const float BlowLength = 2.2f;
+    public const float BlowLength = 2.6f;
 
     // Hunched over, head hanging to one side, the stoop kept whatever else a pose turns.
     private static JointTurn[] Hunch(float roll, float nod = 0f) =>
@@ -59,7 +59,7 @@ public static class ZombieClips
     public static Clip Attack() => Clip("Attack",
     [
         Key(0f, [.. Hunch(0f), .. Reach(0f)]),
-        Key(0.7f, [.. Hunch(-8f, -10f), Turn(R.RightUpperArmPath, -160f, 0f, 20f), Turn(R.RightForearmPath, -40f), Turn(R.LeftUpperArmPath, -60f)]),
+        Key(0.9f, [.. Hunch(-8f, -10f), Turn(R.RightUpperArmPath, -160f, 0f, 20f), Turn(R.RightForearmPath, -40f), Turn(R.LeftUpperArmPath, -60f)]),
         Key(BlowTime, [.. Hunch(10f, 18f), Turn(R.RightUpperArmPath, -40f, 0f, -20f), Turn(R.RightForearmPath, -5f), Turn(R.LeftUpperArmPath, -50f)]),
         Key(BlowLength, [.. Hunch(0f), .. Reach(0f)]),
     ], [new ClipEvent(BlowTime, "RightHandDamage")], BlowLength);
@@ -68,7 +68,7 @@ public static class ZombieClips
     public static Clip Kick() => Clip("Kick",
     [
         Key(0f, [.. Hunch(0f), .. Reach(0f)]),
-        Key(0.65f, [.. Hunch(0f, -12f), Turn(R.RightThighPath, -60f), Turn(R.RightShinPath, 80f), Turn(R.LeftUpperArmPath, -40f, 0f, -40f), Turn(R.RightUpperArmPath, -40f, 0f, 40f)]),
+        Key(0.85f, [.. Hunch(0f, -12f), Turn(R.RightThighPath, -60f), Turn(R.RightShinPath, 80f), Turn(R.LeftUpperArmPath, -40f, 0f, -40f), Turn(R.RightUpperArmPath, -40f, 0f, 40f)]),
         Key(BlowTime, [.. Hunch(0f, -18f), Turn(R.RightThighPath, -75f), Turn(R.RightShinPath, 5f), Turn(R.LeftUpperArmPath, -30f, 0f, -50f), Turn(R.RightUpperArmPath, -30f, 0f, 50f)]),
         Key(BlowLength, [.. Hunch(0f), .. Reach(0f), Turn(R.RightThighPath, 0f), Turn(R.RightShinPath, 0f)]),
     ], [new ClipEvent(BlowTime, "KickDamage")], BlowLength);

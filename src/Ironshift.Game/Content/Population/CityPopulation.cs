@@ -31,6 +31,7 @@ public static class CityPopulation
             ai.enemyTemplatesMode2 = enemies.OpenModes;
             ai.enemyTemplatesMode3 = enemies.MinesAndMissiles;
             ai.humanTemplates = PeopleTemplates.Pedestrians(scene);
+            ai.maxHumans = PeopleTemplates.CityCrowd;
             ai.zombie = PeopleTemplates.Zombie(scene);
             ai.showStatus = cheats;
             if (cheats)

@@ -8,11 +8,11 @@ namespace Ironshift.Game.Content.Sounds;
 /// <summary>The captions' canvas: a dark strip in the lower middle of the screen, drawn over the HUD and the cutscenes.</summary>
 public static class SubtitleCanvas
 {
-    private const float Width = 600f;
+    private const float Width = 440f;
     private const float Height = 44f;
 
-    /// <summary>Above the HUD's power buttons and the cutscenes' foot bar.</summary>
-    public const float DefaultFromFoot = 290f;
+    /// <summary>Under the briefing card, above the cutscenes' foot bar, between the HUD's hints and its power buttons.</summary>
+    public const float DefaultFromFoot = 120f;
 
     public static Subtitles Build(Scene scene, float fromFoot = DefaultFromFoot)
     {

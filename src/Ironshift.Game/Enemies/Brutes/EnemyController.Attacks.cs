@@ -1,4 +1,5 @@
 using Ironshift.Game.Mission;
+using Ironshift.Game.Presentation.Voice;
 using Ironshift.Game.Progress;
 using Ironshift.Platform.Audio;
 using Ironshift.Platform.Core;
@@ -82,7 +83,7 @@ public sealed partial class EnemyController
             source?.PlayOneShot(deathSounds[0], 1f);
     }
 
-    public void PlayRandomVO() => source?.PlayOneShot(Pick(voiceOvers));
+    public void PlayRandomVO() => Subtitles.Speak(source, Pick(voiceOvers));
 
     public void Vibrate() => Device.Of(Host).Vibrate();
 

@@ -1,6 +1,7 @@
 using Ironshift.Game.Mission;
 using Ironshift.Game.Presentation.Voice;
 using Ironshift.Game.Progress;
+using Ironshift.Game.World.Flying;
 using Ironshift.Game.World.Population;
 using Ironshift.Platform.Core;
 
@@ -54,6 +55,7 @@ public sealed partial class EnemyController
 
     private void ReopenSpawner()
     {
+        SpawnFlying.instance?.giantAvailable = false;
         if (AIContoller.manager is not { } city || !city.Exists())
             return;
         city.stop = false;

@@ -65,9 +65,10 @@ public sealed class CarDamage : Behaviour
     /// <summary>Leaves the wreck where the car stood.</summary>
     public void CarGenerate()
     {
-        var top = Top;
+        // The car, not the topmost object: a car placed under its level would leave its wreck at the level's origin.
+        var car = Car;
         if (DestoryObject is not null)
-            Spawn(DestoryObject, top.Transform.Position, top.Transform.Rotation);
+            Spawn(DestoryObject, car.Transform.Position, car.Transform.Rotation);
     }
 
     /// <summary>Stops the car driving: its traffic driver, its route and its vehicle control go off.</summary>

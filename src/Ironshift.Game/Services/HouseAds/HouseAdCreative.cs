@@ -1,3 +1,4 @@
+using Ironshift.Game.Mission;
 using Ironshift.Platform.Core;
 
 namespace Ironshift.Game.Services.HouseAds;
@@ -8,7 +9,7 @@ public sealed record HouseAdCreative(string Headline, string Line, string CallTo
     /// <summary>The game's own modes and robots, which is all the house network advertises.</summary>
     public static IReadOnlyList<HouseAdCreative> All { get; } =
     [
-        new("LAST ROBOT STANDING", "Twenty rival robots, one city. Finish in the top 14.", "Enter the arena", new Colour(0.93f, 0.36f, 0.16f)),
+        new("LAST ROBOT STANDING", "Twenty rival robots, one city. " + RankRule.FinishToWin + ".", "Enter the arena", new Colour(0.93f, 0.36f, 0.16f)),
         new("ZOMBIE MODE", "Two waves of the undead fill the streets. Hold the line.", "Clear the streets", new Colour(0.45f, 0.78f, 0.24f)),
         new("MINES & MISSILES", "Watch the ground, watch the sky, keep moving.", "Survive the strike", new Colour(0.95f, 0.72f, 0.12f)),
         new("NEW ROBOT IN THE GARAGE", "Five battle robots, five ways to level a block.", "Choose your robot", new Colour(0.25f, 0.62f, 0.98f)),

@@ -1,5 +1,4 @@
 using System.Numerics;
-using Ironshift.Platform.Animation;
 using Ironshift.Platform.Core;
 using Ironshift.Platform.Navigation;
 
@@ -13,10 +12,8 @@ public sealed class PavementWalker : Behaviour
 {
     public const float ArrivedWithin = 0.8f;
     public const float WanderRadius = 15f;
-    public const float MovingFaster = 0.1f;
 
     private NavAgent? _agent;
-    private Animator? _animator;
     private PavementPanic? _panic;
     private Vector3[] _corners = [];
     private int _next;
@@ -25,7 +22,6 @@ public sealed class PavementWalker : Behaviour
     protected override void OnCreate()
     {
         _agent = GetComponent<NavAgent>();
-        _animator = GetComponent<Animator>();
         _panic = GetComponent<PavementPanic>();
     }
 
@@ -44,7 +40,6 @@ public sealed class PavementWalker : Behaviour
     {
         if (_agent is null)
             return;
-        _animator?.SetBool(CivillianParameters.Walk, _agent.Velocity.Length() > MovingFaster);
         if (_panic is { Running: true })
             return;
         if (!_agent.HasPath || _agent.RemainingDistance <= ArrivedWithin)

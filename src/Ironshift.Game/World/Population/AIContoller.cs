@@ -1,4 +1,5 @@
 using System.Globalization;
+using Ironshift.Game.Progress;
 using Ironshift.Platform.Core;
 using Ironshift.Platform.Input;
 using Ironshift.Platform.Rendering;
@@ -43,7 +44,7 @@ public sealed class AIContoller : Behaviour
     [Optional("a city without hammer brutes")]
     public SceneObject? hammer;
 
-    [Optional("only the mines-and-missiles mode lays mines")]
+    [WiredInModes(Modes.MinesAndMissiles)]
     public SceneObject? mineTemplate;
 
     [Optional("set by the spawner a second after it wakes")]

@@ -3,6 +3,7 @@ using Ironshift.Game.Enemies.Gunners;
 using Ironshift.Game.Enemies.ThirdPerson;
 using Ironshift.Game.Mission;
 using Ironshift.Game.Progress;
+using Ironshift.Game.World.Flying;
 using Ironshift.Platform.Core;
 
 namespace Ironshift.Game.World.Population;
@@ -107,9 +108,19 @@ public sealed partial class CreateAI
             (ai.isHammerAvailable, ai.spawnHammer) = (true, false);
         else
             (ai.isGorillaAvailable, ai.spawnGiant) = (true, false);
+        ClearTheSky();
         mission.StartSequence(hammer ? mission.HammerCutscene() : mission.GorillaCutscene());
         mission.totalEnemiesSpawned++;
         ai.stop = true;
+    }
+
+    // A brute fights alone: the flyers leave, and none come back while it lives.
+    private static void ClearTheSky()
+    {
+        if (SpawnFlying.instance is not { } sky)
+            return;
+        sky.giantAvailable = true;
+        sky.DestroyFlying();
     }
 
     private void SpawnZombie(AIContoller ai, GameManager mission, SceneObject template)

@@ -7,7 +7,8 @@ namespace Ironshift.Platform.Packages.Drone;
 /// <summary>
 /// The air forms' camera, driven by its owner: <see cref="SetUp"/> once, <see cref="CameraStep"/> and
 /// <see cref="ZoomStep"/> every physics step, <see cref="ChooseDrone"/> every frame. Third person trails behind
-/// and above the drone; first person sits at its nose.
+/// and above the drone, easing round behind it in turns but never dropping back however fast it flies; first person
+/// sits at its nose.
 /// </summary>
 public class DroneCameraRig : Behaviour
 {
@@ -28,6 +29,8 @@ public class DroneCameraRig : Behaviour
 
     private Camera? _camera;
     private long _zoomedOnFrame = -1;
+    private Vector3 _offset;
+    private DroneFlight? _offsetFrom;
 
     /// <summary>The drone being flown and followed.</summary>
     public DroneFlight? Current { get; private set; }
@@ -52,8 +55,12 @@ public class DroneCameraRig : Behaviour
             Transform.Rotation = drone.Rotation;
             return;
         }
+        // The offset from the drone is what eases, not the position: a fast jet would otherwise leave its camera far behind.
         var blend = Math.Clamp(Time.DeltaTime * Damping, 0f, 1f);
-        Transform.Position = Vector3.Lerp(Transform.Position, WantedPosition(drone), blend);
+        var from = _offsetFrom == Current ? _offset : Transform.Position - drone.Position;
+        _offset = Vector3.Lerp(from, WantedPosition(drone) - drone.Position, blend);
+        _offsetFrom = Current;
+        Transform.Position = drone.Position + _offset;
         Transform.LookAt(drone.Position);
     }
 

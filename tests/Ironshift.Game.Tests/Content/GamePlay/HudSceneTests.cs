@@ -117,6 +117,25 @@ public sealed class HudSceneTests : IDisposable
     }
 
     [Fact]
+    public void The_robot_counter_stops_at_the_levels_total_while_every_kill_past_it_still_counts()
+    {
+        StartMission();
+        Assert.True(_host.Click("InstructionCanvas/Card/okButton"));
+        _host.Step();
+        var mission = GameManager.instance!;
+
+        for (var i = 0; i < 10; i++)
+        {
+            mission.showEnemyRobot();
+            mission.killingGangstarCount();
+        }
+        _host.Step();
+
+        Assert.Equal(("8", "/ 8"), (Hud.remainingRobot!.Content, Hud.totalRobotsText!.Content));
+        Assert.Equal((10, 10, 10), (mission.temp, mission.enemyCounter, mission.killCount));
+    }
+
+    [Fact]
     public void The_points_display_follows_the_points_made_from_the_start_of_play()
     {
         StartMission(mode: Modes.MinesAndMissiles, level: 1);

@@ -130,6 +130,27 @@ public sealed class PedestrianTests
     }
 
     [Fact]
+    public void A_friend_keeps_to_a_pedestrians_side_round_the_block_and_goes_when_they_do()
+    {
+        using var f = new PeopleFixture();
+        var pedestrian = f.Pedestrian(new Vector3(0f, 0f, -PeopleFixture.LoopHalf), withFriend: true);
+        var friend = f.Host.Scene.FindComponents<WalkBeside>().Single();
+        Assert.Same(pedestrian, friend.leader);
+        Assert.NotEqual(pedestrian.Name, friend.Object.Name.Replace(" (Friend)", ""));
+
+        for (var second = 0; second < 40; second++)
+        {
+            f.Host.Advance(1f);
+            Assert.True(Vector3.Distance(friend.Transform.Position, pedestrian.Transform.Position) < 3f, $"left behind at {second} s");
+        }
+        Assert.True(Vector3.Distance(pedestrian.Transform.Position, new Vector3(0f, 0f, -PeopleFixture.LoopHalf)) > 10f);
+
+        pedestrian.Remove();
+        f.Host.Advance(0.5f);
+        Assert.True(friend.IsRemoved);
+    }
+
+    [Fact]
     public void The_pedestrian_templates_mix_women_and_men_of_different_heights()
     {
         using var f = new PeopleFixture();

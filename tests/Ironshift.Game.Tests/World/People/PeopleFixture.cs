@@ -2,6 +2,7 @@ using System.Numerics;
 using Ironshift.Game.Content.City;
 using Ironshift.Game.Content.People;
 using Ironshift.Game.Presentation.Voice;
+using Ironshift.Game.World.People;
 using Ironshift.Platform.Audio;
 using Ironshift.Platform.Core;
 using Ironshift.Platform.Hosting;
@@ -47,10 +48,13 @@ public sealed class PeopleFixture : IDisposable
     /// <summary>Where the block's walking line runs: 18.5 m either side of the origin.</summary>
     public static float LoopHalf => (OneBlock.BlockSize - OneBlock.SidewalkWidth) * 0.5f;
 
-    public SceneObject Pedestrian(Vector3 at, bool female = false)
+    /// <summary>A pedestrian as the city lets one out; alone unless <paramref name="withFriend"/>, so what it does is its own.</summary>
+    public SceneObject Pedestrian(Vector3 at, bool female = false, bool withFriend = false)
     {
-        var template = Templates.First(t => t.GetComponent<Game.World.People.CivillianAI>()!.Female == female);
+        var template = Templates.First(t => t.GetComponent<CivillianAI>()!.Female == female);
         var pedestrian = Host.Scene.Spawn(template, at, Quaternion.Identity);
+        pedestrian.GetComponent<HenCompanion>()!.chance = 0f;
+        pedestrian.GetComponent<WalkingCompanion>()!.chance = withFriend ? 1f : 0f;
         Host.Step();
         return pedestrian;
     }

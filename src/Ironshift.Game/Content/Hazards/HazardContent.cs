@@ -1,0 +1,27 @@
+using Ironshift.Game.Content.City;
+using Ironshift.Game.Content.Enemies;
+using Ironshift.Game.Mission;
+using Ironshift.Platform.Core;
+
+namespace Ironshift.Game.Content.Hazards;
+
+/// <summary>What the gameplay scene's hazards and pickups need: the pickups everywhere; the strike, the bomb, the sky drones and the mine in mines and missiles.</summary>
+public static class HazardContent
+{
+    /// <summary>Builds them and returns the land mine template for the city spawner, or null outside mines and missiles.</summary>
+    public static SceneObject? Build(Scene scene, CityInfo city, GameManager mission, MachineTemplates machines)
+    {
+        PickupContent.Build(scene, city, mission);
+        if (!GameManager.Rules.MissileStrikes)
+            return null;
+        var holder = scene.CreateObject("Hazard Templates", active: false);
+        if (mission.missileSpawnCross is { } marker)
+            StrikeContent.Arm(marker, holder);
+        BombContent.Build(scene, city, holder);
+        SkyDrones.Build(scene, mission, machines, Start(city, mission).Position);
+        return MineTemplate.Build(holder);
+    }
+
+    /// <summary>Where the player's robot starts this level, as the player forms placed it.</summary>
+    public static Transform Start(CityInfo city, GameManager mission) => (mission.robotPlayer ?? city.PlayerPosition).Transform;
+}

@@ -1,0 +1,76 @@
+using Ironshift.Game.Content;
+using Ironshift.Game.Progress;
+using Ironshift.Platform.Core;
+using Ironshift.Platform.Hosting;
+using Ironshift.Platform.UI;
+
+namespace Ironshift.Game.Tests.Content.GamePlay;
+
+public sealed class HudLayoutTests : IDisposable
+{
+    private readonly HeadlessHost _host = HeadlessHost.ForTest(registerScenes: GameScenes.Register);
+
+    public void Dispose() => _host.Dispose();
+
+    public static TheoryData<int, int, int> ModesAndWindows()
+    {
+        var data = new TheoryData<int, int, int>();
+        foreach (var mode in new[] { Modes.Career, Modes.BattleZone, Modes.ThirdPerson, Modes.MinesAndMissiles, Modes.Zombie, Modes.LastRobotStanding })
+        {
+            foreach (var (width, height) in new[] { (1280, 720), (1920, 1080), (1024, 768) })
+                data.Add(mode, width, height);
+        }
+        return data;
+    }
+
+    [Theory]
+    [MemberData(nameof(ModesAndWindows))]
+    public void Nothing_on_the_playing_hud_lies_over_anything_else(int mode, int width, int height)
+    {
+        Play(mode);
+        ScreenInfo.Of(_host).Resize(width, height);
+
+        var boxes = OutermostBoxes();
+
+        Assert.Contains(boxes, b => b.Object.Name == "ControlsHint");
+        var overlaps = (from i in Enumerable.Range(0, boxes.Count)
+                        from j in Enumerable.Range(i + 1, boxes.Count - i - 1)
+                        where !boxes[i].Rect.Intersect(boxes[j].Rect).IsEmpty
+                        select $"{boxes[i].Object.Path} {boxes[i].Rect} over {boxes[j].Object.Path} {boxes[j].Rect}").ToList();
+        Assert.Empty(overlaps);
+        Assert.All(boxes, b => Assert.True(b.Rect.X >= 0f && b.Rect.Y >= 0f && b.Rect.Right <= width && b.Rect.Bottom <= height, $"{b.Object.Path} {b.Rect} leaves the window"));
+    }
+
+    // The first level of each mode, past its intro and briefing (the battle zone has none), a moment into play.
+    private void Play(int mode)
+    {
+        MissionChoices.Apply(_host, mode, mode == Modes.Career ? 2 : 1, robot: 0);
+        _host.LoadScene(GameScenes.GamePlay);
+        if (mode != Modes.BattleZone)
+        {
+            for (var i = 0; i < 60 && _host.FindByPath("InstructionCanvas/Card/okButton") is not { ActiveInHierarchy: true }; i++)
+                _host.Advance(0.5f);
+            Assert.True(_host.Click("InstructionCanvas/Card/okButton"));
+        }
+        _host.Advance(1f);
+    }
+
+    // The playing HUD's widgets, each taken whole: a label inside its panel is the panel's business.
+    private List<UiNode> OutermostBoxes()
+    {
+        var shown = UiLayout.Snapshot(_host).Where(n => n.Canvas.Mode == CanvasMode.Screen && n.Alpha > 0f && IsHud(n.Canvas.Object) && IsBox(n.Object)).ToList();
+        var objects = shown.Select(n => n.Object).ToHashSet();
+        return [.. shown.Where(n => !Ancestors(n.Object).Any(objects.Contains))];
+    }
+
+    private static bool IsHud(SceneObject canvas) => canvas.Name is "GamePlayCanvas" or "RobotCanvas" or "freeLookCanvas" || canvas.Name.EndsWith("Controls", StringComparison.Ordinal);
+
+    private static bool IsBox(SceneObject target) =>
+        target.GetComponent<Selectable>() is { Enabled: true } || target.GetComponent<Graphic>() is { Enabled: true, Color.A: > 0f };
+
+    private static IEnumerable<SceneObject> Ancestors(SceneObject target)
+    {
+        for (var parent = target.Parent; parent is not null; parent = parent.Parent)
+            yield return parent;
+    }
+}

@@ -1,0 +1,59 @@
+using System.Numerics;
+using Ironshift.Game.Content;
+using Ironshift.Game.Mission;
+using Ironshift.Game.Progress;
+using Ironshift.Game.Tests.Player;
+using Ironshift.Game.World.Hazards;
+using Ironshift.Platform.Core;
+using Ironshift.Platform.Hosting;
+
+namespace Ironshift.Game.Tests.World;
+
+public sealed class StrikesInSceneTests : IDisposable
+{
+    private readonly HeadlessHost _host = HeadlessHost.ForTest(registerScenes: GameScenes.Register);
+
+    public void Dispose() => _host.Dispose();
+
+    private SceneObject? Live(string name) => _host.Scene.AllObjects().FirstOrDefault(o => o.Name == name && o.ActiveInHierarchy);
+
+    [Fact]
+    public void The_robot_that_runs_onto_the_strike_marker_is_hit_once_when_the_missile_lands_on_it()
+    {
+        MissionChoices.Apply(_host, Modes.MinesAndMissiles, level: 1, robot: 0);
+        _host.LoadScene(GameScenes.GamePlay);
+        _host.Advance(0.5f);
+        Assert.True(_host.Click("InstructionCanvas/Card/okButton"));
+        _host.Step();
+        var mission = GameManager.instance!;
+        // Only the strike may hurt the robot here: no gunners or mines are let out.
+        (mission.spawnEnemies, mission.spawnMines) = (false, false);
+        var marker = mission.missileSpawnCross!;
+        var robot = mission.activePlayer!.Transform;
+        Assert.True(marker.ActiveSelf);
+
+        for (var t = 0f; t < 2.5f; t += 0.1f)
+        {
+            var to = (marker.Transform.Position - robot.Position) with { Y = 0f };
+            if (to.Length() < 2f)
+                PlayerHands.LetGo(_host);
+            else
+                PlayerHands.RunTowards(_host, robot, Vector3.Normalize(to));
+        }
+        PlayerHands.LetGo(_host);
+        SceneObject? missile = null;
+        for (var t = 0f; t < 3f && missile is null; t += 0.05f)
+        {
+            _host.Advance(0.05f);
+            missile = Live("StrikeMissile");
+        }
+        Assert.NotNull(missile);
+        for (var t = 0f; t < 2f && Live("Strike Blast") is null; t += 0.05f)
+            _host.Advance(0.05f);
+
+        Assert.NotNull(Live("Strike Blast"));
+        Assert.Equal(GameManager.StartHealth - AirStrike.Damage, mission.playerHealth);
+        _host.Advance(3f);
+        Assert.Equal(GameManager.StartHealth - AirStrike.Damage, mission.playerHealth);
+    }
+}
