@@ -57,7 +57,8 @@ public static class MissionAds
             };
         }
         var opener = UiBuilder.Button(canvas, "WeatherButton", "WEATHER", 0, 0, 200f, 44f, () => panel.SetActive(!panel.ActiveSelf));
-        Anchor(opener.Object, new Vector2(1f, 0f), new Vector2(-20f, 290f), new Vector2(200f, 44f));
+        // Below the match clock of last robot standing, which takes the place under the minimap.
+        Anchor(opener.Object, new Vector2(1f, 0f), new Vector2(-20f, 362f), new Vector2(200f, 44f));
     }
 
     /// <summary>The ad break's panel over the HUD: watch the interstitial, or carry on without it.</summary>

@@ -18,8 +18,8 @@ public static class MissionHud
     private static readonly Colour _panel = new(0.05f, 0.08f, 0.14f, 0.78f);
     private static readonly Colour _accent = new(0.98f, 0.55f, 0.16f);
 
-    /// <summary>The controls hint's box: from the left edge up to the power buttons, three lines high.</summary>
-    public static readonly Vector2 HintSize = new(770f, 66f);
+    /// <summary>The controls hint's box: from the left edge up to the rewarded powers left of the power buttons, three lines high.</summary>
+    public static readonly Vector2 HintSize = new(680f, 66f);
 
     /// <summary>The HUD canvas, hidden until the mission shows it: the level caption, the career objective and the minimap.</summary>
     public static SceneObject BuildGeneral(Scene scene, GameManager mission)

@@ -37,7 +37,7 @@ public sealed class HudLayoutTests : IDisposable
                         from j in Enumerable.Range(i + 1, boxes.Count - i - 1)
                         where !boxes[i].Rect.Intersect(boxes[j].Rect).IsEmpty
                         select $"{boxes[i].Object.Path} {boxes[i].Rect} over {boxes[j].Object.Path} {boxes[j].Rect}").ToList();
-        Assert.Empty(overlaps);
+        Assert.True(overlaps.Count == 0, string.Join(Environment.NewLine, overlaps));
         Assert.All(boxes, b => Assert.True(b.Rect.X >= 0f && b.Rect.Y >= 0f && b.Rect.Right <= width && b.Rect.Bottom <= height, $"{b.Object.Path} {b.Rect} leaves the window"));
     }
 
