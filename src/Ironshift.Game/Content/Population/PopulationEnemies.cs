@@ -5,8 +5,9 @@ using Ironshift.Platform.Core;
 namespace Ironshift.Game.Content.Population;
 
 /// <summary>
-/// The gunners the spawner lets out, as inactive templates: soldiers and droids everywhere (they count towards a
-/// level's kills and points), and the creature shooters too in the open modes, where nothing waits on their count.
+/// The gunners the spawner lets out, as inactive templates: soldiers and droids in every mode. They count towards a
+/// level's kills and points, and the robot's blows reach them; the creature shooters the blows pass by stay out of
+/// the streets, or they would fill the live cap with enemies the robot cannot clear.
 /// </summary>
 public static class PopulationEnemies
 {
@@ -14,10 +15,8 @@ public static class PopulationEnemies
 
     public static Templates Build(Scene scene, SceneObject holder, GunnerTemplates effects)
     {
-        var soldier = Gunner(scene, holder, effects, GunnerKind.Soldier);
-        var droid = Gunner(scene, holder, effects, GunnerKind.Droid);
-        SceneObject[] creatures = [.. new[] { GunnerKind.Creature, GunnerKind.Ant, GunnerKind.Spider }.Select(k => Gunner(scene, holder, effects, k))];
-        return new Templates([soldier, droid], [soldier, droid, .. creatures], [soldier, droid]);
+        SceneObject[] gunners = [Gunner(scene, holder, effects, GunnerKind.Soldier), Gunner(scene, holder, effects, GunnerKind.Droid)];
+        return new Templates(gunners, gunners, gunners);
     }
 
     private static SceneObject Gunner(Scene scene, SceneObject holder, GunnerTemplates effects, GunnerKind kind) =>
