@@ -1,5 +1,6 @@
 using System.Numerics;
 using Ironshift.Game.Content.City;
+using Ironshift.Game.Presentation.Changers;
 using Ironshift.Game.Progress;
 using Ironshift.Platform.Core;
 using Ironshift.Platform.Navigation;
@@ -48,11 +49,14 @@ public sealed class CityBuilderTests(CityFixture city) : IClassFixture<CityFixtu
     }
 
     [Fact]
-    public void All_the_scenery_but_the_water_surface_is_static_so_the_renderer_merges_it()
+    public void All_the_scenery_but_the_water_surface_and_the_advert_screens_is_static_so_the_renderer_merges_it()
     {
         var renderers = Info.Root.GetComponentsOnOrBelow<MeshRenderer>();
         Assert.True(renderers.Count > 1000, $"only {renderers.Count} boxes");
-        Assert.Equal([Info.WaterSurface], renderers.Where(r => !r.IsStatic).Select(r => r.Object));
+        var moving = renderers.Where(r => !r.IsStatic).Select(r => r.Object).ToList();
+        Assert.Contains(Info.WaterSurface, moving);
+        Assert.Equal(4, moving.Count(o => o.Name.StartsWith("Advert Screen", StringComparison.Ordinal) && o.GetComponent<SpriteChanger>() is not null));
+        Assert.Equal(5, moving.Count);
     }
 
     [Fact]
