@@ -1,12 +1,13 @@
 using System.Numerics;
 using Ironshift.Game.Content.Enemies;
+using Ironshift.Game.Content.ThirdPerson;
 using Ironshift.Platform.Core;
 
 namespace Ironshift.Game.Content.Population;
 
 /// <summary>
 /// The gunners the spawner lets out, as inactive templates: soldiers and droids everywhere (they count towards a
-/// level's kills and points), and the creature shooters too in the open modes, where nothing waits on their count.
+/// level's kills and points), and in the open modes the creature shooters and the riot troopers and riflemen too.
 /// </summary>
 public static class PopulationEnemies
 {
@@ -17,7 +18,8 @@ public static class PopulationEnemies
         var soldier = Gunner(scene, holder, effects, GunnerKind.Soldier);
         var droid = Gunner(scene, holder, effects, GunnerKind.Droid);
         SceneObject[] creatures = [.. new[] { GunnerKind.Creature, GunnerKind.Ant, GunnerKind.Spider }.Select(k => Gunner(scene, holder, effects, k))];
-        return new Templates([soldier, droid], [soldier, droid, .. creatures], [soldier, droid]);
+        var wrapped = WrappedEnemies.Build(scene, holder, effects);
+        return new Templates([soldier, droid], [soldier, droid, .. creatures, .. wrapped], [soldier, droid]);
     }
 
     private static SceneObject Gunner(Scene scene, SceneObject holder, GunnerTemplates effects, GunnerKind kind) =>
