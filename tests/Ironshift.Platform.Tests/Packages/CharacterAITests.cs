@@ -43,17 +43,18 @@ public sealed class CharacterAITests : IDisposable
         _host.Scene.CreateObject("Wall").AddComponent<BoxCollider>(c => (c.Size, c.Center) = (new Vector3(6f, 6f, 0.5f), at));
 
     [Theory]
-    [InlineData(0f, 20f, false, false, true)]
-    [InlineData(0f, -20f, false, false, false)]
-    [InlineData(0f, -20f, false, true, true)]
-    [InlineData(0f, 35f, false, false, false)]
-    [InlineData(0f, 20f, true, false, false)]
-    public void It_takes_a_target_only_in_range_in_its_view_and_in_clear_sight_and_looks_round_when_hit(float x, float z, bool wall, bool hit, bool seen)
+    [InlineData(0f, 20f, false, false, 0f, true)]
+    [InlineData(0f, -20f, false, false, 0f, false)]
+    [InlineData(0f, -20f, false, true, 0f, true)]
+    [InlineData(0f, 35f, false, false, 0f, false)]
+    [InlineData(0f, 20f, true, false, 0f, false)]
+    [InlineData(0f, -35f, true, false, 36f, true)]
+    public void It_takes_a_target_only_in_range_in_its_view_and_in_clear_sight_unless_hit_or_aware_of_it(float x, float z, bool wall, bool hit, float awareness, bool seen)
     {
-        var ai = Character(Vector3.Zero);
+        var ai = Character(Vector3.Zero, a => a.AwarenessRange = awareness);
         var quarry = Quarry(new Vector3(x, 0f, z));
         if (wall)
-            Wall(new Vector3(0f, 1.5f, 8f));
+            Wall(new Vector3(0f, 1.5f, 8f * MathF.Sign(z)));
         _host.Step();
         if (hit)
             ai.GetComponent<CharacterHealth>()!.TakeDamage(10f);

@@ -20,7 +20,8 @@ public static class WrappedEnemies
 {
     public const float TrooperHealth = 500f;
     public const float RiflemanHealth = 300f;
-    public const float ClubDamage = 25f;
+    public const float ClubDamage = 12f;
+    public const float AwarenessRange = 320f;
 
     private static readonly float _hips = new HumanoidShape().HipHeight;
     private static readonly GunnerClipSet _moves = HumanoidGunnerClips.Build(_hips);
@@ -38,7 +39,7 @@ public static class WrappedEnemies
         root.AddComponent<CharacterAI>(ai =>
         {
             Senses(ai, eyes: 1.9f);
-            (ai.CombatDistance, ai.AttackRange, ai.AttackInterval, ai.StrikeDelay) = (2.2f, 3.2f, 1.6f, WrappedClips.ClubFallsAt);
+            (ai.CombatDistance, ai.AttackRange, ai.AttackInterval, ai.StrikeDelay) = (2.2f, 3.2f, 1.8f, WrappedClips.ClubFallsAt);
         });
         root.AddComponent<WrappedStrike>(s => (s.damage, s.hitSound) = (ClubDamage, EnemySounds.Hit));
         return wrap.Object;
@@ -81,7 +82,8 @@ public static class WrappedEnemies
     private static void Senses(CharacterAI ai, float eyes)
     {
         ai.TargetTag = Tags.Player;
-        (ai.SightRange, ai.LoseRange, ai.FieldOfView, ai.EyeHeight) = (40f, 70f, 140f, eyes);
+        // They hear the fighting across the whole spawning ring, so they come to the robot as the gunners do.
+        (ai.SightRange, ai.AwarenessRange, ai.LoseRange, ai.FieldOfView, ai.EyeHeight) = (40f, AwarenessRange, AwarenessRange + 50f, 140f, eyes);
         (ai.PatrolRadius, ai.PatrolPause) = (10f, 3f);
     }
 }

@@ -10,7 +10,7 @@ namespace Ironshift.Platform.Packages.ThirdPerson;
 /// <summary>
 /// Drives a character of the package: it looks for something tagged <see cref="TargetTag"/> within its sight
 /// range and field of view, walks to it over the navigation surface, holds its combat distance and attacks,
-/// with <see cref="Weapon"/> when it has one and in melee otherwise. Without a target it patrols round where
+/// with <see cref="Weapon"/> when it has one and in melee otherwise. Within <see cref="AwarenessRange"/> it knows of a target unseen. Without a target it patrols round where
 /// it started, or stands. A hit makes it look all round; its death stops it for good.
 /// </summary>
 public sealed class CharacterAI : Behaviour
@@ -25,6 +25,9 @@ public sealed class CharacterAI : Behaviour
 
     /// <summary>Degrees of the cone it sees in, centred on its facing.</summary>
     public float FieldOfView = 120f;
+
+    /// <summary>It knows of a target this near without seeing it (it hears the fighting); 0 goes by sight alone.</summary>
+    public float AwarenessRange;
 
     /// <summary>It gives a target up beyond this.</summary>
     public float LoseRange = 45f;
@@ -175,7 +178,7 @@ public sealed class CharacterAI : Behaviour
         foreach (var candidate in Scene.FindAllWithTag(TargetTag))
         {
             var distance = Vector3.DistanceSquared(candidate.Transform.Position, Transform.Position);
-            if (distance < best && CanSee(candidate.Transform))
+            if (distance < best && (distance <= AwarenessRange * AwarenessRange || CanSee(candidate.Transform)))
                 (nearest, best) = (candidate.Transform, distance);
         }
         return nearest;
