@@ -16,11 +16,14 @@ namespace Ironshift.Bench;
 
 /// <summary>
 /// Not a measure but pictures: every form in the city on career level 3 (driving at speed, flying over the roofs,
-/// firing), the form ring open, a landing, and the third-person robots firing, saved as PNGs in "shots/forms".
+/// firing), the form ring open, a landing, and the third-person robots firing, saved as PNGs in form-shots/ under
+/// the working folder.
 /// The bench drives the bodies itself, so no key press can be lost.
 /// </summary>
 public static class FormShots
 {
+    public const string Suite = "form-shots";
+
     private const float Step = 1f / 60f;
     private const float RoofHeight = 70f;
 
@@ -31,7 +34,7 @@ public static class FormShots
             output.WriteLine($"form-shots: skipped: no display ({reason})");
             return;
         }
-        var shots = Directory.CreateDirectory(Path.Combine("shots", "forms")).FullName;
+        var shots = Directory.CreateDirectory(Suite).FullName;
         var folder = Directory.CreateTempSubdirectory("ironshift-shots-").FullName;
         try
         {

@@ -17,7 +17,8 @@ namespace Ironshift.Bench;
 /// <summary>
 /// The vehicle forms in the window on career level 3: the racing car at top speed down a long street against the
 /// same car parked at the same start, and the jet cruising over the roofs with the city's props hidden, as flying
-/// hides them, and with them shown; alternated, min / median / max of the rounds.
+/// hides them, and with them shown; alternated, min / median / max of the rounds. Then the frames of a take-off into
+/// the jet and of its landing, which hide and show the props, against a plain frame on foot.
 /// </summary>
 public static class FormsBench
 {
@@ -52,12 +53,20 @@ public static class FormsBench
             using var host = new DesktopHost(new HostOptions { Folders = folders, Seed = 1 }, settings, new WindowSize(1280, 720));
             GameScenes.Register(host.Scenes);
             var runs = Enum.GetValues<Case>().ToDictionary(r => r, _ => new List<double>());
+            var merged = new Dictionary<Case, int>();
+            var switches = new List<(double Plain, double TakeOff, double Landing)>();
             for (var i = 0; i < Rounds; i++)
             {
                 foreach (var run in runs.Keys)
+                {
                     runs[run].Add(Draw(host, run));
+                    merged[run] = host.Renderer.StaticBatchCount;
+                }
+                switches.Add(Switch(host));
             }
             Report(output, runs);
+            output.WriteLine($"forms: merged city meshes while flying {merged[Case.Flying]} with the props hidden, {merged[Case.FlyingOverProps]} with them shown");
+            ReportSwitches(output, switches);
         }
         finally
         {
@@ -75,7 +84,36 @@ public static class FormsBench
             $"forms: window 1280x720, ms per frame (min / median / max): racing car parked {Spread(runs[Case.Parked])}, at top speed {Spread(runs[Case.Driving])}, ratio {Median(runs[Case.Driving]) / parked:F2}; jet over the roofs {Spread(runs[Case.Flying])}, ratio to parked {Median(runs[Case.Flying]) / parked:F2}; the same with the props shown {Spread(runs[Case.FlyingOverProps])}, hiding them saves {Median(runs[Case.FlyingOverProps]) - Median(runs[Case.Flying]):F2} ms"));
     }
 
-    private static double Draw(DesktopHost host, Case run)
+    private static void ReportSwitches(TextWriter output, List<(double Plain, double TakeOff, double Landing)> switches)
+    {
+        static double Median(IEnumerable<double> values) => values.Order().ElementAt(values.Count() / 2);
+        output.WriteLine(string.Create(CultureInfo.InvariantCulture,
+            $"forms: median ms of the frame that turns the robot into the jet {Median(switches.Select(s => s.TakeOff)):F2} and of the one that lands it {Median(switches.Select(s => s.Landing)):F2}, against {Median(switches.Select(s => s.Plain)):F2} for a frame on foot"));
+    }
+
+    // The frames that hide and show the city's props, which re-merge only their own meshes.
+    private static (double Plain, double TakeOff, double Landing) Switch(DesktopHost host)
+    {
+        var mission = Start(host, 1f);
+        for (var i = 0; i < SettleFrames; i++)
+            host.RunFrame(1f / 60f);
+        var plain = FrameTimer.Measure(() => host.RunFrame(1f / 60f), 0, 30);
+        var takeOff = FrameTimer.Measure(() =>
+        {
+            mission.robotToDrone(GameManager.JetForm);
+            host.RunFrame(1f / 60f);
+        }, 0, 1);
+        for (var i = 0; i < 60; i++)
+            host.RunFrame(1f / 60f);
+        var landing = FrameTimer.Measure(() =>
+        {
+            mission.robotToDrone(GameManager.BackToRobot);
+            host.RunFrame(1f / 60f);
+        }, 0, 1);
+        return (plain, takeOff, landing);
+    }
+
+    private static GameManager Start(DesktopHost host, float height)
     {
         MissionChoices.Apply(host, 1, 3, 0);
         host.Scenes.LoadImmediately(GameScenes.GamePlay);
@@ -84,9 +122,14 @@ public static class FormsBench
         mission.Landing_Instrction_off();
         mission.playerHealth = float.MaxValue;
         var layout = CityLayout.Default;
+        mission.robotPlayer!.Transform.Position = new Vector3(layout.StreetCentreX(6), height, layout.StreetCentreZ(0) + 8f);
+        return mission;
+    }
+
+    private static double Draw(DesktopHost host, Case run)
+    {
         var flying = run is Case.Flying or Case.FlyingOverProps;
-        var start = new Vector3(layout.StreetCentreX(6), flying ? RoofHeight : 1f, layout.StreetCentreZ(0) + 8f);
-        mission.robotPlayer!.Transform.Position = start;
+        var mission = Start(host, flying ? RoofHeight : 1f);
         if (flying)
             Fly(mission, hideProps: run == Case.Flying);
         else

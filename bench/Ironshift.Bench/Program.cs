@@ -11,7 +11,6 @@ public static class Program
         ["render"] = RenderBench.Run,
         ["gameplay"] = GamePlayBench.Run,
         ["forms"] = FormsBench.Run,
-        ["form-shots"] = FormShots.Run,
         ["ui"] = UiBench.Run,
         ["city"] = CityBench.Run,
         ["sound"] = SoundBench.Run,
@@ -41,6 +40,11 @@ public static class Program
         if (args is [MachineShots.Suite])
         {
             MachineShots.Run(Console.Out);
+            return 0;
+        }
+        if (args is [FormShots.Suite])
+        {
+            FormShots.Run(Console.Out);
             return 0;
         }
         var chosen = args.Length == 0 ? [.. _suites.Keys] : args;

@@ -28,10 +28,10 @@ public sealed partial class GameManager
     public const float FormRise = 5f;
 
     public const float RingShownSeconds = 3f;
+    public const float RotationShowSeconds = 5f;
 
     /// <summary>How far behind a car's tail and above its roof the car camera rides.</summary>
     public const float ChaseGap = 4.5f, ChaseRise = 1.2f;
-    public const float RotationShowSeconds = 5f;
 
     public SceneObject? droneCamera;
     public SceneObject? jetCamera;

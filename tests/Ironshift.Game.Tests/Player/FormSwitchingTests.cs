@@ -165,6 +165,21 @@ public sealed class FormSwitchingTests : IDisposable
     }
 
     [Fact]
+    public void The_open_ring_has_the_video_powers_make_way_and_they_come_back_when_it_folds()
+    {
+        var m = StartLevel();
+        SceneObject[] powers = [m.fire1!.Parent!, m.tornado1!.Parent!];
+        Assert.All(powers, p => Assert.True(p.ActiveInHierarchy, p.Name));
+
+        Tap(Key.T);
+        Assert.True(m.ButtonRingOpen);
+        Assert.All(powers, p => Assert.False(p.ActiveSelf, p.Name));
+
+        _host.Advance(GameManager.RingShownSeconds + 0.2f);
+        Assert.All(powers, p => Assert.True(p.ActiveInHierarchy, p.Name));
+    }
+
+    [Fact]
     public void The_ring_and_the_way_back_to_the_robot_name_the_keys_as_they_are_bound_now()
     {
         StartLevel();

@@ -1,8 +1,12 @@
 using System.Numerics;
+using Ironshift.Game.Content.Brutes;
+using Ironshift.Game.Content.City;
 using Ironshift.Game.Content.Sounds;
+using Ironshift.Game.Mission;
 using Ironshift.Game.Presentation.Cutscenes;
 using Ironshift.Game.Presentation.Voice;
 using Ironshift.Game.Progress;
+using Ironshift.Game.Tests.Mission;
 using Ironshift.Platform.Audio;
 using Ironshift.Platform.Core;
 using Ironshift.Platform.Hosting;
@@ -126,6 +130,24 @@ public sealed class CutsceneActorTests
         host.Advance(0.2f);
 
         Assert.Equal(lines, sounds.source.Voices.Count(v => v.Clip == VoiceLines.HammerTaunt));
+    }
+
+    [Fact]
+    public void The_hammer_giants_intro_says_its_line_with_its_caption_while_it_stands_in_the_street()
+    {
+        using var f = new MissionFixture();
+        var subtitles = SubtitleCanvas.Build(f.Host.Scene);
+        var holder = f.Host.Scene.CreateObject("Intro Pieces", active: false);
+        (f.Mission.cutScenes, f.Mission.cutscenePos) = BruteCutscenes.Build(holder, CityLayout.Default);
+        f.Host.Step();
+
+        f.Mission.StartSequence(f.Mission.HammerCutscene());
+        f.Host.Advance(0.8f + GameManager.HammerIntro.First + CutsceneSounds.HammerLineSeconds - 0.1f);
+        Assert.False(subtitles.caption!.Object.Parent!.ActiveSelf);
+        f.Host.Advance(0.2f);
+
+        Assert.True(subtitles.caption.Object.Parent!.ActiveSelf);
+        Assert.Equal("Who dares wake the hammer?", subtitles.caption.Content);
     }
 
     [Fact]

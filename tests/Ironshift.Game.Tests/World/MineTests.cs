@@ -100,6 +100,20 @@ public sealed class MineTests : IDisposable
     }
 
     [Fact]
+    public void A_far_mine_a_camera_still_sees_stays()
+    {
+        var (mine, _) = Mine(new Vector3(0f, 0f, 90f));
+        var eye = _world.Scene.CreateObject("Camera");
+        eye.Transform.Position = new Vector3(0f, 2f, 80f);
+        eye.AddComponent<Camera>();
+
+        _world.Host.Advance(2f);
+
+        Assert.Equal(1, _world.Population.currentMines);
+        Assert.False(mine.Object.IsRemoved);
+    }
+
+    [Fact]
     public void A_mine_that_blew_is_not_counted_down_again_by_the_clean_up()
     {
         Mine(new Vector3(0f, 0f, 0f));

@@ -53,7 +53,7 @@ public static class BruteCutscenes
     private static SceneObject Arrival(SceneObject holder, string name, Vector3 at, Func<Scene, SceneObject?, SceneObject> model, BruteClipSet clips, AudioClip voice, float seconds)
     {
         var piece = Piece(holder, name, at);
-        var brute = Actor(piece, model, Silent(clips.Walk), WalkState, loop: true);
+        var brute = Actor(piece, model, clips.Walk, WalkState, loop: true);
         brute.Transform.LocalPosition = new Vector3(0f, 0f, WalkFrom);
         brute.Transform.LocalEulerAngles = new Vector3(0f, 180f, 0f);
         var end = piece.CreateChild("Walk End");
@@ -62,6 +62,7 @@ public static class BruteCutscenes
         brute.AddComponent<WaypointMover>(m => (m.Holder, m.Speed, m.AtEnd) = (route, (WalkFrom - WalkTo) / seconds, RouteEnd.Stop));
         brute.AddComponent<AudioSource>(s => s.SpatialBlend = 0f);
         brute.AddComponent<RandomVoiceOver>(v => v.voiceOvers = [voice]);
+        CutsceneActorSounds.Attach(brute, isHammer: false);
         Shot(piece, brute, seconds, (startAngle: 160f, endAngle: 200f), (12f, 16f), (1.5f, 3f));
         return piece;
     }
@@ -81,6 +82,8 @@ public static class BruteCutscenes
         var shatter = glass.AddComponent<MeshShatter>(m => (m.Pieces, m.Force) = (16, 7f));
         var soldiers = new[] { Soldier(piece, new Vector3(side - 1.6f, 0f, WalkTo - 4f)), Soldier(piece, new Vector3(side - 2.8f, 0f, WalkTo - 6f)) };
         brute.AddComponent<CutScenePower>(p => (p.glassMesh, p.enemyAnims) = (shatter, soldiers));
+        // The hammer giant says its line five seconds in, while it stands in the street.
+        CutsceneActorSounds.Attach(brute, isHammer: name.StartsWith("Hammer", StringComparison.Ordinal));
         Shot(piece, brute, seconds, (startAngle: 215f, endAngle: 235f), (14f, 11f), (2.5f, 2f));
         return piece;
     }
@@ -126,6 +129,4 @@ public static class BruteCutscenes
         });
     }
 
-    // The intro walk has no brute behind it to take its footfalls.
-    private static Clip Silent(Clip clip) => new(clip.Name, clip.Curves, null, clip.Length);
 }

@@ -1,6 +1,7 @@
 using System.Numerics;
 using Ironshift.Game.Mission;
 using Ironshift.Game.Player;
+using Ironshift.Game.Player.Forms;
 using Ironshift.Game.Services;
 using Ironshift.Platform.Core;
 using Ironshift.Platform.UI;
@@ -38,6 +39,8 @@ public static class RewardedPowers
                 () => Robot()?.GetComponent<RobotPlayerCustomController>()?.Flame());
             tornado[i] = Power(controls[i].Canvas, "TornadoPower", "TORNADO", _tornado, _tornadoCorner, TornadoVideoReward,
                 () => Robot()?.GetComponent<CustomCharacterController>()?.AttackPower(TornadoPower));
+            // They sit where the form ring opens, so they make way for it as the six powers do.
+            controls[i].Canvas.AddComponent<RobotOnlyControls>(r => r.powerButtons = [fire[i].Parent!, tornado[i].Parent!]);
         }
         (mission.fire1, mission.fire2, mission.fire3) = (fire[0], fire[1], fire[2]);
         (mission.tornado1, mission.tornado2, mission.tornado3) = (tornado[0], tornado[1], tornado[2]);

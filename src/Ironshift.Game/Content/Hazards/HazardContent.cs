@@ -23,5 +23,9 @@ public static class HazardContent
     }
 
     /// <summary>Where the player's robot starts this level, as the player forms placed it.</summary>
-    public static Transform Start(CityInfo city, GameManager mission) => (mission.robotPlayer ?? city.PlayerPosition).Transform;
+    public static Transform Start(CityInfo city, GameManager mission) => (PlayedRobot(mission) ?? city.PlayerPosition).Transform;
+
+    /// <summary>The robot body the mission will play: robots with a body of their own swap it in at set-up.</summary>
+    public static SceneObject? PlayedRobot(GameManager mission) =>
+        GameManager.SelectedRobot is var robot and (1 or 2) && robot - 1 < mission.robots.Length ? mission.robots[robot - 1] : mission.robotPlayer;
 }

@@ -49,7 +49,7 @@ public static class PickupContent
         }
         foreach (var body in PlayerBodies(mission))
             Picker(body);
-        if (mission.robotPlayer is { } robot)
+        if (HazardContent.PlayedRobot(mission) is { } robot)
             robot.CreateChild("PickupHome").Tag = Tags.myPlayer;
         if (GameManager.Rules.Ranked)
             mission.bulletPickups = BulletCrates(scene, start);

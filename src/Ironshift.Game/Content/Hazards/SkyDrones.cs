@@ -37,7 +37,7 @@ public static class SkyDrones
         flyer.Object.Name = "Sky Drone";
         flyer.Object.AddComponent<WaypointMover>(m => (m.Speed, m.TurnRate, m.AtEnd) = (Speed, 90f, RouteEnd.Loop));
         Arm(flyer.Object, EnemyMissile(holder));
-        var watched = new[] { mission.robotPlayer, mission.carPlayer, mission.busPlayer }.OfType<SceneObject>().Select(static b => b.Transform).ToArray();
+        var watched = new[] { HazardContent.PlayedRobot(mission), mission.carPlayer, mission.busPlayer }.OfType<SceneObject>().Select(static b => b.Transform).ToArray();
         return root.AddComponent<SpawnFlying>(s => (s.max, s.player, s.flyingEnemies, s.spawnPoints) = (Max, watched, [flyer.Object], points));
     }
 

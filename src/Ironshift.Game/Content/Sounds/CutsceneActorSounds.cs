@@ -4,17 +4,21 @@ using Ironshift.Platform.Core;
 
 namespace Ironshift.Game.Content.Sounds;
 
-/// <summary>Gives a brute of a cutscene its voice: an audio source and the sounds its intro's animation events call.</summary>
+/// <summary>
+/// Gives a brute of a cutscene the sounds its intro's animation events call (footsteps, chest beat, throw) and the
+/// hammer giant its line, on the brute's own audio source (one is added when it has none).
+/// </summary>
 public static class CutsceneActorSounds
 {
     public static CutsceneSounds Attach(SceneObject brute, bool isHammer)
     {
-        brute.AddComponent<AudioSource>(s => (s.Channel, s.SpatialBlend, s.MinDistance, s.MaxDistance) = (AudioChannel.Effects, 0.6f, 6f, 120f));
+        if (brute.GetComponent<AudioSource>() is null)
+            brute.AddComponent<AudioSource>(s => (s.SpatialBlend, s.MinDistance, s.MaxDistance) = (0.6f, 6f, 120f));
         return brute.AddComponent<CutsceneSounds>(s =>
         {
-            s.clips = [CutsceneClips.BruteStep];
+            s.clips = [.. BruteSounds.Footsteps];
             s.chestBeat = CutsceneClips.ChestBeat;
-            s.thorw = CutsceneClips.Throw;
+            s.thorw = BruteSounds.Throw;
             s.isHammer = isHammer;
             s.voiceOver = isHammer ? VoiceLines.HammerTaunt : null;
         });

@@ -19,11 +19,7 @@ public static class CutsceneClips
     /// <summary>The "VS" landing between the two sides, and the showcase stomp.</summary>
     public static AudioClip Slam { get; } = Thud("versus slam", 0.9f, 0.35f);
 
-    public static AudioClip BruteStep { get; } = Thud("brute step", 0.55f, 0.08f);
-
     public static AudioClip ChestBeat { get; } = ChestBeats();
-
-    public static AudioClip Throw { get; } = Synth.Sweep("brute throw", 600f, 120f, 0.4f, Waveform.Sawtooth, 0.25f);
 
     /// <summary>An engine revving as a robot is browsed to.</summary>
     public static AudioClip EngineRev { get; } = Synth.Sweep("engine rev", 70f, 240f, 0.7f, Waveform.Sawtooth, 0.2f);

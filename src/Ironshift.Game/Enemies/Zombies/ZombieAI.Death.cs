@@ -43,6 +43,9 @@ public sealed partial class ZombieAI
         Death = true;
         CancelSchedule(nameof(AttackPlayer));
         ShowTrails(false);
+        // Whatever the mode, a body does not slide on along its last path.
+        if (agent is not null)
+            agent.IsStopped = true;
         if (MissionChoices.Mode == Modes.Zombie)
             ReportKill();
         else
@@ -86,8 +89,6 @@ public sealed partial class ZombieAI
         LeaveEnemyCount(spawnedToo: false);
         if (GetComponentOnOrBelow<MinimapMarker>() is { } marker)
             marker.Enabled = false;
-        if (agent is not null)
-            agent.IsStopped = true;
         if (source is null)
             return;
         source.SpatialBlend = 0f;

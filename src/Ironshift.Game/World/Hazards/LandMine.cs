@@ -1,5 +1,6 @@
 using Ironshift.Game.Mission;
 using Ironshift.Game.Progress;
+using Ironshift.Game.World.People;
 using Ironshift.Platform.Core;
 using Ironshift.Platform.Physics;
 using Ironshift.Platform.Rendering;
@@ -46,6 +47,7 @@ public sealed class LandMine : Behaviour
         explosionParticle?.SetActive(true);
         explosionParticle?.GetComponent<ParticleSystem>()?.Play();
         GameManager.instance?.ReducePlayerHealth(Damage);
+        Commotion.Raise(Host, Transform.Position, Commotion.Explosion);
         StartSequence(Clear());
     }
 

@@ -1,5 +1,6 @@
 using Ironshift.Game.Mission;
 using Ironshift.Game.Progress;
+using Ironshift.Game.World.People;
 using Ironshift.Platform.Core;
 using Ironshift.Platform.Physics;
 
@@ -14,6 +15,7 @@ public sealed class MissileBlast : Behaviour
 
     protected override void OnCreate()
     {
+        Commotion.Raise(Host, Transform.Position, Commotion.Explosion);
         if (GameManager.instance is not { gameOver: false } mission)
             return;
         if (Scene.OverlapSphere(Transform.Position, radius, mask).Any(static c => c.Object.CompareTag(Tags.Player)))

@@ -16,6 +16,9 @@ public sealed class Commotion
 
     /// <summary>How far a heavy blow landing carries.</summary>
     public const float Blow = 25f;
+
+    /// <summary>How far a blast carries.</summary>
+    public const float Explosion = 45f;
     public const int Kept = 32;
 
     private readonly List<(Vector3 At, float Radius, float Time)> _noises = [];

@@ -23,6 +23,7 @@ public sealed class PavementPanic : Behaviour
     private NavAgent? _agent;
     private Animator? _animator;
     private PavementWalker? _walker;
+    private CivillianAI? _civilian;
     private float _lastFright = float.NegativeInfinity;
 
     /// <summary>True while running from a fright.</summary>
@@ -33,6 +34,7 @@ public sealed class PavementPanic : Behaviour
         _agent = GetComponent<NavAgent>();
         _animator = GetComponent<Animator>();
         _walker = GetComponent<PavementWalker>();
+        _civilian = GetComponent<CivillianAI>();
         ScheduleRepeating(nameof(LookAround), Random.Range(0f, LookEvery), LookEvery);
     }
 
@@ -79,8 +81,9 @@ public sealed class PavementPanic : Behaviour
     {
         Running = false;
         _animator?.SetBool(CivillianParameters.Run, false);
+        // Calmed down beside the player, it stays put until the player has gone by.
         if (_agent is not null)
-            _agent.Speed = CivillianAI.WalkSpeed;
+            _agent.Speed = _civilian is { PlayerNear: true } ? 0f : CivillianAI.WalkSpeed;
         _walker?.Resume();
     }
 }

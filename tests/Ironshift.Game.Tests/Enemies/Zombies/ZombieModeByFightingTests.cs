@@ -12,6 +12,8 @@ public sealed class ZombieModeByFightingTests : IDisposable
 {
     private const float StrikeRange = 9f;
 
+    private Vector3 _start;
+
     private readonly HeadlessHost _host = HeadlessHost.ForTest(registerScenes: GameScenes.Register);
 
     public void Dispose() => _host.Dispose();
@@ -25,6 +27,7 @@ public sealed class ZombieModeByFightingTests : IDisposable
         Assert.True(_host.Click("InstructionCanvas/Card/okButton"));
         _host.Advance(1f);
         var mission = GameManager.instance!;
+        _start = mission.activePlayer!.Transform.Position;
         var firstWaveDone = false;
 
         for (var t = 0f; t < 300f && !mission.gameComplete && !mission.gameOver; t += 0.1f)
@@ -35,14 +38,16 @@ public sealed class ZombieModeByFightingTests : IDisposable
         PlayerHands.LetGo(_host);
 
         Assert.True(firstWaveDone, "the spawner paused between the waves");
-        Assert.True(mission.gameComplete, $"{mission.enemyCounter} of {mission.totalZombies} zombies down, health {mission.playerHealth}");
+        Assert.True(mission.gameComplete, $"{mission.enemyCounter} of {mission.totalZombies} zombies down, health {mission.playerHealth}, {mission.totalEnemiesSpawned} out, gate {mission.spawnEnemies}, robot at {mission.activePlayer!.Transform.Position}, zombies at "
+            + string.Join(", ", _host.Scene.FindComponents<ZombieAI>().Where(z => !z.IsRemoved).Select(z => $"{z.Transform.Position} dead {z.Death}")));
         Assert.Equal((4, 6, 10), (mission.zombieWave1, mission.zombieWave2, mission.enemyCounter));
         Assert.Equal(10, _host.Store.GetInt(StoreKeys.TotalKills));
         _host.Advance(40f);
         Assert.True(_host.FindByPath("ResultCanvas/gameWinScreen")!.ActiveInHierarchy);
     }
 
-    // What a player does: turn the stick towards the nearest zombie, and once close press the power key.
+    // What a player does: turn the stick towards the nearest zombie, and once close press the power key; with none
+    // about, head back to where the level began, near the open square the dead come out of.
     private void FightNearest(GameManager mission)
     {
         var robot = mission.activePlayer!.Transform;
@@ -52,8 +57,14 @@ public sealed class ZombieModeByFightingTests : IDisposable
             .FirstOrDefault();
         if (target is null)
         {
-            PlayerHands.LetGo(_host);
-            _host.Advance(0.1f);
+            var back = (_start - robot.Position) with { Y = 0f };
+            if (back.Length() > StrikeRange)
+                PlayerHands.RunTowards(_host, robot, Vector3.Normalize(back));
+            else
+            {
+                PlayerHands.LetGo(_host);
+                _host.Advance(0.1f);
+            }
             return;
         }
         var to = target.Transform.Position - robot.Position;

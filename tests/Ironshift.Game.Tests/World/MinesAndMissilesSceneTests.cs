@@ -3,29 +3,50 @@ using Ironshift.Game.Content;
 using Ironshift.Game.Mission;
 using Ironshift.Game.Progress;
 using Ironshift.Game.Tests.Player;
+using Ironshift.Game.World.Flying;
 using Ironshift.Game.World.Hazards;
 using Ironshift.Platform.Core;
 using Ironshift.Platform.Hosting;
 
 namespace Ironshift.Game.Tests.World;
 
-public sealed class StrikesInSceneTests : IDisposable
+public sealed class MinesAndMissilesSceneTests : IDisposable
 {
     private readonly HeadlessHost _host = HeadlessHost.ForTest(registerScenes: GameScenes.Register);
 
     public void Dispose() => _host.Dispose();
+
+    private GameManager Start(int robot)
+    {
+        MissionChoices.Apply(_host, Modes.MinesAndMissiles, level: 1, robot: robot);
+        _host.LoadScene(GameScenes.GamePlay);
+        _host.Advance(0.5f);
+        Assert.True(_host.Click("InstructionCanvas/Card/okButton"));
+        _host.Step();
+        return GameManager.instance!;
+    }
+
+    [Theory]
+    [InlineData(0)]
+    [InlineData(1)]
+    public void Drones_go_out_over_the_roofs_while_the_robot_the_player_chose_is_on_the_ground(int robot)
+    {
+        var mission = Start(robot);
+
+        _host.Advance(SpawnFlying.FirstSpawn + SpawnFlying.SpawnPeriod);
+
+        var sky = SpawnFlying.instance!;
+        Assert.Same(mission.activePlayer!.Transform, sky.player[0]);
+        Assert.True(sky.current > 0);
+        Assert.All(sky.spawnnedEnemies, static d => Assert.True(d.Transform.Position.Y > 50f));
+    }
 
     private SceneObject? Live(string name) => _host.Scene.AllObjects().FirstOrDefault(o => o.Name == name && o.ActiveInHierarchy);
 
     [Fact]
     public void The_robot_that_runs_onto_the_strike_marker_is_hit_once_when_the_missile_lands_on_it()
     {
-        MissionChoices.Apply(_host, Modes.MinesAndMissiles, level: 1, robot: 0);
-        _host.LoadScene(GameScenes.GamePlay);
-        _host.Advance(0.5f);
-        Assert.True(_host.Click("InstructionCanvas/Card/okButton"));
-        _host.Step();
-        var mission = GameManager.instance!;
+        var mission = Start(robot: 0);
         // Only the strike may hurt the robot here: no gunners or mines are let out.
         (mission.spawnEnemies, mission.spawnMines) = (false, false);
         var marker = mission.missileSpawnCross!;
