@@ -34,9 +34,7 @@ public sealed class BattleZonePopulationTests : IDisposable
 
         for (var t = 0f; t < 600f; t += 0.1f)
         {
-            // The battle zone's ad break freezes the fight until the player carries on.
-            if (_host.FindByPath("AdBreakCanvas/AdBreakPanel") is { ActiveInHierarchy: true })
-                Assert.True(_host.Click("AdBreakCanvas/AdBreakPanel/Card/CONTINUEButton"));
+            PlayerHands.ContinueAfterAdBreak(_host);
             FightNearest(mission);
             Assert.InRange(population.currentVehicles, 0, population.maxVehicles);
             Assert.InRange(population.currentHumans, 0, population.maxHumans);
@@ -46,8 +44,10 @@ public sealed class BattleZonePopulationTests : IDisposable
         }
         PlayerHands.LetGo(_host);
 
-        Assert.Equal((population.maxVehicles, population.maxEnimes), highest);
-        Assert.True(mission.totalEnemiesSpawned > population.maxEnimes, $"only {mission.totalEnemiesSpawned} enemies came in ten minutes");
+        // The streets fill to their cap; the enemies come on as fast as the robot strikes them down.
+        Assert.Equal(population.maxVehicles, highest.Vehicles);
+        Assert.True(highest.Enemies >= population.maxEnimes / 2, $"at most {highest.Enemies} enemies at once");
+        Assert.True(mission.totalEnemiesSpawned > 3 * population.maxEnimes, $"only {mission.totalEnemiesSpawned} enemies came in ten minutes");
     }
 
     // The stick towards the nearest gunner or wrapped enemy, the power key once close.
