@@ -1,6 +1,7 @@
 using System.Numerics;
 using Ironshift.Game.Content;
 using Ironshift.Game.Enemies.Gunners;
+using Ironshift.Game.Enemies.ThirdPerson;
 using Ironshift.Game.Mission;
 using Ironshift.Game.Progress;
 using Ironshift.Game.Tests.Player;
@@ -49,20 +50,20 @@ public sealed class BattleZonePopulationTests : IDisposable
         Assert.True(mission.totalEnemiesSpawned > 3 * population.maxEnimes, $"only {mission.totalEnemiesSpawned} enemies came in ten minutes");
     }
 
-    // The stick towards the nearest gunner, the power key once close.
+    // The stick towards the nearest gunner or wrapped enemy, the power key once close.
     private void FightNearest(GameManager mission)
     {
         var robot = mission.activePlayer!.Transform;
-        var target = _host.Scene.FindComponents<Gunner>()
-            .Where(g => !g.IsRemoved && !g.IsDead)
-            .MinBy(g => Vector3.DistanceSquared(g.Transform.Position, robot.Position));
+        var gunners = _host.Scene.FindComponents<Gunner>().Where(static g => !g.IsRemoved && !g.IsDead).Select(static g => g.Transform);
+        var wrapped = _host.Scene.FindComponents<EnemyControllerWrap>().Where(static w => !w.IsRemoved && !w.Death).Select(static w => w.Transform);
+        var target = gunners.Concat(wrapped).MinBy(t => Vector3.DistanceSquared(t.Position, robot.Position));
         if (target is null)
         {
             PlayerHands.LetGo(_host);
             _host.Advance(0.1f);
             return;
         }
-        var to = (target.Transform.Position - robot.Position) with { Y = 0f };
+        var to = (target.Position - robot.Position) with { Y = 0f };
         if (to.Length() <= StrikeRange)
             PlayerHands.StrikeWithPower1(_host);
         else
