@@ -75,16 +75,19 @@ public sealed class PlacedFlyersTests : IDisposable
     }
 
     [Fact]
-    public void A_career_level_sends_its_scout_low_round_the_start_and_the_drone_reminder_counts_it()
+    public void A_career_level_sends_its_scout_low_down_the_start_street_to_face_the_player_and_the_drone_reminder_counts_it()
     {
         StartLevel(Modes.Career);
 
         var scout = Assert.Single(_host.Scene.AllObjects(), static o => o.Name.StartsWith("Scout Drone", StringComparison.Ordinal) && o.ActiveInHierarchy);
-        var start = GameManager.instance!.PlayerPosition!.GetChild(1).Transform.Position;
-        Assert.InRange(scout.Transform.Position.Y - start.Y, FlyingGroups.ScoutHeight - 1f, FlyingGroups.ScoutHeight + 1f);
-        Assert.InRange(Vector2.Distance(new(scout.Transform.Position.X, scout.Transform.Position.Z), new(start.X, start.Z)), 0f, FlyingGroups.ScoutRadius * 1.5f);
         var hud = UIManager.instance!;
         Assert.True(hud.droneAir);
         Assert.True(hud.drons >= 1);
+
+        _host.Advance(12f);
+
+        var player = GameManager.instance!.activePlayer!.Transform.Position;
+        Assert.InRange(Vector3.Distance(scout.Transform.Position, player), FlyingGroups.ScoutHover - 5f, FlyingGroups.ScoutHover + 5f);
+        Assert.InRange(scout.Transform.Position.Y, FlyingGroups.ScoutNear.Height, FlyingGroups.ScoutFar.Height / 2f);
     }
 }

@@ -1,16 +1,18 @@
 using System.Numerics;
 using Ironshift.Game.Content.City;
 using Ironshift.Game.Content.Enemies;
+using Ironshift.Game.Enemies.Ranged;
 using Ironshift.Game.Mission;
 using Ironshift.Game.World.Flying;
 using Ironshift.Platform.Core;
+using Ironshift.Platform.Packages.Waypoints;
 
 namespace Ironshift.Game.Content.Hazards;
 
 /// <summary>
 /// The flyers placed over the city, asleep until the level starts: bombers over the centre, a ring of them over the
 /// middle blocks and one over the edges, each group on its own loop; and, in the career, a scout each level sends
-/// low round the player's start, so the first drone a player meets comes close.
+/// low along the player's start street, so the first drone a player meets comes close.
 /// </summary>
 public static class FlyingGroups
 {
@@ -24,8 +26,15 @@ public static class FlyingGroups
         ("Edge Enemies", 260f, 30f),
     ];
 
-    public const float ScoutRadius = 30f;
-    public const float ScoutHeight = 20f;
+    /// <summary>
+    /// The scout's run down the start street: it comes in over the low roofs far ahead and dips to the robot's head
+    /// height as it nears, stopping where the follow camera shows it under the HUD's top bar.
+    /// </summary>
+    public static readonly (float Ahead, float Height) ScoutFar = (110f, 12f);
+
+    public static readonly (float Ahead, float Height) ScoutNear = (20f, 3f);
+
+    public const float ScoutHover = 30f;
 
     public static FlyingEnemyEnabler Build(Scene scene, CityInfo city, GameManager mission, MachineTemplates effects)
     {
@@ -54,13 +63,30 @@ public static class FlyingGroups
     private static void Scouts(Scene scene, CityInfo city, SceneObject career, MachineTemplates effects, SceneObject missile, SceneObject templates)
     {
         var scout = SkyFlyer.Build(scene, templates, effects, missile, "Scout Drone", Vector3.Zero);
+        // It fires from as far as any flyer but comes on down the street before it stops to face the player.
+        scout.GetComponent<LookAtPLayerAI>()!.range = ScoutHover;
         for (var level = 0; level < career.ChildCount && level < city.PlayerPosition.ChildCount; level++)
         {
-            var start = city.PlayerPosition.GetChild(level).Transform.Position;
+            var start = city.PlayerPosition.GetChild(level).Transform;
             var run = career.GetChild(level).CreateChild("Scout Run");
-            var route = SkyFlyer.Loop(run, "Scout Route", start, ScoutRadius, start.Y + ScoutHeight, 0f);
+            var route = StreetRun(run, start);
             // Sent when the level object is shown, that is once the briefing is confirmed.
             run.AddComponent<SpawnFlyingEnemies>(s => (s.wpHolder, s.spawnPoint, s.enemyTemplate) = (route, route.Points[0], scout));
         }
+    }
+
+    // Up and down the street the player starts on: the scout comes in where the camera looks.
+    private static WaypointHolder StreetRun(SceneObject run, Transform start)
+    {
+        var ahead = Vector3.Transform(Vector3.UnitZ, start.Rotation) with { Y = 0f };
+        ahead = ahead.LengthSquared() > 1e-4f ? Vector3.Normalize(ahead) : Vector3.UnitZ;
+        var route = run.CreateChild("Scout Route").AddComponent<WaypointHolder>();
+        foreach (var (name, (along, height)) in new[] { ("Far", ScoutFar), ("Near", ScoutNear) })
+        {
+            var point = route.Object.CreateChild(name);
+            point.Transform.Position = start.Position + (ahead * along) + new Vector3(0f, height, 0f);
+            route.Points.Add(point.Transform);
+        }
+        return route;
     }
 }
