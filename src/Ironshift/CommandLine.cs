@@ -21,6 +21,7 @@ public static class CommandLine
           --mode M --level L --robot R
                               start straight into a mission: mode 1-6, level from 1, robot 0-4
           --cheats            in a mission, F5 hurts the player, F6 downs an enemy, F8 finishes the level
+                              shows the city's live counts (cars, people, enemies) and R restarts the mission
           --scene NAME        start in this scene instead of the first one
           --seed N            seed the game's random source (repeatable runs)
           --data-dir DIR      keep saves, settings and the log in DIR (also IRONSHIFT_DATA_DIR)

@@ -138,7 +138,8 @@ public sealed partial class AdsManager
         ad.Opened += () =>
         {
             Log.Info(texts.Opened);
-            FreezeForAd();
+            if (ad.IsRewarded)
+                FreezeForAd();
         };
         ad.Closed += () =>
         {
@@ -154,7 +155,8 @@ public sealed partial class AdsManager
         };
     }
 
-    // A full-screen ad covers the game as it would on a phone, so the fight must not go on unseen behind it.
+    // A rewarded video is watched in the middle of play (for a power, a sky, a robot), so the fight must not go on
+    // unseen behind it; the interstitials come where the game is already stopped or changing scene.
     private void FreezeForAd()
     {
         _timeScaleBeforeAd ??= Time.TimeScale;

@@ -6,7 +6,6 @@ using Ironshift.Game.Progress;
 using Ironshift.Game.Tests.Player;
 using Ironshift.Platform.Hosting;
 using Ironshift.Platform.Navigation;
-using Ironshift.Platform.UI;
 
 namespace Ironshift.Game.Tests.Enemies;
 
@@ -44,7 +43,7 @@ public sealed class LastRobotStandingByFightingTests : IDisposable
 
         for (var t = 0f; t < 600f && !mission.gameOver && Rivals().Any(); t += 0.1f)
         {
-            ContinueAfterAdBreak();
+            PlayerHands.ContinueAfterAdBreak(_host);
             FightNearest(mission);
             // The count follows the real deaths: the rivals still standing and the player.
             Assert.Equal(Rivals().Count() + 1, mission.aliveEnemies);
@@ -61,19 +60,6 @@ public sealed class LastRobotStandingByFightingTests : IDisposable
         Assert.Equal(1, mission.currentRank);
         _host.Advance(10f);
         Assert.True(UIManager.instance!.rankScreen!.ActiveInHierarchy);
-    }
-
-    // Every ten rivals down an ad break holds the match until the player presses its continue button.
-    private void ContinueAfterAdBreak()
-    {
-        if (UIManager.instance?.ContinueScreen is not { ActiveInHierarchy: true } screen)
-            return;
-        var button = screen.GetComponentsOnOrBelow<Button>()[0].Object;
-        var path = new List<string>();
-        for (var at = button; at is not null; at = at.Parent)
-            path.Insert(0, at.Name);
-        Assert.True(_host.Click(string.Join('/', path)));
-        _host.Step();
     }
 
     private IEnumerable<EnemyFireGroundedRobot> Rivals() =>

@@ -66,4 +66,22 @@ internal static class PlayerHands
         host.SetAxis(Axes.Vertical, 0f);
         host.Release(Key.LeftShift);
     }
+
+    /// <summary>An ad break (the open world's timed one, the ranked match's after some kills) holds play until the player carries on: carries on if one is up.</summary>
+    public static void ContinueAfterAdBreak(HeadlessHost host)
+    {
+        if (host.FindByPath("AdBreakCanvas/AdBreakPanel") is { ActiveInHierarchy: true })
+        {
+            Assert.True(host.Click("AdBreakCanvas/AdBreakPanel/Card/CONTINUEButton"));
+            host.Step();
+        }
+        if (Ironshift.Game.Mission.UIManager.instance?.ContinueScreen is not { ActiveInHierarchy: true } screen)
+            return;
+        var button = screen.GetComponentsOnOrBelow<Ironshift.Platform.UI.Button>()[0].Object;
+        var path = new List<string>();
+        for (var at = button; at is not null; at = at.Parent)
+            path.Insert(0, at.Name);
+        Assert.True(host.Click(string.Join('/', path)));
+        host.Step();
+    }
 }

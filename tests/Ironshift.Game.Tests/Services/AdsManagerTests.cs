@@ -124,8 +124,6 @@ public sealed class AdsManagerTests
         failing.Show();
         ads.Host.Step();
         button.ShowRewardedVideo();
-        // The interstitial holds the game, and with it the reload, until it is closed.
-        ads.Network.Showing!.Close();
         ads.LetEverythingLoad();
 
         Assert.Equal(0, ads.Host.Store.GetInt("LevelPoints"));

@@ -37,7 +37,7 @@ public sealed class HouseAdPresenterTests
     }
 
     [Fact]
-    public void An_interstitial_covers_the_screen_with_the_game_held_until_its_close_button_is_clicked()
+    public void An_interstitial_covers_the_screen_until_its_close_button_is_clicked_and_time_runs_on_meanwhile()
     {
         using var ads = WithPresenter();
 
@@ -45,26 +45,28 @@ public sealed class HouseAdPresenterTests
         ads.Host.Step(2);
 
         Assert.Contains(Visible(ads), n => n.Path == "AdsManager/HouseAdsCanvas/FullScreenAd");
-        Assert.Equal(0f, ads.Host.Clock.TimeScale);
+        Assert.Equal(1f, ads.Host.Clock.TimeScale);
         Assert.True(ads.Host.Click("AdsManager/HouseAdsCanvas/FullScreenAd/Card/Close"));
         ads.Host.Step(2);
         Assert.DoesNotContain(Visible(ads), n => n.Path == "AdsManager/HouseAdsCanvas/FullScreenAd");
         Assert.Null(ads.Network.Showing);
-        Assert.Equal(1f, ads.Host.Clock.TimeScale);
     }
 
-    [Fact]
-    public void A_game_already_paused_stays_paused_after_an_ad_it_asked_for()
+    [Theory]
+    [InlineData(1f)]
+    [InlineData(0f)]
+    public void A_rewarded_video_holds_the_game_while_it_plays_and_gives_back_the_clock_it_found(float timeScale)
     {
         using var ads = WithPresenter();
-        ads.Host.Clock.TimeScale = 0f;
+        ads.Host.Clock.TimeScale = timeScale;
 
-        ads.Manager.ShowInterstitial();
+        ads.NewRewardButton(0).ShowRewardedVideo();
         ads.Host.Step(2);
+        Assert.Equal(0f, ads.Host.Clock.TimeScale);
         Assert.True(ads.Host.Click("AdsManager/HouseAdsCanvas/FullScreenAd/Card/Close"));
         ads.Host.Step(2);
 
-        Assert.Equal(0f, ads.Host.Clock.TimeScale);
+        Assert.Equal(timeScale, ads.Host.Clock.TimeScale);
     }
 
     [Fact]

@@ -1,6 +1,7 @@
 using System.Numerics;
 using Ironshift.Game.Content;
 using Ironshift.Game.Enemies.Gunners;
+using Ironshift.Game.Enemies.ThirdPerson;
 using Ironshift.Game.Mission;
 using Ironshift.Game.Progress;
 using Ironshift.Game.Tests.Player;
@@ -33,9 +34,7 @@ public sealed class BattleZonePopulationTests : IDisposable
 
         for (var t = 0f; t < 600f; t += 0.1f)
         {
-            // The battle zone's ad break freezes the fight until the player carries on.
-            if (_host.FindByPath("AdBreakCanvas/AdBreakPanel") is { ActiveInHierarchy: true })
-                Assert.True(_host.Click("AdBreakCanvas/AdBreakPanel/Card/CONTINUEButton"));
+            PlayerHands.ContinueAfterAdBreak(_host);
             FightNearest(mission);
             Assert.InRange(population.currentVehicles, 0, population.maxVehicles);
             Assert.InRange(population.currentHumans, 0, population.maxHumans);
@@ -45,24 +44,26 @@ public sealed class BattleZonePopulationTests : IDisposable
         }
         PlayerHands.LetGo(_host);
 
-        Assert.Equal((population.maxVehicles, population.maxEnimes), highest);
-        Assert.True(mission.totalEnemiesSpawned > population.maxEnimes, $"only {mission.totalEnemiesSpawned} enemies came in ten minutes");
+        // The streets fill to their cap; the enemies come on as fast as the robot strikes them down.
+        Assert.Equal(population.maxVehicles, highest.Vehicles);
+        Assert.True(highest.Enemies >= population.maxEnimes / 2, $"at most {highest.Enemies} enemies at once");
+        Assert.True(mission.totalEnemiesSpawned > 3 * population.maxEnimes, $"only {mission.totalEnemiesSpawned} enemies came in ten minutes");
     }
 
-    // The stick towards the nearest gunner, the power key once close.
+    // The stick towards the nearest gunner or wrapped enemy, the power key once close.
     private void FightNearest(GameManager mission)
     {
         var robot = mission.activePlayer!.Transform;
-        var target = _host.Scene.FindComponents<Gunner>()
-            .Where(g => !g.IsRemoved && !g.IsDead)
-            .MinBy(g => Vector3.DistanceSquared(g.Transform.Position, robot.Position));
+        var gunners = _host.Scene.FindComponents<Gunner>().Where(static g => !g.IsRemoved && !g.IsDead).Select(static g => g.Transform);
+        var wrapped = _host.Scene.FindComponents<EnemyControllerWrap>().Where(static w => !w.IsRemoved && !w.Death).Select(static w => w.Transform);
+        var target = gunners.Concat(wrapped).MinBy(t => Vector3.DistanceSquared(t.Position, robot.Position));
         if (target is null)
         {
             PlayerHands.LetGo(_host);
             _host.Advance(0.1f);
             return;
         }
-        var to = (target.Transform.Position - robot.Position) with { Y = 0f };
+        var to = (target.Position - robot.Position) with { Y = 0f };
         if (to.Length() <= StrikeRange)
             PlayerHands.StrikeWithPower1(_host);
         else

@@ -1,6 +1,6 @@
 using Ironshift.Game.World.Population;
-using Ironshift.Platform.Core;
 using Ironshift.Platform.Hosting;
+using Ironshift.Platform.Packages.ThirdPerson;
 
 namespace Ironshift.Game.Tests.World;
 
@@ -10,19 +10,12 @@ public sealed class EnemyListTests : IDisposable
 
     public void Dispose() => _host.Dispose();
 
-    /// <summary>Stands in for the third-person package's enemy brain: it only notes being told to let go.</summary>
-    private sealed class Chaser : Behaviour
-    {
-        public int dropped;
-
-        public void DropTarget() => dropped++;
-    }
-
     [Fact]
     public void Unhooking_tells_every_listed_enemy_still_about_to_drop_its_target_and_forgets_the_gone()
     {
         var list = _host.Scene.CreateObject("Enemy Spawner").AddComponent<Enemy_Spawner_Custom>(s => s.objective_obj = _host.Scene.CreateObject("Spawned"));
-        var chasers = Enumerable.Range(0, 3).Select(i => _host.Scene.CreateObject($"Enemy {i}").AddComponent<Chaser>()).ToList();
+        var robot = _host.Scene.CreateObject("Robot").Transform;
+        var chasers = Enumerable.Range(0, 3).Select(i => _host.Scene.CreateObject($"Enemy {i}").AddComponent<CharacterAI>(ai => ai.Target = robot)).ToList();
         var plain = _host.Scene.CreateObject("Gunner");
         foreach (var enemy in chasers.Select(c => c.Object).Append(plain))
         {
@@ -34,7 +27,8 @@ public sealed class EnemyListTests : IDisposable
 
         list.UnHoking();
 
-        Assert.Equal([1, 0, 1], chasers.Select(c => c.dropped));
+        Assert.Null(chasers[0].Target);
+        Assert.Null(chasers[2].Target);
         Assert.Equal(3, list.NewEnemies.Count);
         Assert.All(list.NewEnemies, e => Assert.Same(list.objective_obj, e!.Parent));
     }

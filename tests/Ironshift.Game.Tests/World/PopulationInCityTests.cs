@@ -1,5 +1,6 @@
 using System.Numerics;
 using Ironshift.Game.Content;
+using Ironshift.Game.Content.Enemies;
 using Ironshift.Game.Content.Population;
 using Ironshift.Game.Enemies.Gunners;
 using Ironshift.Game.Mission;
@@ -65,5 +66,28 @@ public sealed class PopulationInCityTests : IDisposable
             Assert.True(surface.IsOnSurface(g.Transform.Position), $"{g.Object.Name} at {g.Transform.Position} is off the surface");
         });
         Assert.Equal(mission.totalEnemiesSpawned, gunners.Count + mission.enemyCounter);
+    }
+
+    [Fact]
+    public void Every_career_level_stands_its_creature_shooters_on_the_surface_spread_round_its_start()
+    {
+        _host.LoadScene(GameScenes.GamePlay);
+        _host.Step();
+        var mission = GameManager.instance!;
+        var surface = _host.Scene.GetSystem<NavigationSurface>();
+
+        for (var i = 0; i < mission.levels!.ChildCount; i++)
+        {
+            var placements = mission.levels.GetChild(i).GetComponent<PlacedGunners>()!.placements;
+            var spawn = mission.PlayerPosition!.GetChild(i).Transform.Position;
+            Assert.Equal(1 + ((i + 1) / 4), placements.Count);
+            Assert.All(placements, p =>
+            {
+                Assert.True(p.Kind is GunnerKind.Creature or GunnerKind.Ant or GunnerKind.Spider, $"level {i + 1} places a {p.Kind}");
+                Assert.True(surface.IsOnSurface(p.Position), $"level {i + 1}: {p.Position} is off the surface");
+                Assert.True(Vector3.Distance(p.Position, spawn) >= LevelEnemies.NearestToSpawn);
+                Assert.True(placements.All(q => q == p || Vector3.Distance(q.Position, p.Position) >= LevelEnemies.Spacing));
+            });
+        }
     }
 }

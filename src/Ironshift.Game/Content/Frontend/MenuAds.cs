@@ -1,4 +1,5 @@
 using Ironshift.Game.Frontend;
+using Ironshift.Game.Presentation.Changers;
 using Ironshift.Game.Services;
 using Ironshift.Platform.Core;
 using Ironshift.Platform.UI;
@@ -30,10 +31,21 @@ public static class MenuAds
 
         var featured = Featured(canvas, links);
         input.AddDialog(featured.Object, featured.Close);
-        Widgets.Button(frame, "FeaturedButton", "FEATURED", 1020f, 528f, 230f, 60f, Theme.Secondary, featured.ShowAd, 24f);
+        var button = Widgets.Button(frame, "FeaturedButton", "   FEATURED", 1020f, 528f, 230f, 60f, Theme.Secondary, featured.ShowAd, 24f);
+        Thumbnail(button.Object);
 
         var other = Widgets.Button(frame, "OtherGameButton", "PLAY AIR ROBOT", 1020f, 604f, 230f, 60f, Theme.Primary, fontSize: 20f);
         other.Object.AddComponent<CustomCrossPromotion>(c => c.link_ = links.OtherGame);
+    }
+
+    // A small card on the button that flips through the featured games' colours.
+    private static void Thumbnail(SceneObject button)
+    {
+        var thumb = UiBuilder.Image(button, "Thumbnail", 12f, 12f, 36f, 36f, Colour.White);
+        thumb.RaycastTarget = false;
+        var pictures = _games.Select(g => Pictures.Rounded(g.Style, 36f, 36f, 8f)).ToList();
+        thumb.Picture = pictures[0];
+        button.AddComponent<ImageSwap>(s => (s.sprites, s.image) = (pictures, thumb));
     }
 
     /// <summary>The full-screen panel: one card per game, each with its link, and a close button.</summary>

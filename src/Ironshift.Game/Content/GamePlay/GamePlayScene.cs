@@ -51,7 +51,7 @@ public static class GamePlayScene
         mission.levelsM3 = MissionLevels.Build(scene, "LevelsM3", LevelTable.MinesAndZombies, objectives);
         if (rules.Levels == LevelList.ThirdPersonPreset)
             PresetThirdPersonLevel(scene, mission, objectives);
-        var gunners = MissionGunners.Build(scene);
+        var gunners = MissionGunners.Build(scene, city, mission);
         var machines = MissionMachines.Build(scene, city, mission, gunners);
         var population = CityPopulation.Build(scene, city, gunners, machines);
         // After the population, whose spawners go on every main camera there is: the intro cameras are not the player's.

@@ -10,7 +10,7 @@ using static Ironshift.Game.Content.GamePlay.MissionWidgets;
 namespace Ironshift.Game.Content.GamePlay;
 
 /// <summary>
-/// The fire and tornado powers on every robot's control canvas, left of the six powers, each under a cover that a
+/// The fire and tornado powers on every robot's control canvas, left of the upper powers, each under a cover that a
 /// rewarded video lifts for the rest of the mission: the fire is the robot's flame, the tornado its spiralling rise
 /// (power 3).
 /// </summary>
@@ -23,9 +23,9 @@ public static class RewardedPowers
     private const float Size = 84f;
     private const float Gap = 14f;
 
-    // Beside the HUD's power rows, whose right edge sits 180 units in and whose bottom row 50 units up.
-    private static readonly Vector2 _fireCorner = new(-180f - (3 * Size) - (3 * Gap), -50f - Size - Gap);
-    private static readonly Vector2 _tornadoCorner = new(-180f - (3 * Size) - (3 * Gap), -50f);
+    // Left of the HUD's upper power row (right edge 180 units in, 148 up), clear of the controls hint along the foot.
+    private static readonly Vector2 _tornadoCorner = new(-180f - (3 * Size) - (3 * Gap), -50f - Size - Gap);
+    private static readonly Vector2 _fireCorner = _tornadoCorner - new Vector2(0f, Size + Gap);
     private static readonly Colour _fire = new(0.95f, 0.35f, 0.1f);
     private static readonly Colour _tornado = new(0.35f, 0.75f, 0.95f);
 

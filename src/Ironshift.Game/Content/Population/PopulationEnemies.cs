@@ -1,12 +1,15 @@
 using System.Numerics;
 using Ironshift.Game.Content.Enemies;
+using Ironshift.Game.Content.ThirdPerson;
 using Ironshift.Platform.Core;
 
 namespace Ironshift.Game.Content.Population;
 
 /// <summary>
-/// The gunners the spawner lets out, as inactive templates: soldiers and droids everywhere (they count towards a
-/// level's kills and points), and the creature shooters too in the open modes, where nothing waits on their count.
+/// The enemies the spawner lets out, as inactive templates: soldiers and droids in every mode. They count towards a
+/// level's kills and points, and the robot's blows reach them; the creature shooters the blows pass by stay out of
+/// the streets, or they would fill the live cap with enemies the robot cannot clear. The open modes add the riot
+/// troopers and riflemen the third-person package walks.
 /// </summary>
 public static class PopulationEnemies
 {
@@ -14,10 +17,8 @@ public static class PopulationEnemies
 
     public static Templates Build(Scene scene, SceneObject holder, GunnerTemplates effects)
     {
-        var soldier = Gunner(scene, holder, effects, GunnerKind.Soldier);
-        var droid = Gunner(scene, holder, effects, GunnerKind.Droid);
-        SceneObject[] creatures = [.. new[] { GunnerKind.Creature, GunnerKind.Ant, GunnerKind.Spider }.Select(k => Gunner(scene, holder, effects, k))];
-        return new Templates([soldier, droid], [soldier, droid, .. creatures], [soldier, droid]);
+        SceneObject[] gunners = [Gunner(scene, holder, effects, GunnerKind.Soldier), Gunner(scene, holder, effects, GunnerKind.Droid)];
+        return new Templates(gunners, [.. gunners, .. WrappedEnemies.Build(scene, holder, effects)], gunners);
     }
 
     private static SceneObject Gunner(Scene scene, SceneObject holder, GunnerTemplates effects, GunnerKind kind) =>

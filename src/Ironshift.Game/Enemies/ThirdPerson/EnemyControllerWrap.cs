@@ -7,6 +7,7 @@ using Ironshift.Game.Progress;
 using Ironshift.Game.World.Population;
 using Ironshift.Platform.Audio;
 using Ironshift.Platform.Core;
+using Ironshift.Platform.Packages.ThirdPerson;
 using Ironshift.Platform.UI;
 
 namespace Ironshift.Game.Enemies.ThirdPerson;
@@ -21,6 +22,9 @@ public sealed class EnemyControllerWrap : Behaviour
     public const float RemovalSeconds = 1.5f;
     public const float ExplosionSeconds = 0.5f;
     public const float CommentDelay = 1f;
+
+    /// <summary>A body the package walks lies a while longer, unless the sooner removal takes it first.</summary>
+    public const float PackageBodySeconds = 3.5f;
 
     /// <summary>The bar reads health against this, whatever the enemy starts with.</summary>
     public const float BarFullAt = 500f;
@@ -40,13 +44,32 @@ public sealed class EnemyControllerWrap : Behaviour
     public bool OpenWorld;
     public bool gorillaOnce;
 
+    private CharacterHealth? _health;
+
+    // The package's health mirrors this one, so its AI hears the hits and a package kill counts as a death here.
+    protected override void OnCreate()
+    {
+        _health = GetComponent<CharacterHealth>();
+        if (_health is null)
+            return;
+        _health.MaxHealth = _health.CurrentHealth = c_Health;
+        _health.Died += OnPackageDeath;
+    }
+
     public void Damage(float D)
     {
-        c_Health -= HumanoidRule.HealthLost(D);
+        var lost = HumanoidRule.HealthLost(D);
+        c_Health -= lost;
         if (Health_Bar is not null)
+        {
             Health_Bar.FillAmount = Math.Clamp(c_Health / BarFullAt, 0f, 1f);
+            // Shown from the first hit, as the gunners' bars are.
+            Health_Bar.Object.Parent?.SetActive(c_Health > 0f);
+        }
         if (c_Health <= 0f)
             Died();
+        else
+            _health?.TakeDamage(lost);
     }
 
     public void Died()
@@ -65,7 +88,18 @@ public sealed class EnemyControllerWrap : Behaviour
             Schedule(nameof(PlayVO), CommentDelay);
             voPlayed = true;
         }
+        if (_health is not null)
+        {
+            _health.Kill();
+            Remove(Object, PackageBodySeconds);
+        }
         Remove(Object, RemovalSeconds);
+    }
+
+    private void OnPackageDeath()
+    {
+        if (!Death)
+            Died();
     }
 
     public void PlayVO() => VoiceOverHandler.PlayRandomVoiceOver();

@@ -77,7 +77,7 @@ public sealed class ItweeEffectGenerator : Behaviour
     private Tween Turn(Transform subject)
     {
         var axis = Axis();
-        var from = Component(Euler(subject), axis);
+        var from = Euler(subject)[axis];
         var turn = MathF.Abs(angleRotaion - from);
         var duration = speed > 0f ? turn / speed : time;
         return Tweens.Value(subject.Object, from, angleRotaion, duration, degrees =>
@@ -92,8 +92,6 @@ public sealed class ItweeEffectGenerator : Behaviour
     }
 
     private Vector3 Euler(Transform subject) => isLocal ? subject.LocalEulerAngles : subject.EulerAngles;
-
-    private static float Component(Vector3 euler, int axis) => euler[axis];
 
     private int Axis() => angle.Trim().ToLowerInvariant() switch
     {

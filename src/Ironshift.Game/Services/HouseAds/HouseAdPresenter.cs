@@ -9,7 +9,7 @@ namespace Ironshift.Game.Services.HouseAds;
 
 /// <summary>
 /// Draws what the house ad network has on screen: the visible banners at their places and the full-screen
-/// advertisement with its close button and, for rewarded ones, the countdown to the reward. The advertising layer holds the game while one is up.
+/// advertisement with its close button and, for rewarded ones, the countdown to the reward. The advertising layer holds the game while a rewarded one is up.
 /// </summary>
 public sealed class HouseAdPresenter : Behaviour
 {

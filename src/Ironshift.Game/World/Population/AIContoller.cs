@@ -95,8 +95,9 @@ public sealed class AIContoller : Behaviour
         if (dt > 1f / updateRate)
         {
             fps = frameCount / dt;
+            // Both start afresh: keeping part of the time while dropping its frames would read low.
             frameCount = 0;
-            dt -= 1f / updateRate;
+            dt = 0f;
         }
     }
 

@@ -30,6 +30,14 @@ public sealed partial class CreateAI
             wrapped.OpenWorld = true;
     }
 
+    private static void MarkOpenWorld(SceneObject enemy)
+    {
+        if (enemy.GetComponent<Enemy_Controller>() is { } gunner)
+            gunner.OpenWorld = true;
+        if (enemy.GetComponent<EnemyControllerWrap>() is { } wrapped)
+            wrapped.OpenWorld = true;
+    }
+
     private void SpawnRegularEnemy(AIContoller ai, GameManager mission, SceneObject template)
     {
         if (!mission.spawnEnemies || !TryPoint(SpawnRule.RegularEnemy, out var point))
@@ -39,9 +47,9 @@ public sealed partial class CreateAI
         ai.currentEnemies++;
         ai.spawn = false;
         var enemy = Spawn(template, point, Quaternion.Identity);
-        // Last robot standing ranks the player among the rivals: the street gunners pay, they are not counted.
-        if (GameManager.Mode == Modes.LastRobotStanding && enemy.GetComponent<Enemy_Controller>() is { } gunner)
-            gunner.OpenWorld = true;
+        // Last robot standing ranks the player among the rivals: the street gunners and wrapped enemies pay, they are not counted.
+        if (GameManager.Mode == Modes.LastRobotStanding)
+            MarkOpenWorld(enemy);
         ai.HoldGate(AIContoller.SpawnPause);
         mission.totalEnemiesSpawned++;
         Enlist(enemy);

@@ -1,13 +1,11 @@
 using Ironshift.Platform.Core;
+using Ironshift.Platform.Packages.ThirdPerson;
 
 namespace Ironshift.Game.World.Population;
 
 /// <summary>The enemies the city spawner let out, kept under one scene object; entries go empty as enemies are removed.</summary>
 public sealed class Enemy_Spawner_Custom : Behaviour
 {
-    /// <summary>The operation an enemy driven by the third-person package answers by dropping its target.</summary>
-    public const string DropTarget = "DropTarget";
-
     private static readonly HostStatic<Enemy_Spawner_Custom> _instance = new();
 
     public static Enemy_Spawner_Custom? instance { get => _instance.Value; set => _instance.Value = value; }
@@ -32,6 +30,6 @@ public sealed class Enemy_Spawner_Custom : Behaviour
     {
         NewEnemies.RemoveAll(static e => !e.Exists());
         foreach (var enemy in NewEnemies)
-            enemy!.SendMessage(DropTarget);
+            enemy!.GetComponent<CharacterAI>()?.DropTarget();
     }
 }

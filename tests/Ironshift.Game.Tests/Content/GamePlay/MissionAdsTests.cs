@@ -111,6 +111,20 @@ public sealed class MissionAdsTests : IDisposable
     }
 
     [Fact]
+    public void The_big_banner_shows_while_the_game_is_paused_and_goes_with_the_pause_screen()
+    {
+        StartMission(Modes.Career);
+        var ads = AdsManager.Instance!;
+
+        UIManager.instance!.OnPause();
+        _host.Step(2);
+        Assert.True(ads.BigbannerView!.IsVisible);
+        UIManager.instance.pauseScreen!.SetActive(false);
+
+        Assert.False(ads.BigbannerView.IsVisible);
+    }
+
+    [Fact]
     public void Missions_with_an_objective_have_no_ad_break()
     {
         StartMission(Modes.Career);
