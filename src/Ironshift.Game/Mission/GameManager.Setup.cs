@@ -1,6 +1,7 @@
 using System.Globalization;
 using System.Numerics;
 using Ironshift.Game.Progress;
+using Ironshift.Game.World.Flying;
 using Ironshift.Platform.Core;
 using Ironshift.Platform.Packages.Minimap;
 using Ironshift.Platform.Physics;
@@ -148,6 +149,8 @@ public sealed partial class GameManager
         enemy_robot_total = levelStatsRef?.totalKills ?? 0;
         Hud?.ShowTotalRobots(enemy_robot_total);
         activeLevel?.SetActive(true);
+        // Before the drone reminder counts what is in the air.
+        FlyingEnemyEnabler.instance?.EnableEnemies();
         aliveEnemies = enemy_robot_total + 1;
         Hud?.UpdateTotalAliveText(aliveEnemies);
         enemyCounter = 0;
@@ -171,5 +174,6 @@ public sealed partial class GameManager
         robotCanvas?.SetActive(true);
         enemyCounter = 0;
         Hud?.Gameplay_Sound_Active();
+        FlyingEnemyEnabler.instance?.EnableEnemies();
     }
 }

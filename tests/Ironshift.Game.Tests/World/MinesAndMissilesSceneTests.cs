@@ -47,8 +47,11 @@ public sealed class MinesAndMissilesSceneTests : IDisposable
     public void The_robot_that_runs_onto_the_strike_marker_is_hit_once_when_the_missile_lands_on_it()
     {
         var mission = Start(robot: 0);
-        // Only the strike may hurt the robot here: no gunners or mines are let out.
+        // Only the strike may hurt the robot here: no gunners, mines or flyers are let out.
         (mission.spawnEnemies, mission.spawnMines) = (false, false);
+        var flyers = FlyingEnemyEnabler.instance!;
+        foreach (var group in new[] { flyers.bombEnemies, flyers.midEnemies, flyers.edgeEnemies })
+            group!.SetActive(false);
         var marker = mission.missileSpawnCross!;
         var robot = mission.activePlayer!.Transform;
         Assert.True(marker.ActiveSelf);

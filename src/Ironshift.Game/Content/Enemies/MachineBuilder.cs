@@ -177,6 +177,8 @@ public static class MachineBuilder
         Route(root, parent, placement, 7f);
         root.AddComponent<LookAtPLayerAI>(l => l.range = 30f);
         Gun(root, root.Find("Body/Gun")!, effects, 2f, 32f);
+        // The drone reminder counts these; the drone itself keeps the enemy tag the player's weapons look for.
+        root.CreateChild("Drone Marker").Tag = Tags.DroneCount;
         return root.AddComponent<DroneDamag>(d => d.DestoryObject = effects.Explosion);
     }
 

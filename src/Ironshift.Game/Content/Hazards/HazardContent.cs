@@ -5,13 +5,14 @@ using Ironshift.Platform.Core;
 
 namespace Ironshift.Game.Content.Hazards;
 
-/// <summary>What the gameplay scene's hazards and pickups need: the pickups everywhere; the strike, the bomb, the sky drones and the mine in mines and missiles.</summary>
+/// <summary>What the gameplay scene's hazards and pickups need: the pickups and the placed flyers everywhere; the strike, the bomb, the sky drones and the mine in mines and missiles.</summary>
 public static class HazardContent
 {
     /// <summary>Builds them and returns the land mine template for the city spawner, or null outside mines and missiles.</summary>
     public static SceneObject? Build(Scene scene, CityInfo city, GameManager mission, MachineTemplates machines)
     {
         PickupContent.Build(scene, city, mission);
+        FlyingGroups.Build(scene, city, mission, machines);
         if (!GameManager.Rules.MissileStrikes)
             return null;
         var holder = scene.CreateObject("Hazard Templates", active: false);

@@ -16,7 +16,6 @@ public sealed class TagCheck
         [Tags.EnemyTank] = "the rocket tanks come with the ranged enemies",
         [Tags.tpvehicle] = "the third-person mode's vehicle triggers come with the vehicle forms",
         [Tags.mylevel] = "the level object the flying-enemy spawner looks for comes with the flying enemies",
-        [Tags.DroneCount] = "the enemy drones come with the flying enemies",
     };
 
     private readonly HashSet<string> _carried = [];
