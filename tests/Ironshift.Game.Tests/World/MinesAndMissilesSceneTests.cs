@@ -52,6 +52,9 @@ public sealed class MinesAndMissilesSceneTests : IDisposable
         var flyers = FlyingEnemyEnabler.instance!;
         foreach (var group in new[] { flyers.bombEnemies, flyers.midEnemies, flyers.edgeEnemies })
             group!.SetActive(false);
+        // The patrol drones hold off as they do while a brute fights.
+        SpawnFlying.instance!.giantAvailable = true;
+        SpawnFlying.instance.DestroyFlying();
         var marker = mission.missileSpawnCross!;
         var robot = mission.activePlayer!.Transform;
         Assert.True(marker.ActiveSelf);
