@@ -22,6 +22,7 @@ public static class CommandLine
                               start straight into a mission: mode 1-6, level from 1, robot 0-4
           --cheats            in a mission, F5 hurts the player, F6 downs an enemy, F8 finishes the level
                               shows the city's live counts (cars, people, enemies) and R restarts the mission
+          --autoplay          a bot plays the mission through the player's stick, keys and buttons
           --scene NAME        start in this scene instead of the first one
           --seed N            seed the game's random source (repeatable runs)
           --data-dir DIR      keep saves, settings and the log in DIR (also IRONSHIFT_DATA_DIR)
@@ -42,6 +43,7 @@ public static class CommandLine
                 "--headless" => options with { Headless = true },
                 "--fixed-step" => options with { FixedStep = true },
                 "--cheats" => options with { Cheats = true },
+                "--autoplay" => options with { Autoplay = true },
                 "--store-dump" => options with { StoreDump = true },
                 "--lint" => options with { Lint = true },
                 "--help" or "-h" => options with { Help = true },

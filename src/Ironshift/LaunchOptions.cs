@@ -31,6 +31,9 @@ public sealed record LaunchOptions
     /// <summary>Play-testing keys in a mission.</summary>
     public bool Cheats { get; init; }
 
+    /// <summary>A bot plays through the player's input.</summary>
+    public bool Autoplay { get; init; }
+
     public int? Mode { get; init; }
 
     public int? Level { get; init; }

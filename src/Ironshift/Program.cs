@@ -1,6 +1,7 @@
 using System.Reflection;
 using Ironshift.Desktop;
 using Ironshift.Desktop.Window;
+using Ironshift.Game.Autoplay;
 using Ironshift.Game.Content;
 using Ironshift.Game.Playtest;
 using Ironshift.Game.Progress;
@@ -171,7 +172,8 @@ public static class Program
     private static bool LoadFirstScene(GameHost host, LaunchOptions options)
     {
         GameScenes.Register(host.Scenes);
-        host.Services.Set(new PlaytestOptions(options.Cheats));
+        host.Services.Set(new PlaytestOptions(options.Cheats, options.Autoplay));
+        Autoplayer.AttachIfAsked(host);
         if (options.StartsMission)
             MissionChoices.Apply(host, options.Mode ?? Modes.Career, options.Level ?? 1, options.Robot ?? 0);
         var first = options.Scene ?? (options.StartsMission ? GameScenes.GamePlay : GameScenes.First);

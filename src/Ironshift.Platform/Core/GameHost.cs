@@ -57,6 +57,9 @@ public abstract class GameHost : IDisposable
 
     public InputState Input { get; }
 
+    /// <summary>Hands fed after the devices each frame, so what they hold is not read over by the keyboard's state.</summary>
+    public IList<IInputSource> InputSources { get; } = new List<IInputSource>();
+
     public ProgressStore Store { get; }
 
     public SceneManager Scenes { get; }
@@ -97,6 +100,8 @@ public abstract class GameHost : IDisposable
     {
         MakeCurrent();
         PollDevices(Input);
+        foreach (var source in InputSources)
+            source.Feed(this);
         Input.BeginFrame();
         Clock.BeginFrame(realDeltaSeconds);
         Lifecycle.RunPendingStarts();
@@ -128,6 +133,38 @@ public abstract class GameHost : IDisposable
         var where = source.Attached ? $"{source.GetType().Name} on '{source.Object.Path}'" : source.GetType().Name;
         Log.Error($"{where} failed in {moment}: {error}");
         return !Options.RethrowCallbackErrors;
+    }
+
+    /// <summary>Clicks the object at a name path from its scene root ("Canvas/Panel/okButton"); false when nothing answered.</summary>
+    public bool Click(string path) => FindByPath(path) is { } target && Click(target);
+
+    /// <summary>Clicks an object as a pointer would; false when it is hidden or nothing answered.</summary>
+    public static bool Click(SceneObject target)
+    {
+        if (!target.ActiveInHierarchy)
+            return false;
+        var handled = false;
+        foreach (var handler in target.GetComponents<IPointerClickHandler>())
+            handled |= handler.OnPointerClick();
+        return handled;
+    }
+
+    /// <summary>The object at a name path from a scene root, in the active scene or among the survivors.</summary>
+    public SceneObject? FindByPath(string path)
+    {
+        var parts = path.Split('/', 2);
+        foreach (var scene in Scenes.Running)
+        {
+            foreach (var root in scene.RootObjects)
+            {
+                if (root.Name != parts[0])
+                    continue;
+                var found = parts.Length == 1 ? root : root.Find(parts[1]);
+                if (found is not null)
+                    return found;
+            }
+        }
+        return null;
     }
 
     /// <summary>Reads the devices into the input state before the frame.</summary>

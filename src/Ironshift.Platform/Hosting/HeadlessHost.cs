@@ -69,36 +69,6 @@ public sealed class HeadlessHost : GameHost
 
     public void SetAxis(string axis, float value) => Input.ReportAxis(axis, value);
 
-    /// <summary>Clicks the object at a name path from its scene root ("Canvas/Panel/okButton"); false when nothing answered.</summary>
-    public bool Click(string path)
-    {
-        var target = FindByPath(path);
-        if (target is not { ActiveInHierarchy: true })
-            return false;
-        var handled = false;
-        foreach (var handler in target.GetComponents<IPointerClickHandler>())
-            handled |= handler.OnPointerClick();
-        return handled;
-    }
-
-    /// <summary>The object at a name path from a scene root, in the active scene or among the survivors.</summary>
-    public SceneObject? FindByPath(string path)
-    {
-        var parts = path.Split('/', 2);
-        foreach (var scene in Scenes.Running)
-        {
-            foreach (var root in scene.RootObjects)
-            {
-                if (root.Name != parts[0])
-                    continue;
-                var found = parts.Length == 1 ? root : root.Find(parts[1]);
-                if (found is not null)
-                    return found;
-            }
-        }
-        return null;
-    }
-
     public override void Dispose()
     {
         base.Dispose();

@@ -1,0 +1,46 @@
+using System.Numerics;
+using Ironshift.Game.Enemies.Gunners;
+using Ironshift.Platform.Core;
+using Ironshift.Platform.Input;
+using Ironshift.Platform.Packages.ThirdPerson;
+
+namespace Ironshift.Game.Autoplay;
+
+/// <summary>What a player's hands do in a fight: the stick and the keys, never the mission's operations.</summary>
+public static class Hands
+{
+    /// <summary>How close the robot walks to a gunner before it strikes.</summary>
+    public const float StrikeRange = 9f;
+
+    /// <summary>Tilts the stick so the robot runs along <paramref name="wish"/> as its camera sees it, sprinting.</summary>
+    public static void Steer(InputState input, Transform robot, Vector3 wish)
+    {
+        var view = robot.Object.GetComponent<ThirdPersonController>()!.View!;
+        var forward = Vector3.Normalize(view.Forward with { Y = 0f });
+        var right = Vector3.Normalize(view.Right with { Y = 0f });
+        input.ReportAxis(Axes.Horizontal, Vector3.Dot(wish, right));
+        input.ReportAxis(Axes.Vertical, Vector3.Dot(wish, forward));
+        input.ReportKey(Key.LeftShift, down: true);
+    }
+
+    public static void LetGo(InputState input)
+    {
+        input.ReportAxis(Axes.Horizontal, 0f);
+        input.ReportAxis(Axes.Vertical, 0f);
+        input.ReportKey(Key.LeftShift, down: false);
+    }
+
+    /// <summary>The nearest gunner still standing, or none.</summary>
+    public static Enemy_Controller? NearestGunner(Scene scene, Vector3 from) =>
+        scene.FindComponents<Enemy_Controller>()
+            .Where(g => !g.IsRemoved && !g.IsDead)
+            .MinBy(g => Vector3.DistanceSquared(g.Transform.Position, from));
+
+    /// <summary>Which way to run to <paramref name="target"/> on the ground, or null once it is in reach of a strike.</summary>
+    public static Vector3? WayTo(Transform robot, Transform target)
+    {
+        var to = target.Position - robot.Position;
+        to.Y = 0f;
+        return to.Length() <= StrikeRange ? null : Vector3.Normalize(to);
+    }
+}
