@@ -18,6 +18,7 @@ internal sealed class InstanceGroups
         foreach (var group in _live)
             group.Count = 0;
         _live.Clear();
+        DrawCalls = 0;
         foreach (var renderer in renderers)
         {
             if (!sight.Sees(renderer.Bounds))
@@ -33,7 +34,6 @@ internal sealed class InstanceGroups
 
     public void Draw(GpuCache gpu, LitShader shader, bool transparent)
     {
-        DrawCalls = 0;
         foreach (var group in _live)
         {
             if (group.Material.Transparent != transparent)

@@ -1,0 +1,37 @@
+using System.Globalization;
+
+namespace Ironshift.Bench;
+
+/// <summary>One measured run of frames: the time of each, where the drawing went, and what the run allocated.</summary>
+public sealed record BudgetFrames(double[] TotalMs, double[] DrawMs, double[] UiMs, long AllocatedBytes, long DrawBytes, int Gen0Collections)
+{
+    public int Count => TotalMs.Length;
+
+    public double BytesPerFrame => AllocatedBytes / (double)Count;
+
+    /// <summary>Of those, what the drawing allocated.</summary>
+    public double DrawBytesPerFrame => DrawBytes / (double)Count;
+
+    /// <summary>Gen-0 collections per minute of play at 60 frames a second.</summary>
+    public double Gen0PerMinute => Gen0Collections * 3600.0 / Count;
+
+    public static double Median(IEnumerable<double> values) => Percentile(values, 0.5);
+
+    public static double Percentile(IEnumerable<double> values, double share)
+    {
+        var sorted = values.Order().ToArray();
+        return sorted[(int)Math.Min(sorted.Length - 1, Math.Ceiling(share * sorted.Length) - 1)];
+    }
+
+    /// <summary>min / median / p99 / max in ms.</summary>
+    public string Spread() => string.Create(CultureInfo.InvariantCulture,
+        $"{TotalMs.Min(),5:F1} / {Median(TotalMs),5:F1} / {Percentile(TotalMs, 0.99),5:F1} / {TotalMs.Max(),5:F1}");
+
+    /// <summary>The frame's median cost split into the simulation, the 3D drawing and the UI.</summary>
+    public (double Update, double Draw, double Ui) Split()
+    {
+        var draw = Median(DrawMs);
+        var ui = Median(UiMs);
+        return (Median(TotalMs.Select((t, i) => t - DrawMs[i] - UiMs[i])), draw, ui);
+    }
+}
