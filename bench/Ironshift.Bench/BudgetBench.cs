@@ -21,17 +21,18 @@ public static class BudgetBench
     public const string Suite = "budget";
 
     private const float Step = 1f / 60f;
-    private const int Rounds = 3;
     private const int FillAfterFrames = 90;
-    private const int SettleFrames = 360;
-    private const int MeasuredFrames = 480;
+    private const int SettleFrames = 300;
+    private const int MeasuredFrames = 360;
     private const int ReferenceWarmUp = 30;
 
     private sealed record Round(BudgetFrames Caps, BudgetFrames Empty, double ReferenceMs, string Seen);
 
-    /// <summary>Modes to measure (1 to 6, all when none are named).</summary>
-    public static void Run(IReadOnlyList<string> modes, TextWriter output)
+    /// <summary>Modes to measure (1 to 6, all when none are named), and "rounds=N" (3 unless told).</summary>
+    public static void Run(IReadOnlyList<string> arguments, TextWriter output)
     {
+        var rounds = arguments.Where(static a => a.StartsWith("rounds=", StringComparison.Ordinal)).Select(static a => int.Parse(a[7..], CultureInfo.InvariantCulture)).LastOrDefault(3);
+        var modes = arguments.Where(static a => !a.StartsWith("rounds=", StringComparison.Ordinal)).ToList();
         if (DisplayProbe.WhyNoDisplay() is { } reason)
         {
             output.WriteLine($"budget: skipped: no display ({reason})");
@@ -49,10 +50,10 @@ public static class BudgetBench
             GameScenes.Register(host.Scenes);
             host.Services.Set(new PlaytestOptions(Cheats: false, Autoplay: true));
             Autoplayer.AttachIfAsked(host);
-            output.WriteLine($"budget: 1280x720 (software GL under Xvfb when there is no GPU), {Rounds} rounds of {MeasuredFrames} frames, load average {LoadAverage()}");
+            output.WriteLine($"budget: 1280x720 (software GL under Xvfb when there is no GPU), {rounds} rounds of {MeasuredFrames} frames, load average {LoadAverage()}");
             output.WriteLine("budget: mode level | caps ms min / median / p99 / max | empty ms min / median / p99 / max | caps/empty | caps update / draw / ui ms | reference ms | draw/ref | bytes/frame | gen0/min");
             foreach (var mode in chosen)
-                Measure(host, mode, Path.Combine(shots, $"mode-{mode}.png"), output);
+                Measure(host, mode, rounds, Path.Combine(shots, $"mode-{mode}.png"), output);
             output.WriteLine($"budget: load average at the end {LoadAverage()}");
         }
         finally
@@ -61,12 +62,12 @@ public static class BudgetBench
         }
     }
 
-    private static void Measure(DesktopHost host, int mode, string shot, TextWriter output)
+    private static void Measure(DesktopHost host, int mode, int roundCount, string shot, TextWriter output)
     {
         var level = BudgetMission.BusiestLevel(mode);
         output.WriteLine($"budget: mode {mode}: level {level} ({BudgetMission.Describe(mode)})");
         var rounds = new List<Round>();
-        for (var i = 0; i < Rounds; i++)
+        for (var i = 0; i < roundCount; i++)
         {
             var caps = Play(host, mode, full: true);
             var seen = $"{BudgetMission.Counts()}; {host.Renderer.StaticBatchCount} merged meshes, {host.Renderer.InstancedDrawCalls} instanced calls";
@@ -76,7 +77,7 @@ public static class BudgetBench
             var empty = Play(host, mode, full: false);
             var round = new Round(caps, empty, reference, $"{seen}; {drawn}");
             rounds.Add(round);
-            output.WriteLine($"budget:   round {i + 1}: {Row(round)}    [{round.Seen}]");
+            output.WriteLine($"budget:   round {i + 1}: {Row(round)}    [{round.Caps.Tail()}; {round.Seen}]");
         }
         output.WriteLine($"budget: mode {mode} level {level}: median of rounds: {Summary(rounds)}");
         output.WriteLine($"budget: mode {mode}: picture at the caps: {(File.Exists(shot) ? shot : "not saved")}");
@@ -95,6 +96,7 @@ public static class BudgetBench
         var total = new double[MeasuredFrames];
         var draw = new double[MeasuredFrames];
         var ui = new double[MeasuredFrames];
+        var present = new double[MeasuredFrames];
         var gen0 = GC.CollectionCount(0);
         var allocated = GC.GetAllocatedBytesForCurrentThread();
         var drawBytes = 0L;
@@ -104,11 +106,11 @@ public static class BudgetBench
             host.RunFrame(Step);
             total[i] = Stopwatch.GetElapsedTime(start).TotalMilliseconds;
             var costs = host.LastFrameCosts;
-            (draw[i], ui[i]) = (costs.SceneMs + costs.PresentMs, costs.UiMs);
+            (draw[i], present[i], ui[i]) = (costs.SceneMs + costs.PresentMs, costs.PresentMs, costs.UiMs);
             drawBytes += costs.DrawBytes;
             BudgetMission.Hold();
         }
-        return new BudgetFrames(total, draw, ui, GC.GetAllocatedBytesForCurrentThread() - allocated, drawBytes, GC.CollectionCount(0) - gen0);
+        return new BudgetFrames(total, draw, present, ui, GC.GetAllocatedBytesForCurrentThread() - allocated, drawBytes, GC.CollectionCount(0) - gen0);
     }
 
     // The reference draws the frame the caps run ended on, in the same window.

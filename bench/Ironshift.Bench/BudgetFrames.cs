@@ -3,7 +3,7 @@ using System.Globalization;
 namespace Ironshift.Bench;
 
 /// <summary>One measured run of frames: the time of each, where the drawing went, and what the run allocated.</summary>
-public sealed record BudgetFrames(double[] TotalMs, double[] DrawMs, double[] UiMs, long AllocatedBytes, long DrawBytes, int Gen0Collections)
+public sealed record BudgetFrames(double[] TotalMs, double[] DrawMs, double[] PresentMs, double[] UiMs, long AllocatedBytes, long DrawBytes, int Gen0Collections)
 {
     public int Count => TotalMs.Length;
 
@@ -27,11 +27,12 @@ public sealed record BudgetFrames(double[] TotalMs, double[] DrawMs, double[] Ui
     public string Spread() => string.Create(CultureInfo.InvariantCulture,
         $"{TotalMs.Min(),5:F1} / {Median(TotalMs),5:F1} / {Percentile(TotalMs, 0.99),5:F1} / {TotalMs.Max(),5:F1}");
 
+    public IEnumerable<double> UpdateMs => TotalMs.Select((t, i) => t - DrawMs[i] - UiMs[i]);
+
     /// <summary>The frame's median cost split into the simulation, the 3D drawing and the UI.</summary>
-    public (double Update, double Draw, double Ui) Split()
-    {
-        var draw = Median(DrawMs);
-        var ui = Median(UiMs);
-        return (Median(TotalMs.Select((t, i) => t - DrawMs[i] - UiMs[i])), draw, ui);
-    }
+    public (double Update, double Draw, double Ui) Split() => (Median(UpdateMs), Median(DrawMs), Median(UiMs));
+
+    /// <summary>Where the slowest frames go: the p99 of the simulation and of the drawing, and the drawing's median share spent presenting.</summary>
+    public string Tail() => string.Create(CultureInfo.InvariantCulture,
+        $"p99 update {Percentile(UpdateMs, 0.99):F1}, p99 draw {Percentile(DrawMs, 0.99):F1}, present {Median(PresentMs):F1} of the draw");
 }

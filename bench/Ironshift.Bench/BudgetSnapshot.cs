@@ -31,17 +31,17 @@ public sealed record BudgetSnapshot(
         var camera = registry.MainCamera!;
         camera.Aspect = aspect;
         var settings = RenderSettings.For(host.Scenes.Active!);
-        // Small round props are merged with fewer segments; the reference draws those same triangles.
-        var statics = registry.StaticRenderers.Select(static r => ItemOf(r, PrimitiveDetail.ForScale(r.Mesh, r.Transform.LossyScale))).ToList();
-        var moving = registry.Renderers.Select(static r => ItemOf(r, r.Mesh)).ToList();
+        var statics = registry.StaticRenderers.Select(ItemOf).ToList();
+        var moving = registry.Renderers.Select(ItemOf).ToList();
         var spots = registry.ParticleSystems.SelectMany(static s => s.Particles.ToArray().Select(p => new Spot(p.Position, s.SizeAt(p.Progress), s.ColourAt(p.Progress)))).ToList();
         return new BudgetSnapshot(statics, moving, spots, camera.ViewMatrix, camera.ProjectionMatrix, camera.Transform.Position, camera.Transform.Right, camera.Transform.Up, AirOf(registry, settings, camera.Transform.Position));
     }
 
-    private static Item ItemOf(MeshRenderer renderer, MeshData mesh)
+    // Small round things are drawn with fewer segments; the reference draws those same triangles.
+    private static Item ItemOf(MeshRenderer renderer)
     {
         var material = renderer.EffectiveMaterial;
-        return new Item(mesh, renderer.Transform.LocalToWorld, material.Colour * renderer.Tint, material.Texture, material.Transparent);
+        return new Item(PrimitiveDetail.ForScale(renderer.Mesh, renderer.Transform.LossyScale), renderer.Transform.LocalToWorld, material.Colour * renderer.Tint, material.Texture, material.Transparent);
     }
 
     private static Air AirOf(RenderRegistry registry, RenderSettings settings, Vector3 eye)

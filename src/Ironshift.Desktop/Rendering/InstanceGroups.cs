@@ -5,7 +5,7 @@ using Material = Ironshift.Platform.Rendering.Material;
 
 namespace Ironshift.Desktop.Rendering;
 
-/// <summary>Sorts the moving renderers in view into groups that share a mesh and a material, each drawn in one instanced call.</summary>
+/// <summary>Sorts the moving renderers in view into groups that share a mesh (at the detail their size needs) and a material, each drawn in one instanced call.</summary>
 internal sealed class InstanceGroups
 {
     private readonly Dictionary<(MeshData, Material), Group> _groups = [];
@@ -24,8 +24,10 @@ internal sealed class InstanceGroups
             if (!sight.Sees(renderer.Bounds))
                 continue;
             var material = renderer.EffectiveMaterial;
-            if (!_groups.TryGetValue((renderer.Mesh, material), out var group))
-                _groups[(renderer.Mesh, material)] = group = new Group(renderer.Mesh, material);
+            // A small ball or post looks as round with a few segments: most of the crowd's triangles were in them.
+            var mesh = PrimitiveDetail.ForScale(renderer.Mesh, renderer.Transform.LossyScale);
+            if (!_groups.TryGetValue((mesh, material), out var group))
+                _groups[(mesh, material)] = group = new Group(mesh, material);
             if (group.Count == 0)
                 _live.Add(group);
             group.Add(RaylibMatrix.Instance(renderer.Transform.LocalToWorld, material.Colour * renderer.Tint));
