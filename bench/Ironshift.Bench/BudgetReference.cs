@@ -9,7 +9,7 @@ namespace Ironshift.Bench;
 
 /// <summary>
 /// A bare raylib program drawing one frame's triangles as a careful raylib programmer would: the static meshes merged
-/// by 64 m area and texture, drawn nearest first; each repeated model drawn instanced per colour; everything off
+/// by 64 m area and texture, drawn nearest first with no instance buffer; each repeated model drawn instanced per colour; everything off
 /// screen or past the fog left out; particles in one batch of quads. Same light model as ours: sun, ambient, point lights, fog.
 /// </summary>
 public sealed unsafe class BudgetReference : IDisposable
@@ -18,11 +18,12 @@ public sealed unsafe class BudgetReference : IDisposable
 
     private readonly BudgetSnapshot _frame;
     private readonly Shader _shader;
+    private readonly Shader _plain;
     private readonly List<(Mesh Mesh, RaylibMaterial Material, Bounds Bounds, bool Transparent)> _merged = [];
     private readonly List<Repeated> _repeated = [];
     private readonly Dictionary<MeshData, Mesh> _meshes = new(ReferenceEqualityComparer.Instance);
     private readonly Dictionary<ProceduralTexture, Texture2D> _textures = new(ReferenceEqualityComparer.Instance);
-    private readonly Dictionary<(Colour, ProceduralTexture?), RaylibMaterial> _materials = [];
+    private readonly Dictionary<(Colour, ProceduralTexture?, uint), RaylibMaterial> _materials = [];
     private readonly Texture2D _spot;
     private readonly Frustum _frustum;
 
@@ -41,7 +42,9 @@ public sealed unsafe class BudgetReference : IDisposable
         _frustum = Frustum.FromViewProjection(frame.View * frame.Projection);
         _shader = Raylib.LoadShaderFromMemory(Vertex, Fragment);
         _shader.Locs[(int)ShaderLocationIndex.MatrixModel] = Raylib.GetShaderLocationAttrib(_shader, "instanceTransform");
-        SetLight(frame.Light);
+        _plain = Raylib.LoadShaderFromMemory(PlainVertex, Fragment);
+        SetLight(_shader, frame.Light);
+        SetLight(_plain, frame.Light);
         MergeStatics();
         // The camera stands still: the nearest-first order is set once.
         _merged.Sort((x, y) => x.Bounds.DistanceSquaredTo(frame.Eye).CompareTo(y.Bounds.DistanceSquaredTo(frame.Eye)));
@@ -72,14 +75,12 @@ public sealed unsafe class BudgetReference : IDisposable
         return Stopwatch.GetElapsedTime(start).TotalMilliseconds;
     }
 
-    private static readonly Matrix4x4[] _identity = [Matrix4x4.Identity];
-
     private void DrawSolids(bool transparent)
     {
         foreach (var (mesh, material, bounds, clear) in _merged)
         {
             if (clear == transparent && Sees(bounds))
-                Raylib.DrawMeshInstanced(mesh, material, _identity, 1);
+                Raylib.DrawMesh(mesh, material, Matrix4x4.Identity);
         }
         foreach (var group in _repeated)
         {
@@ -142,7 +143,7 @@ public sealed unsafe class BudgetReference : IDisposable
                     vertices += items[end++].Mesh.VertexCount;
                 var part = items.GetRange(start, end - start);
                 var bounds = part.Select(static i => i.Mesh.LocalBounds.Transformed(i.World)).Aggregate(static (x, y) => x.Encapsulate(y));
-                _merged.Add((Merge(part, vertices), MaterialFor(Colour.White, area.Key.Texture), bounds, area.Key.Transparent));
+                _merged.Add((Merge(part, vertices), MaterialFor(_plain, Colour.White, area.Key.Texture), bounds, area.Key.Transparent));
                 start = end;
             }
         }
@@ -186,7 +187,7 @@ public sealed unsafe class BudgetReference : IDisposable
         {
             if (!_meshes.TryGetValue(kind.Key.Mesh, out var mesh))
                 _meshes[kind.Key.Mesh] = mesh = Upload(kind.Key.Mesh);
-            var group = new Repeated(mesh, MaterialFor(kind.Key.Colour, kind.Key.Texture), kind.Key.Transparent);
+            var group = new Repeated(mesh, MaterialFor(_shader, kind.Key.Colour, kind.Key.Texture), kind.Key.Transparent);
             group.All.AddRange(kind.Select(static i => (Matrix4x4.Transpose(i.World), i.Mesh.LocalBounds.Transformed(i.World))));
             group.Visible = new Matrix4x4[group.All.Count];
             _repeated.Add(group);
@@ -195,17 +196,17 @@ public sealed unsafe class BudgetReference : IDisposable
 
     private static Mesh Upload(MeshData data) => Merge([new BudgetSnapshot.Item(data, Matrix4x4.Identity, Colour.White, null, false)], data.VertexCount);
 
-    private RaylibMaterial MaterialFor(Colour colour, ProceduralTexture? texture)
+    private RaylibMaterial MaterialFor(Shader shader, Colour colour, ProceduralTexture? texture)
     {
-        if (_materials.TryGetValue((colour, texture), out var material))
+        if (_materials.TryGetValue((colour, texture, shader.Id), out var material))
             return material;
         material = Raylib.LoadMaterialDefault();
-        material.Shader = _shader;
+        material.Shader = shader;
         var (r, g, b, a) = colour.ToBytes();
         material.Maps[(int)MaterialMapIndex.Albedo].Color = new Color(r, g, b, a);
         if (texture is not null)
             material.Maps[(int)MaterialMapIndex.Albedo].Texture = TextureFor(texture);
-        return _materials[(colour, texture)] = material;
+        return _materials[(colour, texture, shader.Id)] = material;
     }
 
     private Texture2D TextureFor(ProceduralTexture texture)
@@ -223,10 +224,10 @@ public sealed unsafe class BudgetReference : IDisposable
         return _textures[texture] = gpu;
     }
 
-    private void SetLight(BudgetSnapshot.Air air)
+    private void SetLight(Shader shader, BudgetSnapshot.Air air)
     {
         void Set<T>(string name, T value, ShaderUniformDataType type) where T : unmanaged =>
-            Raylib.SetShaderValue(_shader, Raylib.GetShaderLocation(_shader, name), value, type);
+            Raylib.SetShaderValue(shader, Raylib.GetShaderLocation(shader, name), value, type);
         Set("viewPos", _frame.Eye, ShaderUniformDataType.Vec3);
         Set("ambient", air.Ambient, ShaderUniformDataType.Vec3);
         Set("sunDirection", air.SunDirection, ShaderUniformDataType.Vec3);
@@ -236,9 +237,9 @@ public sealed unsafe class BudgetReference : IDisposable
         Set("pointCount", air.Points.Count, ShaderUniformDataType.Int);
         if (air.Points.Count == 0)
             return;
-        Raylib.SetShaderValueV(_shader, Raylib.GetShaderLocation(_shader, "pointPositions"), air.Points.Select(static p => p.Position).ToArray(), ShaderUniformDataType.Vec3, air.Points.Count);
-        Raylib.SetShaderValueV(_shader, Raylib.GetShaderLocation(_shader, "pointColours"), air.Points.Select(static p => p.Colour).ToArray(), ShaderUniformDataType.Vec3, air.Points.Count);
-        Raylib.SetShaderValueV(_shader, Raylib.GetShaderLocation(_shader, "pointRanges"), air.Points.Select(static p => p.Range).ToArray(), ShaderUniformDataType.Float, air.Points.Count);
+        Raylib.SetShaderValueV(shader, Raylib.GetShaderLocation(shader, "pointPositions"), air.Points.Select(static p => p.Position).ToArray(), ShaderUniformDataType.Vec3, air.Points.Count);
+        Raylib.SetShaderValueV(shader, Raylib.GetShaderLocation(shader, "pointColours"), air.Points.Select(static p => p.Colour).ToArray(), ShaderUniformDataType.Vec3, air.Points.Count);
+        Raylib.SetShaderValueV(shader, Raylib.GetShaderLocation(shader, "pointRanges"), air.Points.Select(static p => p.Range).ToArray(), ShaderUniformDataType.Float, air.Points.Count);
     }
 
     public void Dispose()
@@ -253,6 +254,7 @@ public sealed unsafe class BudgetReference : IDisposable
             Raylib.MemFree(material.Maps);
         Raylib.UnloadTexture(_spot);
         Raylib.UnloadShader(_shader);
+        Raylib.UnloadShader(_plain);
     }
 
     private const string Vertex = """
@@ -276,6 +278,28 @@ public sealed unsafe class BudgetReference : IDisposable
             fragTexCoord = vertexTexCoord;
             fragColor = vertexColor * colDiffuse;
             gl_Position = mvp * world;
+        }
+        """;
+
+    // The merged city is already in the world, its colours in the vertices.
+    private const string PlainVertex = """
+        #version 330
+        in vec3 vertexPosition;
+        in vec2 vertexTexCoord;
+        in vec3 vertexNormal;
+        in vec4 vertexColor;
+        uniform mat4 mvp;
+        out vec3 fragPosition;
+        out vec2 fragTexCoord;
+        out vec3 fragNormal;
+        out vec4 fragColor;
+        void main()
+        {
+            fragPosition = vertexPosition;
+            fragNormal = vertexNormal;
+            fragTexCoord = vertexTexCoord;
+            fragColor = vertexColor;
+            gl_Position = mvp * vec4(vertexPosition, 1.0);
         }
         """;
 

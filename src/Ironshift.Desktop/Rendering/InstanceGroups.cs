@@ -19,8 +19,9 @@ internal sealed class InstanceGroups
             group.Count = 0;
         _live.Clear();
         DrawCalls = 0;
-        foreach (var renderer in renderers)
+        for (var i = 0; i < renderers.Count; i++)
         {
+            var renderer = renderers[i];
             if (!sight.Sees(renderer.Bounds))
                 continue;
             var material = renderer.EffectiveMaterial;
@@ -40,8 +41,8 @@ internal sealed class InstanceGroups
         {
             if (group.Material.Transparent != transparent)
                 continue;
-            shader.SetSurface(group.Material.Emission, group.Material.TextureScale, group.Material.TextureOffset);
-            Raylib.DrawMeshInstanced(gpu.MeshFor(group.Mesh), gpu.MaterialFor(shader.Shader, group.Material.Texture), group.Transforms, group.Count);
+            shader.Instanced.SetSurface(LitShader.Rgb(group.Material.Emission), group.Material.TextureScale, group.Material.TextureOffset);
+            Raylib.DrawMeshInstanced(gpu.MeshFor(group.Mesh), gpu.MaterialFor(shader.Instanced.Shader, group.Material.Texture), group.Transforms, group.Count);
             DrawCalls++;
         }
     }

@@ -12,8 +12,6 @@ namespace Ironshift.Desktop.Rendering;
 /// </summary>
 internal sealed class StaticGeometry : IDisposable
 {
-    private static readonly Matrix4x4[] _identity = [RaylibMatrix.Instance(Matrix4x4.Identity, Colour.White)];
-
     private readonly record struct Uploaded(Mesh Mesh, ProceduralTexture? Texture, Colour Emission, bool Transparent, Bounds Bounds);
 
     private readonly Comparison<Uploaded> _nearestFirst;
@@ -65,8 +63,8 @@ internal sealed class StaticGeometry : IDisposable
         {
             if (batch.Transparent != transparent || !sight.Sees(batch.Bounds))
                 continue;
-            shader.SetSurface(batch.Emission, Vector2.One, Vector2.Zero);
-            Raylib.DrawMeshInstanced(batch.Mesh, gpu.MaterialFor(shader.Shader, batch.Texture), _identity, 1);
+            shader.Merged.SetSurface(LitShader.Rgb(batch.Emission), Vector2.One, Vector2.Zero);
+            Raylib.DrawMesh(batch.Mesh, gpu.MaterialFor(shader.Merged.Shader, batch.Texture), Matrix4x4.Identity);
         }
     }
 
