@@ -70,7 +70,7 @@ public static class BudgetBench
         for (var i = 0; i < roundCount; i++)
         {
             var caps = Play(host, mode, full: true);
-            var seen = $"{BudgetMission.Counts()}; {host.Renderer.StaticBatchCount} merged meshes, {host.Renderer.InstancedDrawCalls} instanced calls";
+            var seen = $"{BudgetMission.Counts()}; {host.Renderer.StaticDrawCalls} of {host.Renderer.StaticBatchCount} merged meshes drawn, {host.Renderer.InstancedDrawCalls} instanced calls";
             var reference = DrawReference(host, out var drawn);
             if (i == 0)
                 host.Run(new DesktopRun { Frames = 2, FixedFrameTime = Step, ScreenshotPath = shot, AfterEachFrame = BudgetMission.Hold });

@@ -27,6 +27,9 @@ internal sealed class StaticGeometry : IDisposable
 
     public int BatchCount => _batches.Count;
 
+    /// <summary>Merged meshes drawn in the last frame.</summary>
+    public int DrawCalls { get; private set; }
+
     public void Refresh(RenderRegistry registry)
     {
         if (registry == _source && registry.StaticVersion == _version)
@@ -58,6 +61,8 @@ internal sealed class StaticGeometry : IDisposable
     public void Draw(GpuCache gpu, LitShader shader, Sight sight, bool transparent)
     {
         _eye = sight.Eye;
+        if (!transparent)
+            DrawCalls = 0;
         _batches.Sort(_nearestFirst);
         foreach (var batch in _batches)
         {
@@ -65,6 +70,7 @@ internal sealed class StaticGeometry : IDisposable
                 continue;
             shader.Merged.SetSurface(LitShader.Rgb(batch.Emission), Vector2.One, Vector2.Zero);
             Raylib.DrawMesh(batch.Mesh, gpu.MaterialFor(shader.Merged.Shader, batch.Texture), Matrix4x4.Identity);
+            DrawCalls++;
         }
     }
 
