@@ -22,16 +22,17 @@ public static class BudgetBench
 
     private const float Step = 1f / 60f;
     private const int FillAfterFrames = 90;
-    private const int SettleFrames = 300;
-    private const int MeasuredFrames = 360;
+    private const int SettleFrames = 240;
+    private const int MeasuredFrames = 300;
     private const int ReferenceWarmUp = 30;
+    private const int ComparedFrames = 240;
 
-    private sealed record Round(BudgetFrames Caps, BudgetFrames Empty, double ReferenceMs, string Seen);
+    private sealed record Round(BudgetFrames Caps, BudgetFrames Empty, double OursMs, double ReferenceMs, string Seen);
 
-    /// <summary>Modes to measure (1 to 6, all when none are named), and "rounds=N" (3 unless told).</summary>
+    /// <summary>Modes to measure (1 to 6, all when none are named), and "rounds=N" (2 unless told).</summary>
     public static void Run(IReadOnlyList<string> arguments, TextWriter output)
     {
-        var rounds = arguments.Where(static a => a.StartsWith("rounds=", StringComparison.Ordinal)).Select(static a => int.Parse(a[7..], CultureInfo.InvariantCulture)).LastOrDefault(3);
+        var rounds = arguments.Where(static a => a.StartsWith("rounds=", StringComparison.Ordinal)).Select(static a => int.Parse(a[7..], CultureInfo.InvariantCulture)).LastOrDefault(2);
         var modes = arguments.Where(static a => !a.StartsWith("rounds=", StringComparison.Ordinal)).ToList();
         if (DisplayProbe.WhyNoDisplay() is { } reason)
         {
@@ -51,7 +52,7 @@ public static class BudgetBench
             host.Services.Set(new PlaytestOptions(Cheats: false, Autoplay: true));
             Autoplayer.AttachIfAsked(host);
             output.WriteLine($"budget: 1280x720 (software GL under Xvfb when there is no GPU), {rounds} rounds of {MeasuredFrames} frames, load average {LoadAverage()}");
-            output.WriteLine("budget: mode level | caps ms min / median / p99 / max | empty ms min / median / p99 / max | caps/empty | caps update / draw / ui ms | reference ms | draw/ref | bytes/frame | gen0/min");
+            output.WriteLine("budget: mode level | caps ms min / median / p99 / max | empty ms min / median / p99 / max | caps/empty | caps update / draw / ui ms | same frame: ours / reference ms | ours/ref | bytes/frame | gen0/min");
             foreach (var mode in chosen)
                 Measure(host, mode, rounds, Path.Combine(shots, $"mode-{mode}.png"), output);
             output.WriteLine($"budget: load average at the end {LoadAverage()}");
@@ -71,11 +72,12 @@ public static class BudgetBench
         {
             var caps = Play(host, mode, full: true);
             var seen = $"{BudgetMission.Counts()}; {host.Renderer.StaticDrawCalls} of {host.Renderer.StaticBatchCount} merged meshes drawn, {host.Renderer.InstancedDrawCalls} instanced calls";
+            var ours = DrawOurs(host);
             var reference = DrawReference(host, out var drawn);
             if (i == 0)
                 host.Run(new DesktopRun { Frames = 2, FixedFrameTime = Step, ScreenshotPath = shot, AfterEachFrame = BudgetMission.Hold });
             var empty = Play(host, mode, full: false);
-            var round = new Round(caps, empty, reference, $"{seen}; {drawn}");
+            var round = new Round(caps, empty, ours, reference, $"{seen}; {drawn}");
             rounds.Add(round);
             output.WriteLine($"budget:   round {i + 1}: {Row(round)}    [{round.Caps.Tail()}; {round.Seen}]");
         }
@@ -113,15 +115,29 @@ public static class BudgetBench
         return new BudgetFrames(total, draw, present, ui, GC.GetAllocatedBytesForCurrentThread() - allocated, drawBytes, GC.CollectionCount(0) - gen0);
     }
 
-    // The reference draws the frame the caps run ended on, in the same window.
+    // Our drawing of the frame the caps run ended on, the 3D scene and its presenting (the reference has no UI).
+    private static double DrawOurs(DesktopHost host)
+    {
+        for (var i = 0; i < ReferenceWarmUp; i++)
+            host.Redraw();
+        var times = new double[ComparedFrames];
+        for (var i = 0; i < ComparedFrames; i++)
+        {
+            host.Redraw();
+            times[i] = host.LastFrameCosts.SceneMs + host.LastFrameCosts.PresentMs;
+        }
+        return BudgetFrames.Median(times);
+    }
+
+    // The reference draws that same frame, in the same window.
     private static double DrawReference(DesktopHost host, out string drawn)
     {
         var frame = BudgetSnapshot.Take(host, GameWindow.RenderWidth / (float)Math.Max(1, GameWindow.RenderHeight));
         using var reference = new BudgetReference(frame);
         for (var i = 0; i < ReferenceWarmUp; i++)
             reference.Frame();
-        var times = new double[MeasuredFrames];
-        for (var i = 0; i < MeasuredFrames; i++)
+        var times = new double[ComparedFrames];
+        for (var i = 0; i < ComparedFrames; i++)
             times[i] = reference.Frame();
         drawn = $"{frame.Statics.Count} static + {frame.Moving.Count} moving renderers, {frame.Spots.Count} particles, {frame.Triangles} triangles";
         return BudgetFrames.Median(times);
@@ -132,7 +148,7 @@ public static class BudgetBench
         var (update, draw, ui) = round.Caps.Split();
         var ratio = BudgetFrames.Median(round.Caps.TotalMs) / BudgetFrames.Median(round.Empty.TotalMs);
         return string.Create(CultureInfo.InvariantCulture,
-            $"{round.Caps.Spread()} | {round.Empty.Spread()} | {ratio:F2} | {update:F1} / {draw:F1} / {ui:F1} | {round.ReferenceMs:F1} | {draw / round.ReferenceMs:F2} | {round.Caps.BytesPerFrame:F0} (drawing {round.Caps.DrawBytesPerFrame:F0}) | {round.Caps.Gen0PerMinute:F1}");
+            $"{round.Caps.Spread()} | {round.Empty.Spread()} | {ratio:F2} | {update:F1} / {draw:F1} / {ui:F1} | {round.OursMs:F1} / {round.ReferenceMs:F1} | {round.OursMs / round.ReferenceMs:F2} | {round.Caps.BytesPerFrame:F0} (drawing {round.Caps.DrawBytesPerFrame:F0}) | {round.Caps.Gen0PerMinute:F1}");
     }
 
     private static string Summary(List<Round> rounds)
@@ -143,10 +159,10 @@ public static class BudgetBench
         var capsP99 = Mid(static r => BudgetFrames.Percentile(r.Caps.TotalMs, 0.99));
         var emptyMedian = Mid(static r => BudgetFrames.Median(r.Empty.TotalMs));
         var draw = Mid(static r => r.Caps.Split().Draw);
-        var reference = Mid(static r => r.ReferenceMs);
+        var ratio = Mid(static r => r.OursMs / r.ReferenceMs);
         return string.Create(CultureInfo.InvariantCulture,
             $"caps median {capsMedian:F1} ms (least {Least(static r => BudgetFrames.Median(r.Caps.TotalMs)):F1}), p99 {capsP99:F1} ms (least {Least(static r => BudgetFrames.Percentile(r.Caps.TotalMs, 0.99)):F1}), empty median {emptyMedian:F1} ms, caps/empty {capsMedian / emptyMedian:F2}, "
-            + $"update {Mid(static r => r.Caps.Split().Update):F1} / draw {draw:F1} / ui {Mid(static r => r.Caps.Split().Ui):F1} ms, reference {reference:F1} ms (least {Least(static r => r.ReferenceMs):F1}), draw/ref {draw / reference:F2}, "
+            + $"update {Mid(static r => r.Caps.Split().Update):F1} / draw {draw:F1} / ui {Mid(static r => r.Caps.Split().Ui):F1} ms, same frame drawn: ours {Mid(static r => r.OursMs):F1} ms, reference {Mid(static r => r.ReferenceMs):F1} ms (least {Least(static r => r.ReferenceMs):F1}), ours/reference {ratio:F2} (least {Least(static r => r.OursMs / r.ReferenceMs):F2}), "
             + $"{Mid(static r => r.Caps.BytesPerFrame):F0} bytes/frame (drawing {Mid(static r => r.Caps.DrawBytesPerFrame):F0}), {Mid(static r => r.Caps.Gen0PerMinute):F1} gen0/min");
     }
 

@@ -80,6 +80,9 @@ public sealed class DesktopHost : GameHost
         Log.Info($"Window run ended after {Clock.FrameCount} frames ({(GameWindow.CloseRequested ? "window closed" : QuitRequested ? "game quit" : "limit reached")}).");
     }
 
+    /// <summary>Draws the game as it stands again, without advancing it: the frame budget times one frame's drawing like for like.</summary>
+    public void Redraw() => Draw();
+
     protected override void PollDevices(InputState input) => _input.Poll(input);
 
     protected override void Draw()
