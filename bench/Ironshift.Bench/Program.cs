@@ -52,6 +52,11 @@ public static class Program
             BurstShots.Run(Console.Out);
             return 0;
         }
+        if (args is [BudgetBench.Suite, .. var modes])
+        {
+            BudgetBench.Run(modes, Console.Out);
+            return 0;
+        }
         var chosen = args.Length == 0 ? [.. _suites.Keys] : args;
         foreach (var name in chosen)
         {
