@@ -14,7 +14,7 @@ namespace Ironshift.Bench;
 /// <summary>
 /// Each mode headless with the city's population at its caps, against the same city with the spawner given
 /// nothing to spawn: ms per step, real-time factor at the caps and bytes allocated per step once settled.
-/// SIM_MODES (e.g. "2,5") narrows the modes while iterating.
+/// SIM_MODES (e.g. "2,5") narrows the modes while iterating; SIM_SIDE=caps or empty runs one side only, for a profiler.
 /// </summary>
 public static class SimBench
 {
@@ -53,11 +53,16 @@ public static class SimBench
     {
         var full = new List<Sample>();
         var empty = new List<Sample>();
+        var side = Environment.GetEnvironmentVariable("SIM_SIDE");
         for (var i = 0; i < Rounds; i++)
         {
-            full.Add(Measure(mode, folders, withCrowd: true));
-            empty.Add(Measure(mode, folders, withCrowd: false));
+            if (side != "empty")
+                full.Add(Measure(mode, folders, withCrowd: true));
+            if (side != "caps")
+                empty.Add(Measure(mode, folders, withCrowd: false));
         }
+        if (side is "caps" or "empty")
+            return;
         var fullMs = full.Select(s => s.StepMs).Order().ToArray();
         var emptyMs = empty.Select(s => s.StepMs).Order().ToArray();
         var median = fullMs[Rounds / 2];
