@@ -14,7 +14,8 @@ namespace Ironshift.Bench;
 /// <summary>
 /// Each mode headless with the city's population at its caps, against the same city with the spawner given
 /// nothing to spawn: ms per step, real-time factor at the caps and bytes allocated per step once settled.
-/// SIM_MODES (e.g. "2,5") narrows the modes while iterating; SIM_SIDE=caps or empty runs one side only, for a profiler.
+/// SIM_MODES (e.g. "2,5") narrows the modes while iterating; SIM_SIDE=caps or empty runs one side only, for a profiler;
+/// SIM_PROFILE=N prints the N dearest behaviour types and systems of each run (the profile's own cost in the times).
 /// </summary>
 public static class SimBench
 {
@@ -36,6 +37,7 @@ public static class SimBench
             output.WriteLine($"sim: load average {LoadAverage()}");
             foreach (var mode in ChosenModes())
                 RunMode(mode, folders, output);
+
             output.WriteLine($"sim: load average {LoadAverage()}");
         }
         finally
@@ -96,14 +98,28 @@ public static class SimBench
         }
         mission.playerHealth = float.MaxValue;
         var counts = $"{population.currentVehicles}/{population.maxVehicles} cars, {population.currentHumans}/{population.maxHumans} people, {population.currentEnemies}/{population.maxEnimes} enemies, {host.Scenes.Active!.FindComponents<Behaviour>().Count()} behaviours";
+        var profileRows = int.TryParse(Environment.GetEnvironmentVariable("SIM_PROFILE"), CultureInfo.InvariantCulture, out var rows) ? rows : 0;
+        if (profileRows > 0)
+            host.Profile = new FrameProfile();
         var allocated = GC.GetTotalAllocatedBytes(precise: true);
         var watch = Stopwatch.StartNew();
         host.Step(MeasuredFrames);
         var elapsed = watch.Elapsed.TotalMilliseconds;
         var bytes = GC.GetTotalAllocatedBytes(precise: true) - allocated;
+        if (host.Profile is { } profile)
+            PrintProfile(mode, withCrowd, profile, profileRows, Console.Out);
         if (host.Clock.TimeScale == 0f || mission.gameOver)
             throw new InvalidOperationException($"Mode {mode} stopped playing while measured: the bench would time a still game.");
         return new Sample(elapsed / MeasuredFrames, (double)bytes / MeasuredFrames, counts);
+    }
+
+    private static void PrintProfile(int mode, bool withCrowd, FrameProfile profile, int rows, TextWriter output)
+    {
+        foreach (var row in profile.Rows().Take(rows))
+        {
+            output.WriteLine(string.Create(CultureInfo.InvariantCulture,
+                $"sim: mode {mode} {(withCrowd ? "caps" : "empty")}: {row.Name}.{row.Moment}: {row.Milliseconds / MeasuredFrames * 1000:F1} us per step, {row.Calls / (double)MeasuredFrames:F1} calls, {row.Bytes / (double)MeasuredFrames:F0} bytes"));
+        }
     }
 
     private static bool Full(AIContoller population) =>
