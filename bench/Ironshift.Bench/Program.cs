@@ -19,6 +19,7 @@ public static class Program
         ["robot"] = RobotBench.Run,
         ["rivals"] = RivalBench.Run,
         ["population"] = PopulationBench.Run,
+        ["sim"] = SimBench.Run,
     };
 
     /// <summary>Runs every suite, or the ones named on the command line.</summary>
