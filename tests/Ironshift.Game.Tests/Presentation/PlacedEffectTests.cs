@@ -95,4 +95,28 @@ public sealed class PlacedEffectTests : IDisposable
 
         Assert.False(mark.ActiveSelf);
     }
+
+    [Fact]
+    public void The_stomp_splits_the_street_where_the_robot_stamped_and_the_cracks_close_a_moment_later()
+    {
+        var robot = _gunners.Player;
+        var cracks = GroundCracks.Add(robot, height: 2f);
+        _gunners.Host.Step();
+
+        cracks.ShowCracks();
+        _gunners.Host.Step();
+        var split = cracks.cracksObj!;
+        var stamped = split.Transform.Position;
+        robot.Transform.Position += new Vector3(5f, 0f, 0f);
+        _gunners.Host.Advance(GroundCracks.ShownSeconds - 0.2f);
+
+        Assert.True(split.ActiveSelf);
+        Assert.Equal(stamped, split.Transform.Position);
+        _gunners.Host.Advance(0.4f);
+        Assert.False(split.ActiveSelf);
+
+        cracks.ShowCracks();
+        _gunners.Host.Step();
+        Assert.Equal(stamped + new Vector3(5f, 0f, 0f), split.Transform.Position);
+    }
 }
