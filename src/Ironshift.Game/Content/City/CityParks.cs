@@ -1,4 +1,5 @@
 using System.Numerics;
+using Ironshift.Game.Content.Effects;
 using Ironshift.Game.Progress;
 using Ironshift.Platform.Core;
 using Ironshift.Platform.Navigation;
@@ -73,18 +74,9 @@ internal static class CityParks
         var spray = fountain.CreateChild("Spray");
         spray.Transform.LocalPosition = new Vector3(0f, 3f, 0f);
         spray.Transform.LookAt(spray.Transform.Position + Vector3.UnitY);
-        spray.AddComponent<ParticleSystem>(p =>
-        {
-            p.StartColor = new Colour(0.75f, 0.9f, 1f, 0.85f);
-            p.EndColor = new Colour(0.6f, 0.8f, 1f, 0f);
-            p.StartSize = 0.35f;
-            p.EndSize = 0.6f;
-            p.StartSpeed = 6.5f;
-            p.Lifetime = 1.3f;
-            p.EmissionRate = 90f;
-            p.Gravity = 1f;
-            p.SpreadAngle = 22f;
-        });
+        ParticleStream.Add(spray, new ParticleLook(
+            new Colour(0.75f, 0.9f, 1f, 0.85f), new Colour(0.6f, 0.8f, 1f, 0f),
+            StartSize: 0.35f, EndSize: 0.6f, Speed: 6.5f, Lifetime: 1.3f, Rate: 90f, Spread: 22f, Gravity: 1f));
         return fountain;
     }
 }
