@@ -4,8 +4,9 @@ using Ironshift.Platform.Rendering;
 namespace Ironshift.Game.Content.Effects;
 
 /// <summary>
-/// How an effect's particles look and come: colour and size from birth to death, launch speed, life, how many a
-/// second, the half-angle of their cone and how strongly gravity pulls them (negative floats them up).
+/// How an effect's particles look and come: colour and size from birth to death, launch speed, life, the half-angle
+/// of their cone, how strongly gravity pulls them (negative floats them up) and how many come a second while it
+/// plays (none for an effect that throws its particles out by count).
 /// </summary>
 public sealed record ParticleLook(
     Colour StartColour,
@@ -14,9 +15,9 @@ public sealed record ParticleLook(
     float EndSize,
     float Speed,
     float Lifetime,
-    float Rate,
     float Spread,
-    float Gravity = 0f)
+    float Gravity = 0f,
+    float Rate = 0f)
 {
     /// <summary>The same look grown by <paramref name="factor"/>: bigger particles thrown faster, so it covers more ground in the same time.</summary>
     public ParticleLook Scaled(float factor) => this with { StartSize = StartSize * factor, EndSize = EndSize * factor, Speed = Speed * factor };
