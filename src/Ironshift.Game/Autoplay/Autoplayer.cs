@@ -32,6 +32,7 @@ public sealed class Autoplayer : IInputSource
     private Scene? _scene;
     private Target? _target;
     private float _chosenAt = float.NegativeInfinity;
+    private float _side = 1f;
 
     /// <summary>Puts the bot's hands on this host when the command line asked for it.</summary>
     public static void AttachIfAsked(GameHost host)
@@ -142,10 +143,18 @@ public sealed class Autoplayer : IInputSource
             Run(host, robot, view, robot.Position + to, 1f);
             return;
         }
-        var (wish, tilt) = Gunplay.Stick(robot, to);
+        var (wish, tilt) = Gunplay.Stick(robot, to, _side);
         Hands.Steer(input, robot, wish, tilt);
         Looking.Face(input, view, to);
-        _stuck.Reset();
+        if (tilt < 1f)
+        {
+            _stuck.Reset();
+        }
+        else if (_stuck.Check(host.Clock.Time, robot.Position))
+        {
+            _side = -_side;
+            Hold(input, GameAction.Jump, 1);
+        }
     }
 
     private void Hold(InputState input, GameAction action, int frames)

@@ -40,14 +40,16 @@ public static class Gunplay
     /// Where to push the stick, as a flat direction and a tilt: in from afar, back off when too close, and otherwise a
     /// light touch towards the target to turn until it is in line, then nothing so the aim holds.
     /// </summary>
-    public static (Vector3 Wish, float Tilt) Stick(Transform robot, Vector3 to)
+    /// <remarks><paramref name="side"/> (+1 or -1) is the side it veers to as it runs clear, so a wall behind does not pin it.</remarks>
+    public static (Vector3 Wish, float Tilt) Stick(Transform robot, Vector3 to, float side = 1f)
     {
         var distance = to.Length();
         var toward = distance < 1e-3f ? robot.Forward : to / distance;
         if (distance > Keep)
             return (toward, 1f);
+        // The robot turns to where it walks, so it runs clear and turns back rather than backing away.
         if (distance < TooClose)
-            return (-toward, TurnTilt * 2f);
+            return (Vector3.Normalize(new Vector3(-toward.Z, 0f, toward.X) * side - toward), 1f);
         return InLine(robot, to) ? (Vector3.Zero, 0f) : (toward, TurnTilt);
     }
 }

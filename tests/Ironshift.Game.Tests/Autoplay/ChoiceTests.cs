@@ -141,7 +141,7 @@ public sealed class ChoiceTests : IDisposable
         var robot = At("Robot", Vector3.Zero).Transform;
         var (wish, _) = Gunplay.Stick(robot, new Vector3(0f, 0f, distance));
 
-        Assert.Equal(along, wish.Z, 3);
+        Assert.Equal(MathF.Sign(along), MathF.Sign(wish.Z));
     }
 
     [Fact]
