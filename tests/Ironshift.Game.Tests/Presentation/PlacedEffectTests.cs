@@ -1,4 +1,5 @@
 using System.Numerics;
+using Ironshift.Game.Content.Enemies;
 using Ironshift.Game.Content.People;
 using Ironshift.Game.Content.Robot;
 using Ironshift.Game.Content.ThirdPerson;
@@ -56,7 +57,7 @@ public sealed class PlacedEffectTests : IDisposable
 
         Assert.True(mark.ActiveInHierarchy);
         Assert.Null(mark.Parent);
-        Assert.True(Vector3.Distance(head.Transform.Position + new Vector3(0f, 1f, 0f), mark.Transform.Position) < 0.3f);
+        Assert.True(Vector3.Distance(head.Transform.Position + new Vector3(0f, HeadshotMarks.MarkHeight, 0f), mark.Transform.Position) < 0.3f);
         _gunners.Host.Advance(mark.GetComponent<AutoDisabler>()!.time + 0.1f);
         Assert.Equal(Vector3.Zero, mark.Transform.LocalScale);
         Assert.True(mark.ActiveSelf);
