@@ -19,6 +19,7 @@ public static class Program
         ["robot"] = RobotBench.Run,
         ["rivals"] = RivalBench.Run,
         ["population"] = PopulationBench.Run,
+        ["sim"] = SimBench.Run,
     };
 
     /// <summary>Runs every suite, or the ones named on the command line.</summary>
@@ -45,6 +46,11 @@ public static class Program
         if (args is [FormShots.Suite])
         {
             FormShots.Run(Console.Out);
+            return 0;
+        }
+        if (args is [BurstShots.Suite])
+        {
+            BurstShots.Run(Console.Out);
             return 0;
         }
         if (args is [BudgetBench.Suite, .. var modes])
