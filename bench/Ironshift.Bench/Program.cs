@@ -48,6 +48,16 @@ public static class Program
             FormShots.Run(Console.Out);
             return 0;
         }
+        if (args is [BurstShots.Suite])
+        {
+            BurstShots.Run(Console.Out);
+            return 0;
+        }
+        if (args is [BudgetBench.Suite, .. var modes])
+        {
+            BudgetBench.Run(modes, Console.Out);
+            return 0;
+        }
         var chosen = args.Length == 0 ? [.. _suites.Keys] : args;
         foreach (var name in chosen)
         {

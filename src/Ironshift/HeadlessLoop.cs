@@ -1,3 +1,4 @@
+using System.Diagnostics;
 using Ironshift.Platform.Core;
 using Ironshift.Platform.Hosting;
 
@@ -11,10 +12,16 @@ public static class HeadlessLoop
     {
         var frameLimit = frames ?? (seconds is { } s ? (int)MathF.Ceiling(s / host.FrameTime) : int.MaxValue);
         Log.Info($"Running headless for {(frameLimit == int.MaxValue ? "as long as the game runs" : $"{frameLimit} frames")}.");
-        for (var frame = 1; frame <= frameLimit && !host.QuitRequested; frame++)
+        var started = Stopwatch.GetTimestamp();
+        var frame = 0;
+        while (frame < frameLimit && !host.QuitRequested)
         {
             host.RunFrame(host.FrameTime);
             afterEachFrame?.Invoke();
+            frame++;
         }
+        // How fast headless runs against the wall clock, for soaks and benchmarks.
+        var real = Stopwatch.GetElapsedTime(started).TotalSeconds;
+        Log.Info($"Ran {frame} frames ({host.Clock.RealTime:F0} s of play) in {real:F1} s of real time.");
     }
 }

@@ -129,7 +129,7 @@ public static class Program
         SettingsStore.Open(host, hostOptions.Folders.SettingsFile);
         if (!LoadFirstScene(host, options))
             return BadArguments;
-        HeadlessLoop.Run(host, options.Frames, options.Seconds, UiDumper(host, options));
+        HeadlessLoop.Run(host, options.Frames, options.Seconds, AfterEachFrame(host, options));
         return 0;
     }
 
@@ -158,7 +158,7 @@ public static class Program
                 Seconds = options.Seconds,
                 ScreenshotPath = options.ScreenshotPath,
                 FixedFrameTime = options.FixedStep ? HeadlessHost.DefaultFrameTime : null,
-                AfterEachFrame = UiDumper(host, options),
+                AfterEachFrame = AfterEachFrame(host, options),
             });
             if (host.ScreenshotFailed)
                 return Crashed;
@@ -166,8 +166,18 @@ public static class Program
         return 0;
     }
 
-    private static Action? UiDumper(GameHost host, LaunchOptions options) =>
-        options.UiDumpPath is { } path ? new UiDumpFile(host, path).Write : null;
+    private static Action AfterEachFrame(GameHost host, LaunchOptions options)
+    {
+        var memory = new MemorySampler(host);
+        if (options.UiDumpPath is not { } path)
+            return memory.AfterFrame;
+        var dump = new UiDumpFile(host, path);
+        return () =>
+        {
+            dump.Write();
+            memory.AfterFrame();
+        };
+    }
 
     private static bool LoadFirstScene(GameHost host, LaunchOptions options)
     {

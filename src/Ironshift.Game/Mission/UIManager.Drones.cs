@@ -8,6 +8,7 @@ public sealed partial class UIManager
 {
     public const string DroneTag = "DroneCount";
     public const float DroneReminderSeconds = 40f;
+    public const string ButtonPop = "buttonPop";
 
     public int drons;
     public bool droneAir;
@@ -33,14 +34,14 @@ public sealed partial class UIManager
     public void DroneinAir()
     {
         drone_message?.SetActive(true);
-        DroneButton()?.SetBool("buttonPop", true);
+        DroneButton()?.SetBool(ButtonPop, true);
         Schedule(nameof(HideDroneMessage), MessageSeconds);
         Schedule(nameof(EndDronePop), 4f);
     }
 
     public void HideDroneMessage() => drone_message?.SetActive(false);
 
-    public void EndDronePop() => DroneButton()?.SetBool("buttonPop", false);
+    public void EndDronePop() => DroneButton()?.SetBool(ButtonPop, false);
 
     private Animator? DroneButton() => btn_drone_covert?.GetComponent<Animator>();
 }

@@ -1,3 +1,4 @@
+using System.Globalization;
 using Ironshift.Game.Progress;
 using Ironshift.Game.Services;
 using Ironshift.Platform.Core;
@@ -27,6 +28,9 @@ public sealed partial class UIManager
         if (Mission is { } mission)
             mission.gameOver = true;
         yield return Wait.NextFrame;
+        // Modes 2 and 3 send no analytics: this line is what tells a soak how every mission ended, and when.
+        Log.Info(string.Create(CultureInfo.InvariantCulture,
+            $"Mission over: {(status ? "won" : "lost")} (mode {GameManager.Rules.Mode}, level {Store.GetInt(StoreKeys.CurrentLevel)}) at {Time.RealTime:F1} s of play."));
         if (!status)
             ShowDefeat();
         else if (!panelShown)

@@ -3,6 +3,7 @@ using Ironshift.Game.Content;
 using Ironshift.Game.Enemies.Ranged;
 using Ironshift.Game.Mission;
 using Ironshift.Game.Progress;
+using Ironshift.Game.Tests.Mission;
 using Ironshift.Game.Tests.Player;
 using Ironshift.Platform.Hosting;
 using Ironshift.Platform.Navigation;
@@ -24,18 +25,8 @@ public sealed class LastRobotStandingByFightingTests : IDisposable
     [Fact]
     public void Level_1_places_its_rivals_and_is_won_with_rank_1_by_downing_them_all_with_power_1()
     {
-        MissionChoices.Apply(_host, Modes.LastRobotStanding, level: 1, robot: 0);
-        _host.LoadScene(GameScenes.GamePlay);
         // The arena's two shots play through; then the instruction panel's OK starts the match.
-        var started = false;
-        for (var t = 0f; t < 45f && !started; t += 0.5f)
-        {
-            _host.Advance(0.5f);
-            started = _host.Click("InstructionCanvas/Card/okButton");
-        }
-        Assert.True(started);
-        _host.Advance(1f);
-        var mission = GameManager.instance!;
+        var mission = _host.OpenMission(Modes.LastRobotStanding, level: 1);
         var rivals = Rivals().ToList();
         Assert.Equal(mission.levelStatsRef!.totalKills, rivals.Count);
         Assert.All(rivals, r => Assert.Contains(r.Object.Find("Name Tag")!.GetComponent<EnemyName>()!.TextName!.Content, Ironshift.Game.Content.Enemies.MachineBuilder.RivalNames));

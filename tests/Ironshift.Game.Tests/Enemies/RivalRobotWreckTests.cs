@@ -3,6 +3,7 @@ using Ironshift.Game.Content;
 using Ironshift.Game.Content.Enemies;
 using Ironshift.Game.Enemies.Ranged;
 using Ironshift.Game.Progress;
+using Ironshift.Game.Tests.Mission;
 using Ironshift.Platform.Hosting;
 using Ironshift.Platform.Physics;
 
@@ -18,16 +19,7 @@ public sealed class RivalRobotWreckTests : IDisposable
     [Fact]
     public void A_downed_rival_staggers_back_topples_lies_still_then_blows_up_where_it_lay()
     {
-        MissionChoices.Apply(_host, Modes.LastRobotStanding, level: 1, robot: 0);
-        _host.LoadScene(GameScenes.GamePlay);
-        var started = false;
-        for (var t = 0f; t < 45f && !started; t += 0.5f)
-        {
-            _host.Advance(0.5f);
-            started = _host.Click("InstructionCanvas/Card/okButton");
-        }
-        Assert.True(started);
-        _host.Advance(0.5f);
+        _host.OpenMission(Modes.LastRobotStanding, level: 1, settle: 0.5f);
         var rival = _host.Scene.FindComponents<EnemyFireGroundedRobot>().First();
         var wreck = rival.replacement!;
         var (at, facing) = (rival.Transform.Position, rival.Transform.Forward);

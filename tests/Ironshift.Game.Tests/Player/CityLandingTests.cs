@@ -2,6 +2,8 @@ using System.Numerics;
 using Ironshift.Game.Content;
 using Ironshift.Game.Frontend;
 using Ironshift.Game.Mission;
+using Ironshift.Game.Progress;
+using Ironshift.Game.Tests.Mission;
 using Ironshift.Platform.Animation;
 using Ironshift.Platform.Core;
 using Ironshift.Platform.Hosting;
@@ -27,13 +29,8 @@ public sealed class CityLandingTests : IDisposable
 
     private SceneObject StartLevel()
     {
-        _host.Store.SetInt("CurrentLevel", 3);
-        _host.Store.SetInt("LevelsDone", 5);
-        _host.LoadScene(GameScenes.GamePlay);
-        _host.Advance(0.5f);
-        Assert.True(_host.Click("InstructionCanvas/Card/okButton"));
-        _host.Advance(1f);
-        return GameManager.instance!.activePlayer!;
+        _host.Store.SetInt(StoreKeys.LevelsDone, 5);
+        return _host.OpenMission(Modes.Career, level: 3).activePlayer!;
     }
 
     [Fact]

@@ -5,6 +5,8 @@ using Ironshift.Game.Content.GamePlay;
 using Ironshift.Game.Enemies.Gunners;
 using Ironshift.Game.Frontend;
 using Ironshift.Game.Mission;
+using Ironshift.Game.Progress;
+using Ironshift.Game.Tests.Mission;
 using Ironshift.Game.World.Population;
 using Ironshift.Platform.Core;
 using Ironshift.Platform.Hosting;
@@ -27,15 +29,10 @@ public sealed class FormSwitchingTests : IDisposable
 
     public void Dispose() => _host.Dispose();
 
-    private GameManager StartLevel(int level = 3, int levelsDone = 5)
+    private GameManager StartLevel(int level = 3, int levelsDone = 5, int mode = Modes.Career, int robot = 0)
     {
-        _host.Store.SetInt("CurrentLevel", level);
-        _host.Store.SetInt("LevelsDone", levelsDone);
-        _host.LoadScene(GameScenes.GamePlay);
-        _host.Advance(0.5f);
-        Assert.True(_host.Click("InstructionCanvas/Card/okButton"));
-        _host.Advance(1f);
-        return GameManager.instance!;
+        _host.Store.SetInt(StoreKeys.LevelsDone, levelsDone);
+        return _host.OpenMission(mode, level, robot);
     }
 
     // The city's spawner lets gunners out over time; these tests want one at hand now.
@@ -271,8 +268,7 @@ public sealed class FormSwitchingTests : IDisposable
     [Fact]
     public void In_the_third_person_mode_holding_fire_raises_the_robots_aim_and_keeps_its_gun_firing_and_letting_go_stops_both()
     {
-        LevelSelectionScript.instance = new LevelSelectionScript { modeNumber = 3 };
-        var m = StartLevel();
+        var m = StartLevel(mode: Modes.ThirdPerson);
         var gun = m.activePlayer!.GetComponent<Ironshift.Game.Player.Weapons.TPShooter>()!;
         var aim = m.activePlayer.GetComponent<Ironshift.Game.Player.Weapons.IKControl>()!;
         var arm = m.activePlayer.GetChild(0).SelfAndDescendants().First(o => o.Name == "RightUpperArm").Transform;
@@ -325,9 +321,7 @@ public sealed class FormSwitchingTests : IDisposable
     [InlineData(4, ThirdPersonRobot.Gun.Rifle)]
     public void In_the_third_person_mode_each_robot_fires_its_own_kind_of_shot(int robot, ThirdPersonRobot.Gun kind)
     {
-        LevelSelectionScript.instance = new LevelSelectionScript { modeNumber = 3 };
-        CharacterSelection.instance = new CharacterSelection { GunCounter = robot };
-        var m = StartLevel();
+        var m = StartLevel(mode: Modes.ThirdPerson, robot: robot);
         var gun = m.activePlayer!.GetComponent<Ironshift.Game.Player.Weapons.TPShooter>()!;
         int Shots(string name) => _host.Scene.FindComponents<Platform.Physics.Rigidbody>().Count(b => b.Object.Name.StartsWith(name, StringComparison.Ordinal) && b.Object.ActiveInHierarchy);
 

@@ -4,6 +4,7 @@ using Ironshift.Game.Enemies.Gunners;
 using Ironshift.Game.Enemies.ThirdPerson;
 using Ironshift.Game.Mission;
 using Ironshift.Game.Progress;
+using Ironshift.Game.Tests.Mission;
 using Ironshift.Game.Tests.Player;
 using Ironshift.Game.World.Population;
 using Ironshift.Platform.Hosting;
@@ -21,15 +22,8 @@ public sealed class BattleZonePopulationTests : IDisposable
     [Fact]
     public void Ten_minutes_of_fighting_in_the_battle_zone_keep_every_live_count_between_zero_and_its_cap()
     {
-        MissionChoices.Apply(_host, Modes.BattleZone, level: 1, robot: 0);
-        _host.LoadScene(GameScenes.GamePlay);
-        _host.Advance(0.5f);
-        _host.Click("cutscene/SkipButton");
-        _host.Step();
-        _host.Click("InstructionCanvas/Card/okButton");
-        _host.Advance(1f);
+        var mission = _host.OpenMission(Modes.BattleZone, level: 1);
         var population = AIContoller.manager!;
-        var mission = GameManager.instance!;
         var highest = (Vehicles: 0, Enemies: 0);
 
         for (var t = 0f; t < 600f; t += 0.1f)

@@ -1,6 +1,6 @@
 using Ironshift.Game.Content;
-using Ironshift.Game.Mission;
 using Ironshift.Game.Progress;
+using Ironshift.Game.Tests.Mission;
 using Ironshift.Game.Tests.Player;
 using Ironshift.Game.World.Hazards;
 using Ironshift.Game.World.Population;
@@ -18,12 +18,7 @@ public sealed class MinesAndMissilesByFightingTests : IDisposable
     [Fact]
     public void Mines_and_missiles_level_1_is_won_by_fighting_the_gunners_the_spawner_lets_out_among_real_mines_and_strikes()
     {
-        MissionChoices.Apply(_host, Modes.MinesAndMissiles, level: 1, robot: 0);
-        _host.LoadScene(GameScenes.GamePlay);
-        _host.Advance(0.5f);
-        Assert.True(_host.Click("InstructionCanvas/Card/okButton"));
-        _host.Advance(1f);
-        var mission = GameManager.instance!;
+        var mission = _host.OpenMission(Modes.MinesAndMissiles, level: 1);
         var (mostMines, strikes) = (0, 0);
 
         for (var t = 0f; t < 300f && !mission.gameComplete; t += 0.1f)

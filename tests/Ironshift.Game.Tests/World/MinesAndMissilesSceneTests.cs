@@ -2,6 +2,7 @@ using System.Numerics;
 using Ironshift.Game.Content;
 using Ironshift.Game.Mission;
 using Ironshift.Game.Progress;
+using Ironshift.Game.Tests.Mission;
 using Ironshift.Game.Tests.Player;
 using Ironshift.Game.World.Flying;
 using Ironshift.Game.World.Hazards;
@@ -16,15 +17,7 @@ public sealed class MinesAndMissilesSceneTests : IDisposable
 
     public void Dispose() => _host.Dispose();
 
-    private GameManager Start(int robot)
-    {
-        MissionChoices.Apply(_host, Modes.MinesAndMissiles, level: 1, robot: robot);
-        _host.LoadScene(GameScenes.GamePlay);
-        _host.Advance(0.5f);
-        Assert.True(_host.Click("InstructionCanvas/Card/okButton"));
-        _host.Step();
-        return GameManager.instance!;
-    }
+    private GameManager Start(int robot) => _host.OpenMission(Modes.MinesAndMissiles, level: 1, robot, settle: 1f / 60f);
 
     [Theory]
     [InlineData(0)]

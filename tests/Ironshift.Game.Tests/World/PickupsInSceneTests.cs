@@ -2,6 +2,7 @@ using System.Numerics;
 using Ironshift.Game.Content;
 using Ironshift.Game.Mission;
 using Ironshift.Game.Progress;
+using Ironshift.Game.Tests.Mission;
 using Ironshift.Game.Tests.Player;
 using Ironshift.Game.World.Pickups;
 using Ironshift.Platform.Hosting;
@@ -17,12 +18,7 @@ public sealed class PickupsInSceneTests : IDisposable
     [Fact]
     public void The_robot_that_runs_into_the_gem_ahead_of_its_start_collects_five_gems_and_sees_them_counted()
     {
-        MissionChoices.Apply(_host, Modes.MinesAndMissiles, level: 1, robot: 0);
-        _host.LoadScene(GameScenes.GamePlay);
-        _host.Advance(0.5f);
-        Assert.True(_host.Click("InstructionCanvas/Card/okButton"));
-        _host.Advance(0.5f);
-        var robot = GameManager.instance!.activePlayer!.Transform;
+        var robot = _host.OpenMission(Modes.MinesAndMissiles, level: 1, settle: 0.5f).activePlayer!.Transform;
         var gem = _host.Scene.FindComponents<PickUpsHandler>().Where(static p => p.isDimond)
             .OrderBy(p => Vector3.Distance(p.Transform.Position, robot.Position)).First();
 

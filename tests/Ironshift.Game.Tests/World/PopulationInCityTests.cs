@@ -5,6 +5,7 @@ using Ironshift.Game.Content.Population;
 using Ironshift.Game.Enemies.Gunners;
 using Ironshift.Game.Mission;
 using Ironshift.Game.Progress;
+using Ironshift.Game.Tests.Mission;
 using Ironshift.Game.World.Population;
 using Ironshift.Platform.Hosting;
 using Ironshift.Platform.Navigation;
@@ -18,16 +19,7 @@ public sealed class PopulationInCityTests : IDisposable
 
     public void Dispose() => _host.Dispose();
 
-    private GameManager StartCareer(int level)
-    {
-        MissionChoices.Apply(_host, Modes.Career, level, robot: 0);
-        _host.LoadScene(GameScenes.GamePlay);
-        _host.Advance(0.5f);
-        _host.Click("cutscene/SkipButton");
-        _host.Step();
-        Assert.True(_host.Click("InstructionCanvas/Card/okButton"));
-        return GameManager.instance!;
-    }
+    private GameManager StartCareer(int level) => _host.OpenMission(Modes.Career, level, settle: 0f);
 
     [Fact]
     public void Every_player_camera_carries_a_spawner_and_every_street_node_a_path_node_on_the_node_layer()

@@ -1,4 +1,5 @@
 using System.Numerics;
+using Ironshift.Game.Content.Effects;
 using Ironshift.Game.Content.Enemies;
 using Ironshift.Game.Content.Models;
 using Ironshift.Game.Content.Sounds;
@@ -11,7 +12,6 @@ using Ironshift.Platform.Core;
 using Ironshift.Platform.Navigation;
 using Ironshift.Platform.Packages.Weapons;
 using Ironshift.Platform.Physics;
-using Ironshift.Platform.Rendering;
 
 namespace Ironshift.Game.Content.Brutes;
 
@@ -103,35 +103,12 @@ public static class BruteBuilder
         var crack = root.CreateChild("Ground Crack", active: false);
         crack.Transform.LocalPosition = new Vector3(0f, 0.2f, width * 0.6f);
         crack.Transform.LocalEulerAngles = new Vector3(-90f, 0f, 0f);
-        crack.AddComponent<ParticleSystem>(p =>
-        {
-            p.StartColor = new Colour(0.5f, 0.46f, 0.4f, 0.9f);
-            p.EndColor = new Colour(0.4f, 0.38f, 0.35f, 0f);
-            p.StartSize = 1.2f;
-            p.EndSize = 3.5f;
-            p.StartSpeed = 9f;
-            p.Lifetime = 1.2f;
-            p.EmissionRate = 160f;
-            p.Duration = 0.35f;
-            p.Loop = false;
-            p.SpreadAngle = 85f;
-            p.Gravity = 0.6f;
-        });
-        var chips = crack.CreateChild("Chips");
-        chips.AddComponent<ParticleSystem>(p =>
-        {
-            p.StartColor = new Colour(0.2f, 0.2f, 0.22f);
-            p.EndColor = new Colour(0.15f, 0.15f, 0.15f, 0.2f);
-            p.StartSize = 0.35f;
-            p.EndSize = 0.3f;
-            p.StartSpeed = 12f;
-            p.Lifetime = 0.9f;
-            p.EmissionRate = 80f;
-            p.Duration = 0.2f;
-            p.Loop = false;
-            p.SpreadAngle = 40f;
-            p.Gravity = 3f;
-        });
+        OneShotBurst.Add(crack, new BurstLook(
+            new Colour(0.5f, 0.46f, 0.4f, 0.9f), new Colour(0.4f, 0.38f, 0.35f, 0f),
+            StartSize: 1.2f, EndSize: 3.5f, Speed: 9f, Lifetime: 1.2f, Rate: 160f, Duration: 0.35f, Spread: 85f, Gravity: 0.6f));
+        OneShotBurst.Add(crack.CreateChild("Chips"), new BurstLook(
+            new Colour(0.2f, 0.2f, 0.22f), new Colour(0.15f, 0.15f, 0.15f, 0.2f),
+            StartSize: 0.35f, EndSize: 0.3f, Speed: 12f, Lifetime: 0.9f, Rate: 80f, Duration: 0.2f, Spread: 40f, Gravity: 3f));
         return crack;
     }
 }

@@ -1,4 +1,5 @@
 using System.Numerics;
+using Ironshift.Game.Content.Effects;
 using Ironshift.Game.Content.Models;
 using Ironshift.Game.Enemies.Projectiles;
 using Ironshift.Platform.Core;
@@ -52,26 +53,9 @@ public static class BruteProps
         Thrown(holder, new Shape("Shock Rock", PrimitiveShape.Sphere, new Vector3(1.2f), _shock), debris);
 
     /// <summary>Dust and chips thrown up where a prop breaks.</summary>
-    public static SceneObject Debris(SceneObject holder)
-    {
-        var burst = holder.CreateChild("Prop Debris");
-        burst.AddComponent<ParticleSystem>(p =>
-        {
-            p.StartColor = new Colour(0.55f, 0.5f, 0.45f);
-            p.EndColor = new Colour(0.35f, 0.33f, 0.3f, 0f);
-            p.StartSize = 0.5f;
-            p.EndSize = 1.6f;
-            p.StartSpeed = 6f;
-            p.Lifetime = 1f;
-            p.EmissionRate = 90f;
-            p.Duration = 0.3f;
-            p.Loop = false;
-            p.SpreadAngle = 80f;
-            p.Gravity = 1.2f;
-        });
-        burst.AddComponent<HitImpactEnabler>();
-        return burst;
-    }
+    public static SceneObject Debris(SceneObject holder) => OneShotBurst.Template(holder, "Prop Debris", new BurstLook(
+        new Colour(0.55f, 0.5f, 0.45f), new Colour(0.35f, 0.33f, 0.3f, 0f),
+        StartSize: 0.5f, EndSize: 1.6f, Speed: 6f, Lifetime: 1f, Rate: 90f, Duration: 0.3f, Spread: 80f, Gravity: 1.2f));
 
     private static SceneObject Thrown(SceneObject holder, Shape shape, SceneObject debris)
     {

@@ -1,4 +1,5 @@
 using System.Numerics;
+using Ironshift.Game.Presentation.Effects;
 using Ironshift.Game.Progress;
 using Ironshift.Platform.Core;
 using Ironshift.Platform.Navigation;
@@ -8,7 +9,7 @@ using Ironshift.Platform.Rendering;
 namespace Ironshift.Game.Content.City;
 
 /// <summary>
-/// The open blocks: grass parks with trees, and the paved plaza with its fountain (tagged "Fountain"). Their trees and
+/// The open blocks: grass parks with trees, and the paved plaza with its fountain (tagged "Fountain"), which splashes when something runs into it. Their trees and
 /// benches go under <c>props</c> with the street furniture.
 /// </summary>
 internal static class CityParks
@@ -85,6 +86,30 @@ internal static class CityParks
             p.Gravity = 1f;
             p.SpreadAngle = 22f;
         });
+        fountain.AddComponent<EnableParticle>(e => e.particle = Splash(fountain));
         return fountain;
+    }
+
+    // Whatever runs into the basin throws the water up over its rim.
+    private static ParticleSystem Splash(SceneObject fountain)
+    {
+        var splash = fountain.CreateChild("Splash", active: false);
+        splash.Transform.LocalPosition = new Vector3(0f, 0.9f, 0f);
+        splash.Transform.LookAt(splash.Transform.Position + Vector3.UnitY);
+        return splash.AddComponent<ParticleSystem>(p =>
+        {
+            p.StartColor = new Colour(0.8f, 0.92f, 1f, 0.9f);
+            p.EndColor = new Colour(0.6f, 0.8f, 1f, 0f);
+            p.StartSize = 0.45f;
+            p.EndSize = 0.8f;
+            p.StartSpeed = 7f;
+            p.Lifetime = 1.1f;
+            p.EmissionRate = 240f;
+            p.Duration = 0.35f;
+            p.Loop = false;
+            p.PlayOnAwake = false;
+            p.Gravity = 1.2f;
+            p.SpreadAngle = 75f;
+        });
     }
 }

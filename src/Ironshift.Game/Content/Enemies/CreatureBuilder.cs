@@ -1,8 +1,8 @@
 using System.Numerics;
+using Ironshift.Game.Content.Effects;
 using Ironshift.Game.Content.Models;
 using Ironshift.Game.Content.Sounds;
 using Ironshift.Game.Enemies.Gunners;
-using Ironshift.Game.Enemies.Projectiles;
 using Ironshift.Game.Presentation.Effects;
 using Ironshift.Platform.Animation;
 using Ironshift.Platform.Audio;
@@ -91,20 +91,8 @@ public static class CreatureBuilder
         body.AddComponent<ExplodeObjScript>();
         Rig.Part(remains, "Splash", PrimitiveShape.Cylinder, new Vector3(0f, 0.02f, 0f), new Vector3(2.4f, 0.04f, 2.4f), _goo);
         Rig.Part(remains, "Heap", PrimitiveShape.Sphere, new Vector3(0f, 0.2f, 0f), new Vector3(1.2f, 0.4f, 1.4f), Palette.CreatureHide);
-        remains.AddComponent<ParticleSystem>(p =>
-        {
-            p.StartColor = new Colour(0.5f, 1f, 0.3f, 0.9f);
-            p.EndColor = new Colour(0.2f, 0.3f, 0.1f, 0f);
-            p.StartSize = 0.4f;
-            p.EndSize = 1.2f;
-            p.StartSpeed = 2.5f;
-            p.Lifetime = 1f;
-            p.EmissionRate = 50f;
-            p.Duration = 0.5f;
-            p.Loop = false;
-            p.SpreadAngle = 60f;
-        });
-        remains.AddComponent<HitImpactEnabler>();
-        return remains;
+        return OneShotBurst.AddSelfRemoving(remains, new BurstLook(
+            new Colour(0.5f, 1f, 0.3f, 0.9f), new Colour(0.2f, 0.3f, 0.1f, 0f),
+            StartSize: 0.4f, EndSize: 1.2f, Speed: 2.5f, Lifetime: 1f, Rate: 50f, Duration: 0.5f, Spread: 60f));
     }
 }

@@ -1,4 +1,5 @@
 using System.Numerics;
+using Ironshift.Game.Content.Effects;
 using Ironshift.Game.Content.Models;
 using Ironshift.Game.Enemies.Projectiles;
 using Ironshift.Platform.Core;
@@ -80,44 +81,16 @@ public static class GunnerEffects
         return round;
     }
 
-    private static SceneObject Burst(SceneObject holder)
-    {
-        var burst = holder.CreateChild("Gunner Down");
-        burst.AddComponent<ParticleSystem>(p =>
-        {
-            p.StartColor = new Colour(1f, 0.6f, 0.2f);
-            p.EndColor = new Colour(0.3f, 0.3f, 0.3f, 0f);
-            p.StartSize = 0.35f;
-            p.EndSize = 1.1f;
-            p.StartSpeed = 3.5f;
-            p.Lifetime = 0.9f;
-            p.EmissionRate = 60f;
-            p.Duration = 0.3f;
-            p.Loop = false;
-            p.SpreadAngle = 70f;
-            p.Gravity = -0.3f;
-        });
-        burst.AddComponent<HitImpactEnabler>();
-        return burst;
-    }
+    private static SceneObject Burst(SceneObject holder) => OneShotBurst.Template(holder, "Gunner Down", new BurstLook(
+        new Colour(1f, 0.6f, 0.2f), new Colour(0.3f, 0.3f, 0.3f, 0f),
+        StartSize: 0.35f, EndSize: 1.1f, Speed: 3.5f, Lifetime: 0.9f, Rate: 60f, Duration: 0.3f, Spread: 70f, Gravity: -0.3f));
 
     private static SceneObject Zone(SceneObject holder)
     {
         var zone = holder.CreateChild("Magic Zone");
         Rig.Part(zone, "Ring", PrimitiveShape.Cylinder, new Vector3(0f, 0.03f, 0f), new Vector3(3f, 0.04f, 3f), Bolt);
-        zone.AddComponent<ParticleSystem>(p =>
-        {
-            p.StartColor = new Colour(0.5f, 1f, 0.3f, 0.9f);
-            p.EndColor = new Colour(0.2f, 0.6f, 0.1f, 0f);
-            p.StartSize = 0.25f;
-            p.StartSpeed = 2f;
-            p.Lifetime = 0.8f;
-            p.EmissionRate = 40f;
-            p.Duration = 1f;
-            p.Loop = false;
-            p.SpreadAngle = 30f;
-        });
-        zone.AddComponent<HitImpactEnabler>();
-        return zone;
+        return OneShotBurst.AddSelfRemoving(zone, new BurstLook(
+            new Colour(0.5f, 1f, 0.3f, 0.9f), new Colour(0.2f, 0.6f, 0.1f, 0f),
+            StartSize: 0.25f, EndSize: 0.25f, Speed: 2f, Lifetime: 0.8f, Rate: 40f, Duration: 1f, Spread: 30f));
     }
 }

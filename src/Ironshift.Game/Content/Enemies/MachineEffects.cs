@@ -1,4 +1,5 @@
 using System.Numerics;
+using Ironshift.Game.Content.Effects;
 using Ironshift.Game.Content.Models;
 using Ironshift.Game.Enemies.Projectiles;
 using Ironshift.Game.Enemies.Vehicles;
@@ -81,26 +82,9 @@ public static class MachineEffects
         return rocket;
     }
 
-    private static SceneObject Fireball(SceneObject holder, string name, float size)
-    {
-        var burst = holder.CreateChild(name);
-        burst.AddComponent<ParticleSystem>(p =>
-        {
-            p.StartColor = new Colour(1f, 0.75f, 0.25f);
-            p.EndColor = new Colour(0.25f, 0.22f, 0.2f, 0f);
-            p.StartSize = 0.8f * size;
-            p.EndSize = 2.4f * size;
-            p.StartSpeed = 5f * size;
-            p.Lifetime = 0.9f;
-            p.EmissionRate = 140f;
-            p.Duration = 0.25f;
-            p.Loop = false;
-            p.SpreadAngle = 180f;
-            p.Gravity = -0.5f;
-        });
-        burst.AddComponent<HitImpactEnabler>();
-        return burst;
-    }
+    private static SceneObject Fireball(SceneObject holder, string name, float size) => OneShotBurst.Template(holder, name, new BurstLook(
+        new Colour(1f, 0.75f, 0.25f), new Colour(0.25f, 0.22f, 0.2f, 0f),
+        StartSize: 0.8f, EndSize: 2.4f, Speed: 5f, Lifetime: 0.9f, Rate: 140f, Duration: 0.25f, Spread: 180f, Gravity: -0.5f).Scaled(size));
 
     // A blackened shell that burns and smokes for a while, then clears.
     private static SceneObject Wreck(Scene scene, SceneObject holder, string name)

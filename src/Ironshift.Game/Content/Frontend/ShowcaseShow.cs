@@ -1,4 +1,5 @@
 using System.Numerics;
+using Ironshift.Game.Content.Effects;
 using Ironshift.Game.Content.Sounds;
 using Ironshift.Game.Presentation.Cutscenes;
 using Ironshift.Platform.Animation;
@@ -41,17 +42,8 @@ public static class ShowcaseShow
         var burst = scene.CreateObject(name);
         burst.Transform.Position = position;
         burst.Transform.EulerAngles = new Vector3(-90f, 0f, 0f);
-        return burst.AddComponent<ParticleSystem>(p =>
-        {
-            p.PlayOnAwake = false;
-            p.Loop = false;
-            p.Duration = 0.15f;
-            p.EmissionRate = 400f;
-            (p.StartColor, p.EndColor) = (colour, colour.WithAlpha(0f));
-            (p.StartSize, p.EndSize) = (0.18f, 0.05f);
-            (p.StartSpeed, p.SpreadAngle, p.Lifetime) = (speed, spread, 0.8f);
-            p.MaxParticles = 200;
-        });
+        var look = new BurstLook(colour, colour.WithAlpha(0f), StartSize: 0.18f, EndSize: 0.05f, speed, Lifetime: 0.8f, Rate: 400f, Duration: 0.15f, spread);
+        return OneShotBurst.Add(burst, look, p => (p.PlayOnAwake, p.MaxParticles) = (false, 200));
     }
 
     private static AudioSource Source(SceneObject screen, string name, AudioChannel channel) =>

@@ -1,7 +1,7 @@
 using System.Numerics;
+using Ironshift.Game.Content.Effects;
 using Ironshift.Game.Content.Models;
 using Ironshift.Game.Enemies.Damage;
-using Ironshift.Game.Enemies.Projectiles;
 using Ironshift.Game.Player.Weapons;
 using Ironshift.Platform.Core;
 using Ironshift.Platform.Packages.Weapons;
@@ -135,23 +135,7 @@ public static class FormWeapons
         return shot;
     }
 
-    private static SceneObject Impact(SceneObject holder)
-    {
-        var burst = holder.CreateChild("Shot Impact");
-        burst.AddComponent<ParticleSystem>(p =>
-        {
-            p.StartColor = new Colour(1f, 0.8f, 0.35f);
-            p.EndColor = new Colour(1f, 0.2f, 0.05f, 0f);
-            p.StartSize = 0.3f;
-            p.EndSize = 0.05f;
-            p.StartSpeed = 6f;
-            p.Lifetime = 0.4f;
-            p.EmissionRate = 90f;
-            p.Duration = 0.15f;
-            p.Loop = false;
-            p.SpreadAngle = 80f;
-        });
-        burst.AddComponent<HitImpactEnabler>();
-        return burst;
-    }
+    private static SceneObject Impact(SceneObject holder) => OneShotBurst.Template(holder, "Shot Impact", new BurstLook(
+        new Colour(1f, 0.8f, 0.35f), new Colour(1f, 0.2f, 0.05f, 0f),
+        StartSize: 0.3f, EndSize: 0.05f, Speed: 6f, Lifetime: 0.4f, Rate: 90f, Duration: 0.15f, Spread: 80f));
 }

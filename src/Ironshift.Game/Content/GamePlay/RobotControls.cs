@@ -71,7 +71,7 @@ public static class RobotControls
         canvas.AddComponent<FormRingKeys>(k => (k.transformButton, k.slots, k.locks) = (transform, slots, [null, f1Lock, null, droneLock, jetLock, heliLock, null]));
         canvas.AddComponent<FormRingLabels>(l => (l.transformButton, l.slots, l.names) = (transform, slots, [.. _forms.Select(f => f.Label)]));
         // The drone's button pops while enemy drones are about.
-        slots[DroneSlot].Object.AddComponent<Animator>(a => a.Controller = UiStates.Popup);
+        slots[DroneSlot].Object.AddComponent<Animator>(a => a.Controller = UiStates.ButtonPop);
         return new Controls(canvas, transform.Object, animator, f1Lock, jetLock, droneLock, heliLock, slots[DroneSlot].Object);
     }
 

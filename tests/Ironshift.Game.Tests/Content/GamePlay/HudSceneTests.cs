@@ -289,4 +289,24 @@ public sealed class HudSceneTests : IDisposable
         Assert.Equal(pointers, Shown($"{Controls}/HandPointers"));
         Assert.Equal(mode == 6, Shown("GamePlayCanvas/powerUps/PowerUp 0"));
     }
+
+    [Fact]
+    public void The_drone_reminder_throbs_the_drone_button_and_puts_it_back_at_its_size()
+    {
+        StartMission();
+        Assert.True(_host.Click("InstructionCanvas/Card/okButton"));
+        _host.Step();
+        Tap(Key.T);
+        var button = Hud.btn_drone_covert!.Transform;
+
+        Hud.DroneinAir();
+        _host.Advance(0.4f);
+        var popped = button.LocalScale.X;
+        Hud.EndDronePop();
+        _host.Advance(0.3f);
+
+        Assert.True(popped > 1.05f, $"the button stayed at {popped}");
+        Assert.Equal(1f, button.LocalScale.X, 3);
+        Assert.DoesNotContain(_host.Log.Lines(), l => l.Contains("has no parameter", StringComparison.Ordinal));
+    }
 }

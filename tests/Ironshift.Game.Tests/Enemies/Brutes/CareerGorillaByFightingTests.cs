@@ -4,6 +4,7 @@ using Ironshift.Game.Enemies.Brutes;
 using Ironshift.Game.Enemies.Gunners;
 using Ironshift.Game.Mission;
 using Ironshift.Game.Progress;
+using Ironshift.Game.Tests.Mission;
 using Ironshift.Game.Tests.Player;
 using Ironshift.Platform.Core;
 using Ironshift.Platform.Hosting;
@@ -23,13 +24,8 @@ public sealed class CareerGorillaByFightingTests : IDisposable
     [Fact]
     public void Career_level_5_calls_its_gorilla_near_the_end_and_is_won_once_the_robot_stomps_it_down()
     {
-        MissionChoices.Apply(_host, Modes.Career, level: 5, robot: 0);
         _host.Store.SetInt(StoreKeys.LevelsDone, 4);
-        _host.LoadScene(GameScenes.GamePlay);
-        _host.Advance(0.5f);
-        Assert.True(_host.Click("InstructionCanvas/Card/okButton"));
-        _host.Advance(1f);
-        var mission = GameManager.instance!;
+        var mission = _host.OpenMission(Modes.Career, level: 5);
         EnemyController? gorilla = null;
 
         for (var t = 0f; t < 400f && !mission.gameComplete; t += 0.1f)

@@ -1,6 +1,7 @@
 using Ironshift.Game.Content;
 using Ironshift.Game.Enemies.ThirdPerson;
 using Ironshift.Game.Progress;
+using Ironshift.Game.Tests.Mission;
 using Ironshift.Game.World.Population;
 using Ironshift.Platform.Hosting;
 using Ironshift.Platform.Packages.ThirdPerson;
@@ -16,12 +17,7 @@ public sealed class WrappedInBattleZoneTests : IDisposable
     [Fact]
     public void The_battle_zone_lets_out_wrapped_enemies_as_its_own_hunting_the_player()
     {
-        MissionChoices.Apply(_host, Modes.BattleZone, level: 1, robot: 0);
-        _host.LoadScene(GameScenes.GamePlay);
-        _host.Advance(0.5f);
-        _host.Click("cutscene/SkipButton");
-        _host.Step();
-        _host.Click("InstructionCanvas/Card/okButton");
+        _host.OpenMission(Modes.BattleZone, level: 1, settle: 0f);
 
         EnemyControllerWrap? wrapped = null;
         for (var t = 0f; t < 300f && wrapped is null; t += 1f)

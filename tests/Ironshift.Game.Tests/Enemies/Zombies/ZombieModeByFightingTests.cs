@@ -3,6 +3,7 @@ using Ironshift.Game.Content;
 using Ironshift.Game.Enemies.Zombies;
 using Ironshift.Game.Mission;
 using Ironshift.Game.Progress;
+using Ironshift.Game.Tests.Mission;
 using Ironshift.Game.Tests.Player;
 using Ironshift.Platform.Hosting;
 
@@ -21,12 +22,7 @@ public sealed class ZombieModeByFightingTests : IDisposable
     [Fact]
     public void Zombie_mode_level_1_is_won_by_striking_down_both_waves_the_spawner_lets_out()
     {
-        MissionChoices.Apply(_host, Modes.Zombie, level: 1, robot: 0);
-        _host.LoadScene(GameScenes.GamePlay);
-        _host.Advance(0.5f);
-        Assert.True(_host.Click("InstructionCanvas/Card/okButton"));
-        _host.Advance(1f);
-        var mission = GameManager.instance!;
+        var mission = _host.OpenMission(Modes.Zombie, level: 1);
         _start = mission.activePlayer!.Transform.Position;
         var firstWaveDone = false;
 
