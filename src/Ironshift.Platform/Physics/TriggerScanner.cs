@@ -15,15 +15,11 @@ internal sealed class TriggerScanner(PhysicsWorld world)
 
     public void Scan(List<Collider> triggers, List<Rigidbody> bodies)
     {
-        var heardStill = false;
         foreach (var trigger in triggers)
         {
             var shape = trigger.Shape!;
             if (shape.RigidBody.MotionType == MotionType.Static)
-            {
-                heardStill |= ContactTracker.Heard(trigger, trigger: true);
                 continue;
-            }
             Query(shape);
             foreach (var proxy in _candidates)
             {
@@ -35,8 +31,7 @@ internal sealed class TriggerScanner(PhysicsWorld world)
         {
             foreach (var collider in body.Colliders)
             {
-                // Nobody would hear of a meeting between a deaf body and deaf static triggers.
-                if (collider.Shape is not { } shape || (!heardStill && !ContactTracker.Heard(collider, trigger: true)))
+                if (collider.Shape is not { } shape)
                     continue;
                 Query(shape);
                 foreach (var proxy in _candidates)
