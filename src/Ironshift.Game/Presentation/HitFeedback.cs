@@ -1,4 +1,5 @@
 using System.Numerics;
+using Ironshift.Game.Content.Effects;
 using Ironshift.Platform.Core;
 using Ironshift.Platform.Rendering;
 
@@ -15,21 +16,9 @@ public static class HitFeedback
         var burst = scene.CreateObject("HitSparks");
         burst.Transform.Position = point + new Vector3(0f, 1f, 0f);
         burst.Transform.Rotation = Transform.LookRotation(Vector3.UnitY, Vector3.UnitZ);
-        var sparks = burst.AddComponent<ParticleSystem>(p =>
-        {
-            p.StartColor = heavy ? _heavySpark : _spark;
-            p.EndColor = new Colour(1f, 0.2f, 0.05f, 0f);
-            p.StartSize = heavy ? 0.45f : 0.3f;
-            p.EndSize = 0.05f;
-            p.StartSpeed = heavy ? 11f : 7f;
-            p.Lifetime = 0.45f;
-            p.Gravity = 1.2f;
-            p.SpreadAngle = 80f;
-            p.Loop = false;
-            p.PlayOnAwake = false;
-            p.EmissionRate = 0f;
-            p.MaxParticles = 80;
-        });
+        var look = new ParticleLook(heavy ? _heavySpark : _spark, new Colour(1f, 0.2f, 0.05f, 0f),
+            StartSize: heavy ? 0.45f : 0.3f, EndSize: 0.05f, Speed: heavy ? 11f : 7f, Lifetime: 0.45f, Spread: 80f, Gravity: 1.2f);
+        var sparks = ParticlePulse.Add(burst, look, most: 80);
         sparks.Emit(heavy ? 60 : 28);
         burst.AddComponent<Light>(l =>
         {

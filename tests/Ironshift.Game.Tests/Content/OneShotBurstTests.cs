@@ -9,15 +9,17 @@ namespace Ironshift.Game.Tests.Content;
 
 public sealed class OneShotBurstTests
 {
-    private static readonly BurstLook _look = new(Colour.White, Colour.White.WithAlpha(0f),
-        StartSize: 0.4f, EndSize: 1f, Speed: 3f, Lifetime: 0.3f, Rate: 60f, Duration: 0.2f, Spread: 45f);
+    private const float Seconds = 0.2f;
+
+    private static readonly ParticleLook _look = new(Colour.White, Colour.White.WithAlpha(0f),
+        StartSize: 0.4f, EndSize: 1f, Speed: 3f, Lifetime: 0.3f, Rate: 60f, Spread: 45f);
 
     [Fact]
     public void A_spawned_burst_emits_for_its_duration_then_stops_and_clears_itself_away()
     {
         using var host = HeadlessHost.ForTest();
         var holder = host.Scene.CreateObject("Effects", active: false);
-        var template = OneShotBurst.Template(holder, "Burst", _look);
+        var template = OneShotBurst.Template(holder, "Burst", Seconds, _look);
 
         var burst = host.Scene.Spawn(template, new Vector3(3f, 1f, 0f), Quaternion.Identity).GetComponent<ParticleSystem>()!;
         host.Advance(0.1f);
@@ -36,7 +38,7 @@ public sealed class OneShotBurstTests
         using var host = HeadlessHost.ForTest();
         var target = host.Scene.CreateObject("Held");
 
-        var burst = OneShotBurst.Add(target, _look, p => p.PlayOnAwake = false);
+        var burst = OneShotBurst.Add(target, Seconds, _look, p => p.PlayOnAwake = false);
         host.Advance(0.1f);
         Assert.Equal(0, burst.ParticleCount);
 

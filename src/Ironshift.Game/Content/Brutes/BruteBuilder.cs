@@ -103,12 +103,12 @@ public static class BruteBuilder
         var crack = root.CreateChild("Ground Crack", active: false);
         crack.Transform.LocalPosition = new Vector3(0f, 0.2f, width * 0.6f);
         crack.Transform.LocalEulerAngles = new Vector3(-90f, 0f, 0f);
-        OneShotBurst.Add(crack, new BurstLook(
+        OneShotBurst.Add(crack, seconds: 0.35f, new ParticleLook(
             new Colour(0.5f, 0.46f, 0.4f, 0.9f), new Colour(0.4f, 0.38f, 0.35f, 0f),
-            StartSize: 1.2f, EndSize: 3.5f, Speed: 9f, Lifetime: 1.2f, Rate: 160f, Duration: 0.35f, Spread: 85f, Gravity: 0.6f));
-        OneShotBurst.Add(crack.CreateChild("Chips"), new BurstLook(
+            StartSize: 1.2f, EndSize: 3.5f, Speed: 9f, Lifetime: 1.2f, Rate: 160f, Spread: 85f, Gravity: 0.6f));
+        OneShotBurst.Add(crack.CreateChild("Chips"), seconds: 0.2f, new ParticleLook(
             new Colour(0.2f, 0.2f, 0.22f), new Colour(0.15f, 0.15f, 0.15f, 0.2f),
-            StartSize: 0.35f, EndSize: 0.3f, Speed: 12f, Lifetime: 0.9f, Rate: 80f, Duration: 0.2f, Spread: 40f, Gravity: 3f));
+            StartSize: 0.35f, EndSize: 0.3f, Speed: 12f, Lifetime: 0.9f, Rate: 80f, Spread: 40f, Gravity: 3f));
         return crack;
     }
 }

@@ -53,9 +53,9 @@ public static class BruteProps
         Thrown(holder, new Shape("Shock Rock", PrimitiveShape.Sphere, new Vector3(1.2f), _shock), debris);
 
     /// <summary>Dust and chips thrown up where a prop breaks.</summary>
-    public static SceneObject Debris(SceneObject holder) => OneShotBurst.Template(holder, "Prop Debris", new BurstLook(
+    public static SceneObject Debris(SceneObject holder) => OneShotBurst.Template(holder, "Prop Debris", seconds: 0.3f, new ParticleLook(
         new Colour(0.55f, 0.5f, 0.45f), new Colour(0.35f, 0.33f, 0.3f, 0f),
-        StartSize: 0.5f, EndSize: 1.6f, Speed: 6f, Lifetime: 1f, Rate: 90f, Duration: 0.3f, Spread: 80f, Gravity: 1.2f));
+        StartSize: 0.5f, EndSize: 1.6f, Speed: 6f, Lifetime: 1f, Rate: 90f, Spread: 80f, Gravity: 1.2f));
 
     private static SceneObject Thrown(SceneObject holder, Shape shape, SceneObject debris)
     {

@@ -1,4 +1,5 @@
 using System.Numerics;
+using Ironshift.Game.Content.Effects;
 using Ironshift.Game.Presentation.Effects;
 using Ironshift.Game.Progress;
 using Ironshift.Platform.Core;
@@ -74,18 +75,9 @@ internal static class CityParks
         var spray = fountain.CreateChild("Spray");
         spray.Transform.LocalPosition = new Vector3(0f, 3f, 0f);
         spray.Transform.LookAt(spray.Transform.Position + Vector3.UnitY);
-        spray.AddComponent<ParticleSystem>(p =>
-        {
-            p.StartColor = new Colour(0.75f, 0.9f, 1f, 0.85f);
-            p.EndColor = new Colour(0.6f, 0.8f, 1f, 0f);
-            p.StartSize = 0.35f;
-            p.EndSize = 0.6f;
-            p.StartSpeed = 6.5f;
-            p.Lifetime = 1.3f;
-            p.EmissionRate = 90f;
-            p.Gravity = 1f;
-            p.SpreadAngle = 22f;
-        });
+        ParticleStream.Add(spray, new ParticleLook(
+            new Colour(0.75f, 0.9f, 1f, 0.85f), new Colour(0.6f, 0.8f, 1f, 0f),
+            StartSize: 0.35f, EndSize: 0.6f, Speed: 6.5f, Lifetime: 1.3f, Rate: 90f, Spread: 22f, Gravity: 1f));
         fountain.AddComponent<EnableParticle>(e => e.particle = Splash(fountain));
         return fountain;
     }
@@ -96,20 +88,9 @@ internal static class CityParks
         var splash = fountain.CreateChild("Splash", active: false);
         splash.Transform.LocalPosition = new Vector3(0f, 0.9f, 0f);
         splash.Transform.LookAt(splash.Transform.Position + Vector3.UnitY);
-        return splash.AddComponent<ParticleSystem>(p =>
-        {
-            p.StartColor = new Colour(0.8f, 0.92f, 1f, 0.9f);
-            p.EndColor = new Colour(0.6f, 0.8f, 1f, 0f);
-            p.StartSize = 0.45f;
-            p.EndSize = 0.8f;
-            p.StartSpeed = 7f;
-            p.Lifetime = 1.1f;
-            p.EmissionRate = 240f;
-            p.Duration = 0.35f;
-            p.Loop = false;
-            p.PlayOnAwake = false;
-            p.Gravity = 1.2f;
-            p.SpreadAngle = 75f;
-        });
+        return OneShotBurst.Add(splash, 0.35f, new ParticleLook(
+            new Colour(0.8f, 0.92f, 1f, 0.9f), new Colour(0.6f, 0.8f, 1f, 0f),
+            StartSize: 0.45f, EndSize: 0.8f, Speed: 7f, Lifetime: 1.1f, Spread: 75f, Gravity: 1.2f, Rate: 240f),
+            p => p.PlayOnAwake = false);
     }
 }

@@ -91,8 +91,8 @@ public static class CreatureBuilder
         body.AddComponent<ExplodeObjScript>();
         Rig.Part(remains, "Splash", PrimitiveShape.Cylinder, new Vector3(0f, 0.02f, 0f), new Vector3(2.4f, 0.04f, 2.4f), _goo);
         Rig.Part(remains, "Heap", PrimitiveShape.Sphere, new Vector3(0f, 0.2f, 0f), new Vector3(1.2f, 0.4f, 1.4f), Palette.CreatureHide);
-        return OneShotBurst.AddSelfRemoving(remains, new BurstLook(
+        return OneShotBurst.AddSelfRemoving(remains, seconds: 0.5f, new ParticleLook(
             new Colour(0.5f, 1f, 0.3f, 0.9f), new Colour(0.2f, 0.3f, 0.1f, 0f),
-            StartSize: 0.4f, EndSize: 1.2f, Speed: 2.5f, Lifetime: 1f, Rate: 50f, Duration: 0.5f, Spread: 60f));
+            StartSize: 0.4f, EndSize: 1.2f, Speed: 2.5f, Lifetime: 1f, Rate: 50f, Spread: 60f));
     }
 }

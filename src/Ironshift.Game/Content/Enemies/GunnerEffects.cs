@@ -81,16 +81,16 @@ public static class GunnerEffects
         return round;
     }
 
-    private static SceneObject Burst(SceneObject holder) => OneShotBurst.Template(holder, "Gunner Down", new BurstLook(
+    private static SceneObject Burst(SceneObject holder) => OneShotBurst.Template(holder, "Gunner Down", seconds: 0.3f, new ParticleLook(
         new Colour(1f, 0.6f, 0.2f), new Colour(0.3f, 0.3f, 0.3f, 0f),
-        StartSize: 0.35f, EndSize: 1.1f, Speed: 3.5f, Lifetime: 0.9f, Rate: 60f, Duration: 0.3f, Spread: 70f, Gravity: -0.3f));
+        StartSize: 0.35f, EndSize: 1.1f, Speed: 3.5f, Lifetime: 0.9f, Rate: 60f, Spread: 70f, Gravity: -0.3f));
 
     private static SceneObject Zone(SceneObject holder)
     {
         var zone = holder.CreateChild("Magic Zone");
         Rig.Part(zone, "Ring", PrimitiveShape.Cylinder, new Vector3(0f, 0.03f, 0f), new Vector3(3f, 0.04f, 3f), Bolt);
-        return OneShotBurst.AddSelfRemoving(zone, new BurstLook(
+        return OneShotBurst.AddSelfRemoving(zone, seconds: 1f, new ParticleLook(
             new Colour(0.5f, 1f, 0.3f, 0.9f), new Colour(0.2f, 0.6f, 0.1f, 0f),
-            StartSize: 0.25f, EndSize: 0.25f, Speed: 2f, Lifetime: 0.8f, Rate: 40f, Duration: 1f, Spread: 30f));
+            StartSize: 0.25f, EndSize: 0.25f, Speed: 2f, Lifetime: 0.8f, Rate: 40f, Spread: 30f));
     }
 }

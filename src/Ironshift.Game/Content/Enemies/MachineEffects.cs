@@ -82,9 +82,9 @@ public static class MachineEffects
         return rocket;
     }
 
-    private static SceneObject Fireball(SceneObject holder, string name, float size) => OneShotBurst.Template(holder, name, new BurstLook(
+    private static SceneObject Fireball(SceneObject holder, string name, float size) => OneShotBurst.Template(holder, name, seconds: 0.25f, new ParticleLook(
         new Colour(1f, 0.75f, 0.25f), new Colour(0.25f, 0.22f, 0.2f, 0f),
-        StartSize: 0.8f, EndSize: 2.4f, Speed: 5f, Lifetime: 0.9f, Rate: 140f, Duration: 0.25f, Spread: 180f, Gravity: -0.5f).Scaled(size));
+        StartSize: 0.8f, EndSize: 2.4f, Speed: 5f, Lifetime: 0.9f, Rate: 140f, Spread: 180f, Gravity: -0.5f).Scaled(size));
 
     // A blackened shell that burns and smokes for a while, then clears.
     private static SceneObject Wreck(Scene scene, SceneObject holder, string name)
@@ -92,32 +92,14 @@ public static class MachineEffects
         var wreck = EnemyModels.CarWreck(scene, holder, name);
         var fire = wreck.CreateChild("Fire");
         fire.Transform.LocalPosition = new Vector3(0f, 0.9f, 0.6f);
-        fire.AddComponent<ParticleSystem>(p =>
-        {
-            p.StartColor = new Colour(1f, 0.6f, 0.15f);
-            p.EndColor = new Colour(0.9f, 0.2f, 0.05f, 0f);
-            p.StartSize = 0.7f;
-            p.EndSize = 0.2f;
-            p.StartSpeed = 2.2f;
-            p.Lifetime = 0.7f;
-            p.EmissionRate = 45f;
-            p.SpreadAngle = 20f;
-            p.Gravity = -1f;
-        });
+        ParticleStream.Add(fire, new ParticleLook(
+            new Colour(1f, 0.6f, 0.15f), new Colour(0.9f, 0.2f, 0.05f, 0f),
+            StartSize: 0.7f, EndSize: 0.2f, Speed: 2.2f, Lifetime: 0.7f, Rate: 45f, Spread: 20f, Gravity: -1f));
         var smoke = wreck.CreateChild("Smoke");
         smoke.Transform.LocalPosition = new Vector3(0f, 1.4f, 0.4f);
-        smoke.AddComponent<ParticleSystem>(p =>
-        {
-            p.StartColor = new Colour(0.2f, 0.2f, 0.2f, 0.7f);
-            p.EndColor = new Colour(0.35f, 0.35f, 0.35f, 0f);
-            p.StartSize = 0.8f;
-            p.EndSize = 3f;
-            p.StartSpeed = 2.5f;
-            p.Lifetime = 2.5f;
-            p.EmissionRate = 12f;
-            p.SpreadAngle = 15f;
-            p.Gravity = -0.4f;
-        });
+        ParticleStream.Add(smoke, new ParticleLook(
+            new Colour(0.2f, 0.2f, 0.2f, 0.7f), new Colour(0.35f, 0.35f, 0.35f, 0f),
+            StartSize: 0.8f, EndSize: 3f, Speed: 2.5f, Lifetime: 2.5f, Rate: 12f, Spread: 15f, Gravity: -0.4f));
         wreck.AddComponent<BurningWreck>(t => t.seconds = WreckSeconds);
         return wreck;
     }

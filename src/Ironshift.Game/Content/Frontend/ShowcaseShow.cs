@@ -42,8 +42,8 @@ public static class ShowcaseShow
         var burst = scene.CreateObject(name);
         burst.Transform.Position = position;
         burst.Transform.EulerAngles = new Vector3(-90f, 0f, 0f);
-        var look = new BurstLook(colour, colour.WithAlpha(0f), StartSize: 0.18f, EndSize: 0.05f, speed, Lifetime: 0.8f, Rate: 400f, Duration: 0.15f, spread);
-        return OneShotBurst.Add(burst, look, p => (p.PlayOnAwake, p.MaxParticles) = (false, 200));
+        var look = new ParticleLook(colour, colour.WithAlpha(0f), StartSize: 0.18f, EndSize: 0.05f, Speed: speed, Lifetime: 0.8f, Spread: spread, Rate: 400f);
+        return OneShotBurst.Add(burst, seconds: 0.15f, look, p => (p.PlayOnAwake, p.MaxParticles) = (false, 200));
     }
 
     private static AudioSource Source(SceneObject screen, string name, AudioChannel channel) =>

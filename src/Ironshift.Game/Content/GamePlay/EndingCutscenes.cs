@@ -1,4 +1,5 @@
 using System.Numerics;
+using Ironshift.Game.Content.Effects;
 using Ironshift.Game.Content.Models;
 using Ironshift.Game.Mission;
 using Ironshift.Game.Presentation;
@@ -132,19 +133,8 @@ public static class EndingCutscenes
         for (var i = 0; i < colours.Length; i++)
         {
             var colour = colours[i];
-            bursts[i] = show.CreateChild($"Burst {i}").AddComponent<ParticleSystem>(p =>
-            {
-                p.PlayOnAwake = false;
-                p.StartColor = colour;
-                p.EndColor = colour.WithAlpha(0f);
-                p.StartSize = 1f;
-                p.EndSize = 0.3f;
-                p.StartSpeed = 6f;
-                p.SpreadAngle = 180f;
-                p.Gravity = 0.25f;
-                p.Lifetime = 1.6f;
-                p.MaxParticles = 400;
-            });
+            var sparks = new ParticleLook(colour, colour.WithAlpha(0f), StartSize: 1f, EndSize: 0.3f, Speed: 6f, Lifetime: 1.6f, Spread: 180f, Gravity: 0.25f);
+            bursts[i] = ParticlePulse.Add(show.CreateChild($"Burst {i}"), sparks, most: 400);
         }
         show.AddComponent<FireworkShow>(f =>
         {

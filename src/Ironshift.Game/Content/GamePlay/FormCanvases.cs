@@ -1,4 +1,5 @@
 using System.Numerics;
+using Ironshift.Game.Content.Effects;
 using Ironshift.Game.Mission;
 using Ironshift.Game.Player.Forms;
 using Ironshift.Game.Player.Weapons;
@@ -7,7 +8,6 @@ using Ironshift.Platform.Core;
 using Ironshift.Platform.Input;
 using Ironshift.Platform.Packages.TouchControls;
 using Ironshift.Platform.Packages.Vehicles;
-using Ironshift.Platform.Rendering;
 using Ironshift.Platform.UI;
 using static Ironshift.Game.Content.GamePlay.MissionWidgets;
 
@@ -99,18 +99,9 @@ public sealed class FormCanvases(Scene scene, GameManager mission)
         var wind = camera.CreateChild("Wind", active: false);
         wind.Transform.LocalPosition = new Vector3(0f, 0f, 14f);
         wind.Transform.LocalRotation = Transform.LookRotation(-Vector3.UnitZ, Vector3.UnitY);
-        wind.AddComponent<ParticleSystem>(p =>
-        {
-            p.StartColor = new Colour(1f, 1f, 1f, 0.55f);
-            p.EndColor = new Colour(1f, 1f, 1f, 0f);
-            p.StartSize = 0.08f;
-            p.EndSize = 0.04f;
-            p.StartSpeed = 40f;
-            p.Lifetime = 0.35f;
-            p.EmissionRate = 120f;
-            p.SpreadAngle = 35f;
-            p.Loop = true;
-        });
+        ParticleStream.Add(wind, new ParticleLook(
+            new Colour(1f, 1f, 1f, 0.55f), new Colour(1f, 1f, 1f, 0f),
+            StartSize: 0.08f, EndSize: 0.04f, Speed: 40f, Lifetime: 0.35f, Rate: 120f, Spread: 35f));
         return wind;
     }
 }

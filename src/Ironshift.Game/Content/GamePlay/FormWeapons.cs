@@ -109,18 +109,9 @@ public static class FormWeapons
     {
         var rocket = Shot(holder, "PlayerMissile", impact, 0.25f, 4f);
         Rig.Part(rocket, "Body", PrimitiveShape.Cylinder, Vector3.Zero, new Vector3(0.25f, 1.1f, 0.25f), new Material(new Colour(0.85f, 0.85f, 0.9f)) { Name = "Missile" }, new Vector3(90f, 0f, 0f));
-        rocket.AddComponent<ParticleSystem>(p =>
-        {
-            p.StartColor = new Colour(0.85f, 0.85f, 0.85f, 0.7f);
-            p.EndColor = new Colour(0.4f, 0.4f, 0.4f, 0f);
-            p.StartSize = 0.35f;
-            p.EndSize = 1.4f;
-            p.StartSpeed = 0.6f;
-            p.Lifetime = 1.2f;
-            p.EmissionRate = 60f;
-            p.SpreadAngle = 12f;
-            p.Loop = true;
-        });
+        ParticleStream.Add(rocket, new ParticleLook(
+            new Colour(0.85f, 0.85f, 0.85f, 0.7f), new Colour(0.4f, 0.4f, 0.4f, 0f),
+            StartSize: 0.35f, EndSize: 1.4f, Speed: 0.6f, Lifetime: 1.2f, Rate: 60f, Spread: 12f));
         rocket.AddComponent<ProjectileDamage>(d => d.Damage = MissileDamage);
         return rocket;
     }
@@ -135,7 +126,7 @@ public static class FormWeapons
         return shot;
     }
 
-    private static SceneObject Impact(SceneObject holder) => OneShotBurst.Template(holder, "Shot Impact", new BurstLook(
+    private static SceneObject Impact(SceneObject holder) => OneShotBurst.Template(holder, "Shot Impact", seconds: 0.15f, new ParticleLook(
         new Colour(1f, 0.8f, 0.35f), new Colour(1f, 0.2f, 0.05f, 0f),
-        StartSize: 0.3f, EndSize: 0.05f, Speed: 6f, Lifetime: 0.4f, Rate: 90f, Duration: 0.15f, Spread: 80f));
+        StartSize: 0.3f, EndSize: 0.05f, Speed: 6f, Lifetime: 0.4f, Rate: 90f, Spread: 80f));
 }

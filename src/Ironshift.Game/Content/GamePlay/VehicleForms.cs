@@ -1,4 +1,5 @@
 using System.Numerics;
+using Ironshift.Game.Content.Effects;
 using Ironshift.Game.Content.Models;
 using Ironshift.Game.Mission;
 using Ironshift.Game.Player.Cameras;
@@ -118,19 +119,10 @@ public static class VehicleForms
             var exhaust = body.CreateChild("Nitro Flame");
             exhaust.Transform.LocalPosition = new Vector3(side, 0.45f, bounds.Min.Z - spawn.Z);
             exhaust.Transform.LocalRotation = Transform.LookRotation(-Vector3.UnitZ, Vector3.UnitY);
-            exhaust.AddComponent<ParticleSystem>(p =>
-            {
-                p.StartColor = new Colour(0.4f, 0.7f, 1f);
-                p.EndColor = new Colour(1f, 0.4f, 0.1f, 0f);
-                p.StartSize = 0.45f;
-                p.EndSize = 0.1f;
-                p.StartSpeed = 7f;
-                p.Lifetime = 0.25f;
-                p.EmissionRate = 90f;
-                p.SpreadAngle = 8f;
-                p.Loop = true;
-                p.PlayOnAwake = false;
-            });
+            var flame = new ParticleLook(
+                new Colour(0.4f, 0.7f, 1f), new Colour(1f, 0.4f, 0.1f, 0f),
+                StartSize: 0.45f, EndSize: 0.1f, Speed: 7f, Lifetime: 0.25f, Rate: 90f, Spread: 8f);
+            ParticleStream.Add(exhaust, flame, p => p.PlayOnAwake = false);
         }
     }
 

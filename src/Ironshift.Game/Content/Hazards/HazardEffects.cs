@@ -1,4 +1,5 @@
 using System.Numerics;
+using Ironshift.Game.Content.Effects;
 using Ironshift.Game.Content.Models;
 using Ironshift.Game.Presentation;
 using Ironshift.Platform.Audio;
@@ -16,20 +17,9 @@ public static class HazardEffects
     public static SceneObject Blast(SceneObject parent, string name, float size, bool active)
     {
         var blast = parent.CreateChild(name, active);
-        blast.AddComponent<ParticleSystem>(p =>
-        {
-            p.StartColor = new Colour(1f, 0.8f, 0.3f);
-            p.EndColor = new Colour(0.3f, 0.25f, 0.22f, 0f);
-            p.StartSize = 0.9f * size;
-            p.EndSize = 2.6f * size;
-            p.StartSpeed = 5f * size;
-            p.Lifetime = 0.9f;
-            p.EmissionRate = 0f;
-            p.Loop = false;
-            p.PlayOnAwake = false;
-            p.SpreadAngle = 90f;
-            p.Gravity = -0.5f;
-        });
+        ParticlePulse.Add(blast, new ParticleLook(
+            new Colour(1f, 0.8f, 0.3f), new Colour(0.3f, 0.25f, 0.22f, 0f),
+            StartSize: 0.9f, EndSize: 2.6f, Speed: 5f, Lifetime: 0.9f, Spread: 90f, Gravity: -0.5f).Scaled(size));
         var ring = Rig.Part(blast, "Shock", PrimitiveShape.Cylinder, new Vector3(0f, 0.1f, 0f), new Vector3(1f, 0.05f, 1f), Shock);
         var flash = blast.CreateChild("Flash").AddComponent<Light>(l => (l.Kind, l.Colour, l.Intensity, l.Range) = (LightKind.Point, new Colour(1f, 0.6f, 0.25f), 3f, 12f * size));
         blast.AddComponent<EffectPulse>(e => (e.burst, e.time, e.startScale, e.endScale, e.ring, e.flash) = ((int)(50 * size), 0.6f, 1f, 4f * size, ring.Transform, flash));

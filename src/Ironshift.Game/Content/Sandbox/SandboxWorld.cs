@@ -1,4 +1,5 @@
 using System.Numerics;
+using Ironshift.Game.Content.Effects;
 using Ironshift.Platform.Core;
 using Ironshift.Platform.Rendering;
 
@@ -189,18 +190,9 @@ public static class SandboxWorld
         fountain.Tag = "Fountain";
         fountain.Transform.Position = new Vector3(0f, 0.5f, 4f);
         fountain.Transform.LookAt(fountain.Transform.Position + Vector3.UnitY);
-        fountain.AddComponent<ParticleSystem>(p =>
-        {
-            p.StartColor = new Colour(1f, 0.75f, 0.25f);
-            p.EndColor = new Colour(1f, 0.2f, 0.05f, 0f);
-            p.StartSize = 0.6f;
-            p.EndSize = 0.2f;
-            p.StartSpeed = 9f;
-            p.Lifetime = 1.6f;
-            p.EmissionRate = 120f;
-            p.Gravity = 0.8f;
-            p.SpreadAngle = 18f;
-        });
+        ParticleStream.Add(fountain, new ParticleLook(
+            new Colour(1f, 0.75f, 0.25f), new Colour(1f, 0.2f, 0.05f, 0f),
+            StartSize: 0.6f, EndSize: 0.2f, Speed: 9f, Lifetime: 1.6f, Rate: 120f, Spread: 18f, Gravity: 0.8f));
         fountain.AddComponent<Light>(l =>
         {
             l.Kind = LightKind.Point;

@@ -1,4 +1,5 @@
 using System.Numerics;
+using Ironshift.Game.Content.Effects;
 using Ironshift.Game.Presentation;
 using Ironshift.Platform.Core;
 using Ironshift.Platform.Rendering;
@@ -88,21 +89,8 @@ public sealed class FormChange : Behaviour
         var burst = scene.CreateObject("FormChangeBurst");
         burst.Transform.Position = at;
         burst.Transform.Rotation = Transform.LookRotation(Vector3.UnitY, Vector3.UnitZ);
-        var dust = burst.AddComponent<ParticleSystem>(p =>
-        {
-            p.StartColor = _dust;
-            p.EndColor = _dust.WithAlpha(0f);
-            p.StartSize = 0.9f;
-            p.EndSize = 2.2f;
-            p.StartSpeed = 6f;
-            p.Lifetime = 0.8f;
-            p.Gravity = -0.2f;
-            p.SpreadAngle = 88f;
-            p.Loop = false;
-            p.PlayOnAwake = false;
-            p.EmissionRate = 0f;
-            p.MaxParticles = 60;
-        });
+        var look = new ParticleLook(_dust, _dust.WithAlpha(0f), StartSize: 0.9f, EndSize: 2.2f, Speed: 6f, Lifetime: 0.8f, Spread: 88f, Gravity: -0.2f);
+        var dust = ParticlePulse.Add(burst, look, most: 60);
         dust.Emit(48);
         burst.AddComponent<Light>(l =>
         {
