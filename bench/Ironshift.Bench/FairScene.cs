@@ -29,12 +29,12 @@ public sealed unsafe class FairScene : IDisposable
         _flat.Locs[(int)ShaderLocationIndex.MatrixModel] = Raylib.GetShaderLocationAttrib(_flat, "instanceTransform");
         var registry = RenderRegistry.For(host);
         foreach (var batch in StaticBatchBuilder.Build(registry.StaticRenderers))
-            _statics.Add((_gpu.MeshFor(batch.Mesh), _gpu.MaterialFor(_lit.Shader, batch.Texture), _gpu.MaterialFor(_flat, batch.Texture), batch));
+            _statics.Add((_gpu.MeshFor(batch.Mesh), _gpu.MaterialFor(_lit.Instanced.Shader, batch.Texture), _gpu.MaterialFor(_flat, batch.Texture), batch));
         foreach (var group in registry.Renderers.Where(r => r.Enabled && r.Object.ActiveInHierarchy).GroupBy(r => (r.Mesh, r.EffectiveMaterial)))
         {
             var members = group.ToList();
             var texture = group.Key.Item2.Texture;
-            _moving.Add((_gpu.MeshFor(group.Key.Mesh), _gpu.MaterialFor(_lit.Shader, texture), _gpu.MaterialFor(_flat, texture), members, new Matrix4x4[members.Count]));
+            _moving.Add((_gpu.MeshFor(group.Key.Mesh), _gpu.MaterialFor(_lit.Instanced.Shader, texture), _gpu.MaterialFor(_flat, texture), members, new Matrix4x4[members.Count]));
         }
     }
 
@@ -63,7 +63,7 @@ public sealed unsafe class FairScene : IDisposable
             if (!sight.Sees(batch.Bounds))
                 continue;
             if (lit)
-                _lit.SetSurface(batch.Emission, Vector2.One, Vector2.Zero);
+                _lit.Instanced.SetSurface(LitShader.Rgb(batch.Emission), Vector2.One, Vector2.Zero);
             Raylib.DrawMeshInstanced(mesh, lit ? litMaterial : flatMaterial, _identity, 1);
         }
         foreach (var (mesh, litMaterial, flatMaterial, members, transforms) in _moving)
@@ -77,7 +77,7 @@ public sealed unsafe class FairScene : IDisposable
             if (count == 0)
                 continue;
             if (lit)
-                _lit.SetSurface(members[0].EffectiveMaterial.Emission, members[0].EffectiveMaterial.TextureScale, members[0].EffectiveMaterial.TextureOffset);
+                _lit.Instanced.SetSurface(LitShader.Rgb(members[0].EffectiveMaterial.Emission), members[0].EffectiveMaterial.TextureScale, members[0].EffectiveMaterial.TextureOffset);
             Raylib.DrawMeshInstanced(mesh, lit ? litMaterial : flatMaterial, transforms, count);
         }
         Raylib.EndMode3D();

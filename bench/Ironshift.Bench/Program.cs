@@ -19,6 +19,7 @@ public static class Program
         ["robot"] = RobotBench.Run,
         ["rivals"] = RivalBench.Run,
         ["population"] = PopulationBench.Run,
+        ["sim"] = SimBench.Run,
     };
 
     /// <summary>Runs every suite, or the ones named on the command line.</summary>
@@ -50,6 +51,11 @@ public static class Program
         if (args is [BurstShots.Suite])
         {
             BurstShots.Run(Console.Out);
+            return 0;
+        }
+        if (args is [BudgetBench.Suite, .. var modes])
+        {
+            BudgetBench.Run(modes, Console.Out);
             return 0;
         }
         var chosen = args.Length == 0 ? [.. _suites.Keys] : args;

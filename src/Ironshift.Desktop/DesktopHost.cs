@@ -1,3 +1,4 @@
+using System.Diagnostics;
 using Ironshift.Desktop.Audio;
 using Ironshift.Desktop.Input;
 using Ironshift.Desktop.Rendering;
@@ -47,6 +48,9 @@ public sealed class DesktopHost : GameHost
 
     public SceneRenderer Renderer => _renderer;
 
+    /// <summary>What the last frame's drawing cost, for the frame budget.</summary>
+    public FrameCosts LastFrameCosts { get; private set; }
+
     /// <summary>True when the run's closing screenshot could not be saved.</summary>
     public bool ScreenshotFailed { get; private set; }
 
@@ -76,6 +80,9 @@ public sealed class DesktopHost : GameHost
         Log.Info($"Window run ended after {Clock.FrameCount} frames ({(GameWindow.CloseRequested ? "window closed" : QuitRequested ? "game quit" : "limit reached")}).");
     }
 
+    /// <summary>Draws the game as it stands again, without advancing it: the frame budget times one frame's drawing like for like.</summary>
+    public void Redraw() => Draw();
+
     protected override void PollDevices(InputState input) => _input.Poll(input);
 
     protected override void Draw()
@@ -83,12 +90,18 @@ public sealed class DesktopHost : GameHost
         _audio.Update(this);
         var width = GameWindow.RenderWidth;
         var height = GameWindow.RenderHeight;
+        var allocated = GC.GetAllocatedBytesForCurrentThread();
+        var start = Stopwatch.GetTimestamp();
         Raylib.BeginDrawing();
         _renderer.Draw(this, width, height);
+        var scene = Stopwatch.GetTimestamp();
         _ui.Draw(this, width, height);
+        var ui = Stopwatch.GetTimestamp();
         if (_captureTo is { } path && !Screenshot.Save(path))
             ScreenshotFailed = true;
         Raylib.EndDrawing();
+        var end = Stopwatch.GetTimestamp();
+        LastFrameCosts = new FrameCosts(Stopwatch.GetElapsedTime(start, scene).TotalMilliseconds, Stopwatch.GetElapsedTime(scene, ui).TotalMilliseconds, Stopwatch.GetElapsedTime(ui, end).TotalMilliseconds, GC.GetAllocatedBytesForCurrentThread() - allocated);
         _screenshotKey.RemoveStrayCopy();
     }
 

@@ -20,13 +20,15 @@ internal sealed class BillboardPainter
         var right = camera.Transform.Right;
         var up = camera.Transform.Up;
         Rlgl.SetTexture(gpu.TextureFor(_spot).Id);
-        foreach (var system in registry.ParticleSystems)
-            DrawParticles(system, right, up, frustum);
+        var systems = registry.ParticleSystems;
+        for (var i = 0; i < systems.Count; i++)
+            DrawParticles(systems[i], right, up, frustum);
         Rlgl.SetTexture(0);
         Rlgl.DrawRenderBatchActive();
         var eye = camera.Transform.Position;
-        foreach (var trail in registry.Trails)
-            DrawTrail(trail, eye);
+        var trails = registry.Trails;
+        for (var i = 0; i < trails.Count; i++)
+            DrawTrail(trails[i], eye);
         Rlgl.DrawRenderBatchActive();
         Rlgl.EnableBackfaceCulling();
         Rlgl.EnableDepthMask();

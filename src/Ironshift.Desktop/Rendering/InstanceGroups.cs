@@ -5,7 +5,7 @@ using Material = Ironshift.Platform.Rendering.Material;
 
 namespace Ironshift.Desktop.Rendering;
 
-/// <summary>Sorts the moving renderers in view into groups that share a mesh and a material, each drawn in one instanced call.</summary>
+/// <summary>Sorts the moving renderers in view into groups that share a mesh (at the detail their size needs) and a material, each drawn in one instanced call.</summary>
 internal sealed class InstanceGroups
 {
     private readonly Dictionary<(MeshData, Material), Group> _groups = [];
@@ -18,13 +18,17 @@ internal sealed class InstanceGroups
         foreach (var group in _live)
             group.Count = 0;
         _live.Clear();
-        foreach (var renderer in renderers)
+        DrawCalls = 0;
+        for (var i = 0; i < renderers.Count; i++)
         {
+            var renderer = renderers[i];
             if (!sight.Sees(renderer.Bounds))
                 continue;
             var material = renderer.EffectiveMaterial;
-            if (!_groups.TryGetValue((renderer.Mesh, material), out var group))
-                _groups[(renderer.Mesh, material)] = group = new Group(renderer.Mesh, material);
+            // A small ball or post looks as round with a few segments: most of the crowd's triangles were in them.
+            var mesh = PrimitiveDetail.ForScale(renderer.Mesh, renderer.Transform.LossyScale);
+            if (!_groups.TryGetValue((mesh, material), out var group))
+                _groups[(mesh, material)] = group = new Group(mesh, material);
             if (group.Count == 0)
                 _live.Add(group);
             group.Add(RaylibMatrix.Instance(renderer.Transform.LocalToWorld, material.Colour * renderer.Tint));
@@ -33,13 +37,12 @@ internal sealed class InstanceGroups
 
     public void Draw(GpuCache gpu, LitShader shader, bool transparent)
     {
-        DrawCalls = 0;
         foreach (var group in _live)
         {
             if (group.Material.Transparent != transparent)
                 continue;
-            shader.SetSurface(group.Material.Emission, group.Material.TextureScale, group.Material.TextureOffset);
-            Raylib.DrawMeshInstanced(gpu.MeshFor(group.Mesh), gpu.MaterialFor(shader.Shader, group.Material.Texture), group.Transforms, group.Count);
+            shader.Instanced.SetSurface(LitShader.Rgb(group.Material.Emission), group.Material.TextureScale, group.Material.TextureOffset);
+            Raylib.DrawMeshInstanced(gpu.MeshFor(group.Mesh), gpu.MaterialFor(shader.Instanced.Shader, group.Material.Texture), group.Transforms, group.Count);
             DrawCalls++;
         }
     }

@@ -22,6 +22,9 @@ public sealed class SceneRenderer : IDisposable
     /// <summary>Merged static meshes last built.</summary>
     public int StaticBatchCount => _static.BatchCount;
 
+    /// <summary>Merged meshes drawn in the last frame.</summary>
+    public int StaticDrawCalls => _static.DrawCalls;
+
     /// <summary>Instanced draw calls of moving renderers in the last frame.</summary>
     public int InstancedDrawCalls => _instances.DrawCalls;
 

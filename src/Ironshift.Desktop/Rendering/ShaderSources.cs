@@ -1,6 +1,6 @@
 namespace Ironshift.Desktop.Rendering;
 
-/// <summary>Our GLSL 330 shaders: the lit surface shader (instanced, colour per instance) and the sky.</summary>
+/// <summary>Our GLSL 330 shaders: the lit surface shader (instanced with a colour per instance, or for the merged city), and the sky.</summary>
 internal static class ShaderSources
 {
     public const int MaximumPointLights = 8;
@@ -37,6 +37,29 @@ internal static class ShaderSources
             fragTexCoord = vertexTexCoord * uvTransform.xy + uvTransform.zw;
             fragColor = vertexColor * tint;
             gl_Position = mvp * world;
+        }
+        """;
+
+    // The merged city is already in world space with its colours in the vertices: drawn with no instance buffer at all.
+    public const string LitMergedVertex = """
+        #version 330
+        in vec3 vertexPosition;
+        in vec2 vertexTexCoord;
+        in vec3 vertexNormal;
+        in vec4 vertexColor;
+        uniform mat4 mvp;
+        uniform vec4 uvTransform;
+        out vec3 fragPosition;
+        out vec2 fragTexCoord;
+        out vec3 fragNormal;
+        out vec4 fragColor;
+        void main()
+        {
+            fragPosition = vertexPosition;
+            fragNormal = vertexNormal;
+            fragTexCoord = vertexTexCoord * uvTransform.xy + uvTransform.zw;
+            fragColor = vertexColor;
+            gl_Position = mvp * vec4(vertexPosition, 1.0);
         }
         """;
 

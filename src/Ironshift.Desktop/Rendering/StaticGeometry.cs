@@ -12,8 +12,6 @@ namespace Ironshift.Desktop.Rendering;
 /// </summary>
 internal sealed class StaticGeometry : IDisposable
 {
-    private static readonly Matrix4x4[] _identity = [RaylibMatrix.Instance(Matrix4x4.Identity, Colour.White)];
-
     private readonly record struct Uploaded(Mesh Mesh, ProceduralTexture? Texture, Colour Emission, bool Transparent, Bounds Bounds);
 
     private readonly Comparison<Uploaded> _nearestFirst;
@@ -28,6 +26,9 @@ internal sealed class StaticGeometry : IDisposable
     public StaticGeometry() => _nearestFirst = (a, b) => Vector3.DistanceSquared(a.Bounds.Center, _eye).CompareTo(Vector3.DistanceSquared(b.Bounds.Center, _eye));
 
     public int BatchCount => _batches.Count;
+
+    /// <summary>Merged meshes drawn in the last frame.</summary>
+    public int DrawCalls { get; private set; }
 
     public void Refresh(RenderRegistry registry)
     {
@@ -60,13 +61,16 @@ internal sealed class StaticGeometry : IDisposable
     public void Draw(GpuCache gpu, LitShader shader, Sight sight, bool transparent)
     {
         _eye = sight.Eye;
+        if (!transparent)
+            DrawCalls = 0;
         _batches.Sort(_nearestFirst);
         foreach (var batch in _batches)
         {
             if (batch.Transparent != transparent || !sight.Sees(batch.Bounds))
                 continue;
-            shader.SetSurface(batch.Emission, Vector2.One, Vector2.Zero);
-            Raylib.DrawMeshInstanced(batch.Mesh, gpu.MaterialFor(shader.Shader, batch.Texture), _identity, 1);
+            shader.Merged.SetSurface(LitShader.Rgb(batch.Emission), Vector2.One, Vector2.Zero);
+            Raylib.DrawMesh(batch.Mesh, gpu.MaterialFor(shader.Merged.Shader, batch.Texture), Matrix4x4.Identity);
+            DrawCalls++;
         }
     }
 

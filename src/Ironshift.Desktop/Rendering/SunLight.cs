@@ -9,8 +9,9 @@ internal readonly record struct SunLight(Vector3 Direction, Vector3 Colour)
     /// <summary>The first enabled directional light, or no sun at all.</summary>
     public static SunLight From(IReadOnlyList<Light> lights)
     {
-        foreach (var light in lights)
+        for (var i = 0; i < lights.Count; i++)
         {
+            var light = lights[i];
             if (light.Kind == LightKind.Directional)
                 return new SunLight(Vector3.Normalize(light.Transform.Forward), LitShader.Rgb(light.Colour) * light.Intensity);
         }

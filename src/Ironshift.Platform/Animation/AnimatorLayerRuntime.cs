@@ -98,16 +98,21 @@ internal sealed class AnimatorLayerRuntime
 
     private void TryTransition(double before, double after, AnimatorParameters parameters)
     {
-        foreach (var transition in _layer.AnyStateTransitions)
+        // Index loops: these lists come as interfaces, whose enumerators would be allocated on every step.
+        var anyState = _layer.AnyStateTransitions;
+        for (var i = 0; i < anyState.Count; i++)
         {
+            var transition = anyState[i];
             if ((transition.CanTransitionToSelf || _layer.IndexOf(transition.Destination) != Current) && Passes(transition, before, after, parameters))
             {
                 Take(transition, parameters);
                 return;
             }
         }
-        foreach (var transition in CurrentState.Transitions)
+        var transitions = CurrentState.Transitions;
+        for (var i = 0; i < transitions.Count; i++)
         {
+            var transition = transitions[i];
             if (Passes(transition, before, after, parameters))
             {
                 Take(transition, parameters);
@@ -120,8 +125,10 @@ internal sealed class AnimatorLayerRuntime
     {
         if (transition.HasExitTime && !ReachedExit(transition.ExitTime, before, after))
             return false;
-        foreach (var condition in transition.Conditions)
+        var conditions = transition.Conditions;
+        for (var i = 0; i < conditions.Count; i++)
         {
+            var condition = conditions[i];
             if (!condition.Holds(parameters[parameters.IndexOf(condition.Parameter)]))
                 return false;
         }
@@ -145,8 +152,10 @@ internal sealed class AnimatorLayerRuntime
 
     private void Take(AnimatorTransition transition, AnimatorParameters parameters)
     {
-        foreach (var condition in transition.Conditions)
+        var conditions = transition.Conditions;
+        for (var i = 0; i < conditions.Count; i++)
         {
+            var condition = conditions[i];
             var index = parameters.IndexOf(condition.Parameter);
             if (_controller.Parameters[index].Kind == AnimatorParameterKind.Trigger)
                 parameters.Clear(index);
@@ -171,8 +180,9 @@ internal sealed class AnimatorLayerRuntime
         var lastPass = state.Loop ? Math.Min((long)Math.Floor(to / length), firstPass + MaximumLoopsPerStep) : 0;
         for (var pass = firstPass; pass <= lastPass; pass++)
         {
-            foreach (var clipEvent in clip.Events)
+            for (var i = 0; i < clip.Events.Count; i++)
             {
+                var clipEvent = clip.Events[i];
                 var at = (pass * length) + clipEvent.Time;
                 if (at < from || at >= to)
                     continue;

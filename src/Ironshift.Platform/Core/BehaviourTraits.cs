@@ -24,6 +24,10 @@ internal static class BehaviourTraits
             kinds |= TickKinds.Contacts;
         if (Overrides(type, nameof(Behaviour.OnTriggerEnter), _contact) || Overrides(type, nameof(Behaviour.OnTriggerStay), _contact) || Overrides(type, nameof(Behaviour.OnTriggerExit), _contact))
             kinds |= TickKinds.Triggers;
+        if (Overrides(type, nameof(Behaviour.OnContactStay), _contact))
+            kinds |= TickKinds.ContactStay;
+        if (Overrides(type, nameof(Behaviour.OnTriggerStay), _contact))
+            kinds |= TickKinds.TriggerStay;
         return kinds;
     }
 

@@ -43,6 +43,9 @@ public abstract class GameHost : IDisposable
     /// <summary>The wall clock (date and time of day) the game reads through <see cref="WallClock"/>; tests set it.</summary>
     public TimeProvider Time { get; set; } = TimeProvider.System;
 
+    /// <summary>Books where each frame goes while set; null (the default) in play.</summary>
+    public FrameProfile? Profile { get; set; }
+
     internal HostStatics Statics { get; } = new();
 
     public GameClock Clock { get; }
@@ -105,19 +108,28 @@ public abstract class GameHost : IDisposable
         Input.BeginFrame();
         Clock.BeginFrame(realDeltaSeconds);
         Lifecycle.RunPendingStarts();
-        Scheduler.RunDue();
+        Profiled("scheduled calls", Scheduler, static s => s.RunDue());
         RunPhysicsSteps();
         Lifecycle.RunPendingStarts();
         Lifecycle.Updates.ForEachLive(this, static b => b.OnUpdate(), nameof(Behaviour.OnUpdate));
-        Sequences.RunDue();
+        Profiled("sequences", Sequences, static s => s.RunDue());
         Lifecycle.LateUpdates.ForEachLive(this, static b => b.OnLateUpdate(), nameof(Behaviour.OnLateUpdate));
         foreach (var scene in Scenes.RunningScenes)
         {
             foreach (var system in scene.Systems)
-                system.LateFrame();
+                Profiled(nameof(ISceneSystem.LateFrame), system, static s => s.LateFrame());
         }
         Draw();
         EndFrame();
+    }
+
+    internal void Profiled<T>(string moment, T target, Action<T> work)
+        where T : notnull
+    {
+        if (Profile is { } profile)
+            profile.Measure(moment, target, work);
+        else
+            work(target);
     }
 
     /// <summary>Makes this the host that the game's static reaches, the log and the wall clock answer for here.</summary>
@@ -198,7 +210,7 @@ public abstract class GameHost : IDisposable
                 foreach (var scene in Scenes.RunningScenes)
                 {
                     foreach (var system in scene.Systems)
-                        system.PhysicsStep(GameClock.FixedDeltaTime);
+                        Profiled(nameof(ISceneSystem.PhysicsStep), system, static s => s.PhysicsStep(GameClock.FixedDeltaTime));
                 }
             }
         }

@@ -1,4 +1,6 @@
+using System.Buffers;
 using System.Collections.Concurrent;
+using System.Linq.Expressions;
 using System.Reflection;
 
 namespace Ironshift.Platform.Core;
@@ -8,27 +10,40 @@ internal static class Messages
 {
     private static readonly ConcurrentDictionary<(Type, string), Receiver?> _receivers = new();
 
-    private sealed record Receiver(MethodInfo Method, bool TakesAmount);
+    // Compiled once per type and operation: animation events send these every frame, and reflection's invoke
+    // would allocate its argument array and box the amount on each.
+    private sealed record Receiver(Action<Behaviour, float> Call);
 
     public static void Send(SceneObject target, string operation, float amount)
     {
         if (target.IsRemoved)
             return;
-        foreach (var component in target.Components.ToArray())
+        // A receiver may add or remove components; the message goes to those there when it was sent.
+        var count = target.Components.Count;
+        var components = ArrayPool<Behaviour>.Shared.Rent(count);
+        try
         {
-            if (component.IsRemoved)
-                continue;
-            var receiver = ReceiverOf(component.GetType(), operation);
-            if (receiver is null)
-                continue;
-            try
-            {
-                receiver.Method.Invoke(component, receiver.TakesAmount ? [amount] : null);
-            }
-            catch (TargetInvocationException error) when (error.InnerException is not null
-                && component.Host.Absorb(error.InnerException, component, operation))
-            {
-            }
+            for (var i = 0; i < count; i++)
+                components[i] = target.Components[i];
+            for (var i = 0; i < count; i++)
+                Deliver(components[i], operation, amount);
+        }
+        finally
+        {
+            ArrayPool<Behaviour>.Shared.Return(components, clearArray: true);
+        }
+    }
+
+    private static void Deliver(Behaviour component, string operation, float amount)
+    {
+        if (component.IsRemoved || ReceiverOf(component.GetType(), operation) is not { } receiver)
+            return;
+        try
+        {
+            receiver.Call(component, amount);
+        }
+        catch (Exception error) when (component.Host.Absorb(error, component, operation))
+        {
         }
     }
 
@@ -52,9 +67,15 @@ internal static class Messages
             .Where(m => m.Name == operation && m.ReturnType == typeof(void))
             .ToArray();
         var withAmount = candidates.FirstOrDefault(static m => m.GetParameters() is [{ ParameterType: var p }] && p == typeof(float));
-        if (withAmount is not null)
-            return new Receiver(withAmount, TakesAmount: true);
-        var plain = candidates.FirstOrDefault(static m => m.GetParameters().Length == 0);
-        return plain is null ? null : new Receiver(plain, TakesAmount: false);
+        var method = withAmount ?? candidates.FirstOrDefault(static m => m.GetParameters().Length == 0);
+        return method is null ? null : new Receiver(Compile(type, method, takesAmount: withAmount is not null));
+    }
+
+    private static Action<Behaviour, float> Compile(Type type, MethodInfo method, bool takesAmount)
+    {
+        var component = Expression.Parameter(typeof(Behaviour));
+        var amount = Expression.Parameter(typeof(float));
+        var call = Expression.Call(Expression.Convert(component, type), method, takesAmount ? [amount] : []);
+        return Expression.Lambda<Action<Behaviour, float>>(call, component, amount).Compile();
     }
 }

@@ -10,4 +10,8 @@ internal enum TickKinds : byte
     LateUpdate = 4,
     Contacts = 8,
     Triggers = 16,
+
+    /// <summary>Overrides the stay callback itself: stays come every step, so the others are not handed them.</summary>
+    ContactStay = 32,
+    TriggerStay = 64,
 }

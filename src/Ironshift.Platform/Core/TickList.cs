@@ -29,7 +29,7 @@ internal sealed class TickList(TickKinds kind)
                 continue;
             try
             {
-                callback(behaviour);
+                host.Profiled(moment, behaviour, callback);
             }
             catch (Exception error) when (host.Absorb(error, behaviour, moment))
             {

@@ -135,10 +135,17 @@ internal sealed class ContactTracker
     private static void DeliverTo(SceneObject target, ContactPhase phase, ContactPair pair, Collider self, Collider other, Vector3 normal, Vector3 relativeVelocity, ref Contact? contact)
     {
         var components = target.Components;
+        var wanted = (phase, pair.IsTrigger) switch
+        {
+            (ContactPhase.Stay, true) => TickKinds.TriggerStay,
+            (ContactPhase.Stay, false) => TickKinds.ContactStay,
+            (_, true) => TickKinds.Triggers,
+            _ => TickKinds.Contacts,
+        };
         for (var i = 0; i < components.Count; i++)
         {
             var behaviour = components[i];
-            if (!behaviour.IsLive || (BehaviourTraits.Of(behaviour) & (pair.IsTrigger ? TickKinds.Triggers : TickKinds.Contacts)) == 0)
+            if (!behaviour.IsLive || (BehaviourTraits.Of(behaviour) & wanted) == 0)
                 continue;
             contact ??= new Contact
             {

@@ -68,25 +68,43 @@ public static class PhysicsQuery
     /// <summary>Every collider along the ray within <paramref name="maxDistance"/>, nearest first.</summary>
     public static RaycastHit[] RaycastAll(this Scene scene, Vector3 origin, Vector3 direction, float maxDistance = float.PositiveInfinity, LayerMask? layerMask = null, QueryTriggers triggers = QueryTriggers.Include)
     {
+        var hits = new List<RaycastHit>();
+        RaycastAll(scene, origin, direction, maxDistance, hits, layerMask, triggers);
+        return [.. hits];
+    }
+
+    /// <summary>Fills <paramref name="results"/> (cleared first) with every collider along the ray, nearest first; returns how many.</summary>
+    public static int RaycastAll(this Scene scene, Vector3 origin, Vector3 direction, float maxDistance, List<RaycastHit> results, LayerMask? layerMask = null, QueryTriggers triggers = QueryTriggers.Include)
+    {
+        results.Clear();
         var world = scene.FindSystem<PhysicsWorld>();
         if (world is null || direction.LengthSquared() < 1e-12f || !(maxDistance > 0f))
-            return [];
+            return 0;
         var unit = Vector3.Normalize(direction).ToJitter();
         var start = origin.ToJitter();
         var filters = world.Filters.Set(layerMask ?? LayerMask.DefaultRaycastLayers, triggers);
         var candidates = Candidates;
         candidates.Clear();
-        world.Tree.Query(candidates, start, unit);
-        var hits = new List<RaycastHit>();
+        // A short ray asks only for what lies in its box; an endless one for everything along its line.
+        if (float.IsFinite(maxDistance))
+        {
+            var end = origin + (Vector3.Normalize(direction) * maxDistance);
+            var box = new JBoundingBox(Vector3.Min(origin, end).ToJitter(), Vector3.Max(origin, end).ToJitter());
+            world.Tree.Query(candidates, box);
+        }
+        else
+        {
+            world.Tree.Query(candidates, start, unit);
+        }
         foreach (var proxy in candidates)
         {
             if (proxy is not ColliderShape shape || !filters.Accepts(shape.Collider))
                 continue;
             if (shape.RayCast(start, unit, out var normal, out var lambda) && lambda > 0f && lambda <= maxDistance)
-                hits.Add(new RaycastHit(shape.Collider, (start + (unit * lambda)).ToNumerics(), normal.ToNumerics(), lambda));
+                results.Add(new RaycastHit(shape.Collider, (start + (unit * lambda)).ToNumerics(), normal.ToNumerics(), lambda));
         }
-        hits.Sort(static (a, b) => a.Distance.CompareTo(b.Distance));
-        return [.. hits];
+        results.Sort(static (a, b) => a.Distance.CompareTo(b.Distance));
+        return results.Count;
     }
 
     /// <summary>The first collider on the segment from <paramref name="from"/> to <paramref name="to"/>.</summary>

@@ -20,6 +20,7 @@ public sealed class PhysicsWorld : ISceneSystem
     private readonly List<Rigidbody> _movedBodies = [];
     private readonly List<Collider> _movedColliders = [];
     private readonly List<Rigidbody> _targetBodies = [];
+    private readonly List<Rigidbody> _bodies = [];
     private Rigidbody? _pulling;
     private readonly int[] _layerCollisions = Enumerable.Repeat(-1, PhysicsLayers.Count).ToArray();
     private readonly TriggerScanner _triggerScanner;
@@ -87,7 +88,7 @@ public sealed class PhysicsWorld : ISceneSystem
         Contacts.BeginStep();
         _world.Step(stepSeconds, MultiThreaded);
         PullTransforms();
-        _triggerScanner.Scan(_triggers);
+        _triggerScanner.Scan(_triggers, _bodies);
         Contacts.EndStep();
         Contacts.Dispatch();
     }
@@ -102,6 +103,7 @@ public sealed class PhysicsWorld : ISceneSystem
         _movedBodies.Clear();
         _movedColliders.Clear();
         _targetBodies.Clear();
+        _bodies.Clear();
     }
 
     internal void AddCollider(Collider collider)
@@ -151,6 +153,7 @@ public sealed class PhysicsWorld : ISceneSystem
         rigidbody.World = this;
         rigidbody.Body = body;
         rigidbody.Colliders = [];
+        _bodies.Add(rigidbody);
         body.Position = rigidbody.Transform.Position.ToJitter();
         body.Orientation = rigidbody.Transform.Rotation.ToJitter();
         rigidbody.SyncedVersion = rigidbody.Transform.Version;
@@ -172,6 +175,7 @@ public sealed class PhysicsWorld : ISceneSystem
         var body = rigidbody.Body!;
         var colliders = rigidbody.Colliders.ToArray();
         rigidbody.Transform.Unwatch(rigidbody);
+        _bodies.Remove(rigidbody);
         rigidbody.Release();
         if (_disposed)
             return;

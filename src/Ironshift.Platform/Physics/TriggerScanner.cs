@@ -6,27 +6,56 @@ namespace Ironshift.Platform.Physics;
 /// <summary>
 /// Finds what each trigger overlaps after a step: candidates from the broad phase, then Jitter2's exact
 /// overlap test. As with solid contacts, at least one side must have a body; two static volumes never trigger.
+/// A city has hundreds of static triggers and a few dozen bodies, so the static ones are found from the bodies'
+/// side: one query per body shape instead of one per trigger.
 /// </summary>
 internal sealed class TriggerScanner(PhysicsWorld world)
 {
     private readonly List<IDynamicTreeProxy> _candidates = [];
 
-    public void Scan(List<Collider> triggers)
+    public void Scan(List<Collider> triggers, List<Rigidbody> bodies)
     {
         foreach (var trigger in triggers)
         {
             var shape = trigger.Shape!;
-            var box = shape.WorldBoundingBox;
-            _candidates.Clear();
-            world.Tree.Query(_candidates, box);
+            if (shape.RigidBody.MotionType == MotionType.Static)
+                continue;
+            Query(shape);
             foreach (var proxy in _candidates)
             {
-                if (proxy is ColliderShape other && Counts(trigger, shape, other) && Heard(trigger, other.Collider) && Overlap(shape, other))
+                if (proxy is ColliderShape other)
+                    TryTouch(trigger, shape, other);
+            }
+        }
+        foreach (var body in bodies)
+        {
+            foreach (var collider in body.Colliders)
+            {
+                if (collider.Shape is not { } shape)
+                    continue;
+                Query(shape);
+                foreach (var proxy in _candidates)
                 {
-                    var relative = (other.RigidBody.Velocity - shape.RigidBody.Velocity).ToNumerics();
-                    world.Contacts.Touch(trigger, other.Collider, trigger: true, point: null, default, relative);
+                    if (proxy is ColliderShape { Collider.IsTrigger: true, RigidBody.MotionType: MotionType.Static } still)
+                        TryTouch(still.Collider, still, shape);
                 }
             }
+        }
+    }
+
+    private void Query(ColliderShape shape)
+    {
+        var box = shape.WorldBoundingBox;
+        _candidates.Clear();
+        world.Tree.Query(_candidates, box);
+    }
+
+    private void TryTouch(Collider trigger, ColliderShape shape, ColliderShape other)
+    {
+        if (Counts(trigger, shape, other) && Heard(trigger, other.Collider) && Overlap(shape, other))
+        {
+            var relative = (other.RigidBody.Velocity - shape.RigidBody.Velocity).ToNumerics();
+            world.Contacts.Touch(trigger, other.Collider, trigger: true, point: null, default, relative);
         }
     }
 

@@ -11,9 +11,11 @@ public static class CameraVisibility
 
     public static bool IsVisibleToAnyCamera(GameHost host, Bounds bounds)
     {
-        foreach (var camera in RenderRegistry.For(host).Cameras)
+        // Indexed: a foreach over the read-only list would box its enumerator on every question.
+        var cameras = RenderRegistry.For(host).Cameras;
+        for (var i = 0; i < cameras.Count; i++)
         {
-            if (camera.Frustum.Intersects(bounds))
+            if (cameras[i].Frustum.Intersects(bounds))
                 return true;
         }
         return false;

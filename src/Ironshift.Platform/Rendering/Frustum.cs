@@ -1,16 +1,21 @@
 using System.Numerics;
+using System.Runtime.CompilerServices;
 using Ironshift.Platform.Core;
 
 namespace Ironshift.Platform.Rendering;
 
-/// <summary>The six planes around what a camera sees, each facing inwards.</summary>
+/// <summary>The six planes around what a camera sees, each facing inwards; held inline, so asking for one allocates nothing.</summary>
 public readonly struct Frustum
 {
-    private readonly Plane[] _planes;
+    private readonly SixPlanes _planes;
 
-    private Frustum(Plane[] planes) => _planes = planes;
+    private Frustum(SixPlanes planes) => _planes = planes;
 
-    public ReadOnlySpan<Plane> Planes => _planes;
+    [InlineArray(6)]
+    private struct SixPlanes
+    {
+        private Plane _first;
+    }
 
     /// <summary>Pulls the planes out of a world-to-clip matrix (row vectors, clip depth from -w to w).</summary>
     public static Frustum FromViewProjection(Matrix4x4 m)
@@ -19,12 +24,11 @@ public readonly struct Frustum
         var y = new Vector4(m.M12, m.M22, m.M32, m.M42);
         var z = new Vector4(m.M13, m.M23, m.M33, m.M43);
         var w = new Vector4(m.M14, m.M24, m.M34, m.M44);
-        return new Frustum(
-        [
-            Normalised(w + x), Normalised(w - x),
-            Normalised(w + y), Normalised(w - y),
-            Normalised(w + z), Normalised(w - z),
-        ]);
+        var planes = default(SixPlanes);
+        (planes[0], planes[1]) = (Normalised(w + x), Normalised(w - x));
+        (planes[2], planes[3]) = (Normalised(w + y), Normalised(w - y));
+        (planes[4], planes[5]) = (Normalised(w + z), Normalised(w - z));
+        return new Frustum(planes);
     }
 
     public bool Contains(Vector3 point)

@@ -92,6 +92,21 @@ public sealed class CameraViewTests : IDisposable
         Assert.True(CameraVisibility.IsOutsideMainCameraView(_host, behind.Bounds));
     }
 
+    // The game asks this of every far car and mine each frame: it must not feed the collector.
+    [Fact]
+    public void Asking_whether_a_box_is_in_view_allocates_nothing()
+    {
+        AddCamera("eye", Vector3.Zero, Vector3.UnitZ, Camera.MainCameraTag);
+        var box = AddBox(new Vector3(0, 0, 10));
+        _ = box.IsVisible;
+
+        var before = GC.GetAllocatedBytesForCurrentThread();
+        for (var i = 0; i < 100; i++)
+            _ = box.IsVisible && !CameraVisibility.IsOutsideMainCameraView(_host, box.Bounds);
+
+        Assert.Equal(0, GC.GetAllocatedBytesForCurrentThread() - before);
+    }
+
     [Fact]
     public void Only_enabled_cameras_and_live_renderers_count_for_visibility()
     {

@@ -1,5 +1,6 @@
 using System.Numerics;
 using Ironshift.Game.Content.Effects;
+using Ironshift.Game.Presentation.Effects;
 using Ironshift.Game.Progress;
 using Ironshift.Platform.Core;
 using Ironshift.Platform.Navigation;
@@ -9,7 +10,7 @@ using Ironshift.Platform.Rendering;
 namespace Ironshift.Game.Content.City;
 
 /// <summary>
-/// The open blocks: grass parks with trees, and the paved plaza with its fountain (tagged "Fountain"). Their trees and
+/// The open blocks: grass parks with trees, and the paved plaza with its fountain (tagged "Fountain"), which splashes when something runs into it. Their trees and
 /// benches go under <c>props</c> with the street furniture.
 /// </summary>
 internal static class CityParks
@@ -77,6 +78,19 @@ internal static class CityParks
         ParticleStream.Add(spray, new ParticleLook(
             new Colour(0.75f, 0.9f, 1f, 0.85f), new Colour(0.6f, 0.8f, 1f, 0f),
             StartSize: 0.35f, EndSize: 0.6f, Speed: 6.5f, Lifetime: 1.3f, Rate: 90f, Spread: 22f, Gravity: 1f));
+        fountain.AddComponent<EnableParticle>(e => e.particle = Splash(fountain));
         return fountain;
+    }
+
+    // Whatever runs into the basin throws the water up over its rim.
+    private static ParticleSystem Splash(SceneObject fountain)
+    {
+        var splash = fountain.CreateChild("Splash", active: false);
+        splash.Transform.LocalPosition = new Vector3(0f, 0.9f, 0f);
+        splash.Transform.LookAt(splash.Transform.Position + Vector3.UnitY);
+        return OneShotBurst.Add(splash, 0.35f, new ParticleLook(
+            new Colour(0.8f, 0.92f, 1f, 0.9f), new Colour(0.6f, 0.8f, 1f, 0f),
+            StartSize: 0.45f, EndSize: 0.8f, Speed: 7f, Lifetime: 1.1f, Spread: 75f, Gravity: 1.2f, Rate: 240f),
+            p => p.PlayOnAwake = false);
     }
 }

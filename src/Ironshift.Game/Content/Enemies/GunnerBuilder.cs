@@ -70,6 +70,7 @@ public static class GunnerBuilder
         root.AddComponent<CarCollisionKill>();
         var head = Humanoid.Joint(root, headPath);
         head.AddComponent<SphereCollider>(c => (c.Radius, c.Center) = (headRadius, new Vector3(0f, headRadius, 0f)));
+        HeadshotMarks.Add(head);
     }
 
     internal static void Wire(Gunner gunner, SceneObject root, SceneObject? bullet, float barHeight, string headPath)

@@ -1,6 +1,7 @@
 using System.Numerics;
 using Ironshift.Game.Player;
 using Ironshift.Game.Player.Flight;
+using Ironshift.Game.Presentation.Effects;
 using Ironshift.Platform.Animation;
 using static Ironshift.Game.Content.Models.RigNames;
 using Key = Ironshift.Game.Content.Robot.PoseClip.Key;
@@ -167,7 +168,7 @@ public static class RobotClips
         new Key(1.0f, P((RightThighPath, -10, 0, 0), (LeftThighPath, -30, 0, 0), (LeftShinPath, 50, 0, 0), (TorsoPath, 20, 0, 0), (LeftUpperArmPath, 0, 0, -55), (RightUpperArmPath, 0, 0, 55)), 0.28f),
         new Key(1.3f, _rest),
     ],
-    [new ClipEvent(0.45f, nameof(RobotPlayerCustomController.StompDamage))]);
+    [new ClipEvent(0.45f, nameof(RobotPlayerCustomController.StompDamage)), new ClipEvent(0.45f, nameof(Cracks.ShowCracks))]);
 
     /// <summary>The kick: chambered, snapped out at chest height, pulled back.</summary>
     public static Clip Kick(PoseClip c) => c.Build("Kick",

@@ -58,6 +58,7 @@ public static class RobotCombat
             m.KickColliderObject = RobotMoveObjects.KickCollider(root);
             m.camera = orbit;
         });
+        GroundCracks.Add(root, height);
         root.AddComponent<CustomCharacterController>(c =>
         {
             c.powers = [.. PowerTuning.All.Select(t => Record(t, model, shared.Effects, t.Number is 4 or 6 ? chest : ground))];

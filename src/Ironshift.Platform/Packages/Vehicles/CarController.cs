@@ -64,6 +64,7 @@ public sealed class CarController : Behaviour
     private Rigidbody? _body;
     private bool[] _touching = [];
     private readonly List<(Vector3 Force, Vector3 Point)> _pushes = [];
+    private readonly List<RaycastHit> _groundHits = [];
 
     /// <summary>Drive input, -1 (reverse) to 1 (full ahead).</summary>
     public float Throttle { get; set; }
@@ -171,7 +172,8 @@ public sealed class CarController : Behaviour
 
     private bool TryGround(Vector3 from, Vector3 down, float reach, out float distance)
     {
-        foreach (var hit in Scene.RaycastAll(from, down, reach, GroundMask, QueryTriggers.Ignore).OrderBy(h => h.Distance))
+        Scene.RaycastAll(from, down, reach, _groundHits, GroundMask, QueryTriggers.Ignore);
+        foreach (var hit in _groundHits)
         {
             if (hit.Rigidbody == _body)
                 continue;

@@ -37,6 +37,7 @@ public sealed class TrafficDriver : Behaviour
     public LayerMask ObstacleMask = LayerMask.DefaultRaycastLayers;
 
     private CarController? _car;
+    private readonly List<RaycastHit> _aheadHits = [];
 
     /// <summary>True while something close ahead holds the car back.</summary>
     public bool IsBlocked { get; private set; }
@@ -121,7 +122,8 @@ public sealed class TrafficDriver : Behaviour
     private bool SomethingAhead()
     {
         var from = Transform.Position + (Vector3.UnitY * 0.6f);
-        foreach (var hit in Scene.RaycastAll(from, Transform.Forward, LookAhead, ObstacleMask, QueryTriggers.Ignore))
+        Scene.RaycastAll(from, Transform.Forward, LookAhead, _aheadHits, ObstacleMask, QueryTriggers.Ignore);
+        foreach (var hit in _aheadHits)
         {
             if (hit.Object != Object && !hit.Transform.IsChildOf(Transform))
                 return true;

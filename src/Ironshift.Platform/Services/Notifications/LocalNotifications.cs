@@ -77,7 +77,12 @@ public sealed class LocalNotifications : ISceneSystem
         return taken;
     }
 
-    public void LateFrame() => Deliver(WallClock.Now, toastOnly: false);
+    public void LateFrame()
+    {
+        // Reading the local time costs a zone lookup; with nothing scheduled there is nothing to ask it for.
+        if (_scheduled.Count > 0)
+            Deliver(WallClock.Now, toastOnly: false);
+    }
 
     private void Deliver(DateTime now, bool toastOnly)
     {
