@@ -8,7 +8,11 @@ using Ironshift.Platform.Services.Analytics;
 
 namespace Ironshift.Game.Tests.Autoplay;
 
-/// <summary>The bot plays level 1 of a mode from its intro to its result and on into level 2, by the player's input alone.</summary>
+/// <summary>
+/// The bot plays level 1 of a mode from its intro to its result and on into level 2, by the player's input alone.
+/// The ranked match (minutes of play against twenty rivals) and the third-person mode are played by the headless
+/// runs of the win table instead: too long for the suite.
+/// </summary>
 public sealed class AutoplayerTests : IDisposable
 {
     private readonly HeadlessHost _host = HeadlessHost.ForTest(seed: 7, registerScenes: GameScenes.Register);
@@ -19,7 +23,6 @@ public sealed class AutoplayerTests : IDisposable
     [InlineData(Modes.Career, "CareerMode1Completed", 300f)]
     [InlineData(Modes.MinesAndMissiles, "Mines&MissilesMode1Completed", 300f)]
     [InlineData(Modes.Zombie, "ZombieMode1Completed", 300f)]
-    [InlineData(Modes.LastRobotStanding, "LastRobotStanding1Completed", 900f)]
     public void The_bot_wins_level_1_by_fighting_and_goes_on_to_level_2(int mode, string completed, float seconds)
     {
         _host.Services.Set(new PlaytestOptions(Cheats: false, Autoplay: true));
