@@ -92,6 +92,8 @@ public static class BudgetBench
         {
             host.RunFrame(i == 0 ? 0f : Step);
             BudgetMission.Hold();
+            if (i == 1)
+                BudgetMission.SkipIntro();
             if (full && i == FillAfterFrames)
                 BudgetMission.Fill(host, mode);
         }

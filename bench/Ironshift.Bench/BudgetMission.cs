@@ -75,6 +75,9 @@ public static class BudgetMission
         return $"{population.currentVehicles} cars, {population.currentHumans} people, {population.currentEnemies} enemies, {flyers} flyers";
     }
 
+    /// <summary>The arena's intro skipped, as its skip button would: the bot does not always find that button, and the bench measures the fight.</summary>
+    public static void SkipIntro() => GameManager.instance?.SkipArenaIntro();
+
     /// <summary>Keeps the robot standing, so the run never turns into the revive screen.</summary>
     public static void Hold() => GameManager.instance?.playerHealth = GameManager.StartHealth;
 
