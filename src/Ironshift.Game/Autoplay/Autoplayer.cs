@@ -33,6 +33,7 @@ public sealed class Autoplayer : IInputSource
     private Target? _target;
     private float _chosenAt = float.NegativeInfinity;
     private float _side = 1f;
+    private (Vector3 At, float Radius)[] _hazards = [];
 
     /// <summary>Puts the bot's hands on this host when the command line asked for it.</summary>
     public static void AttachIfAsked(GameHost host)
@@ -101,11 +102,14 @@ public sealed class Autoplayer : IInputSource
         Run(host, robot, view, at, 1f);
     }
 
-    /// <summary>The enemy the bot is after, chosen afresh a few times a second rather than every frame.</summary>
+    /// <summary>
+    /// The enemy the bot is after and the hazards it keeps clear of, looked for afresh a few times a second rather
+    /// than every frame: each look walks the whole city.
+    /// </summary>
     private Target? Sight(Scene scene, Vector3 from, float now)
     {
         if (now - _chosenAt >= ChooseEvery || _target is { Body.IsRemoved: true })
-            (_target, _chosenAt) = (Targets.Choose(scene, from), now);
+            (_target, _hazards, _chosenAt) = (Targets.Choose(scene, from), [.. Hazards.Around(scene)], now);
         return _target;
     }
 
@@ -113,7 +117,7 @@ public sealed class Autoplayer : IInputSource
     {
         var scene = host.Scenes.Active!;
         var way = _route.Toward(scene, host.Clock.Time, robot.Position, goal);
-        way = Hazards.Skirt(Hazards.Around(scene), robot.Position, way);
+        way = Hazards.Skirt(_hazards, robot.Position, way);
         Hands.Steer(host.Input, robot, way, tilt);
         Looking.Face(host.Input, view, way);
         if (_stuck.Check(host.Clock.Time, robot.Position))

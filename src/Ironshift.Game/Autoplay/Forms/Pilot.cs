@@ -34,7 +34,8 @@ public sealed class Pilot
     public bool Feed(GameHost host, SceneObject? target)
     {
         var input = host.Input;
-        if (GameManager.instance is not { gameOver: false, activePlayer: { } body } mission)
+        // The third-person body carries a gun, not the form ring.
+        if (GameManager.instance is not { gameOver: false, activePlayer: { } body } mission || GameManager.Rules.ThirdPersonBody)
             return HandBack(input);
         var current = FormKinds.Of(mission);
         if (host.Clock.TimeScale <= 0f || body.GetComponent<FormChange>() is { Playing: true })
