@@ -18,8 +18,8 @@ namespace Ironshift.Game.Content.ThirdPerson;
 /// </summary>
 public static class WrappedEnemies
 {
-    public const float TrooperHealth = 500f;
-    public const float RiflemanHealth = 300f;
+    public const float TrooperHealth = 200f;
+    public const float RiflemanHealth = 120f;
     public const float ClubDamage = 12f;
     public const float AwarenessRange = 320f;
 
