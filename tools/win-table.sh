@@ -1,13 +1,13 @@
 #!/bin/sh
 # The win table: the bot plays level 1 of modes 1, 3, 4, 5 and 6 for 20 minutes of play on seeds 1 to 5, and the
 # battle zone (mode 2, no objective) for 10; prints how and when each first mission ended and how long the run took.
-# Usage: tools/win-table.sh [OUT_DIR]   (SEEDS="1 2 3 4 5" JOBS=6 SECONDS_TO_WIN=1200 SURVIVE=600 to change)
+# Usage: tools/win-table.sh [OUT_DIR]   (MODES="1 2 3 4 5 6" SEEDS="1 2 3 4 5" JOBS=6 SECONDS_TO_WIN=1200 SURVIVE=600 to change)
 set -eu
 
 root="$(cd "$(dirname "$0")/.." && pwd)"
 out="${1:-win-table}"
 seeds="${SEEDS:-1 2 3 4 5}" jobs="${JOBS:-6}" to_win="${SECONDS_TO_WIN:-1200}" survive="${SURVIVE:-600}"
-modes="1 2 3 4 5 6"
+modes="${MODES:-1 2 3 4 5 6}"
 . "$root/tools/playrun.sh"
 
 mkdir -p "$out"
