@@ -39,5 +39,5 @@ for mode in $modes; do
     printf ' %s of %s |\n' "$won" "$(echo $seeds | wc -w)"
 done
 echo
-echo "Completed and Failed come from analytics.jsonl; mode 3 sends no analytics, so its result comes from the log"
-echo "(marked 'log'), as does the battle zone's: 'survived' is a run that played all its time without a loss."
+echo "Completed and Failed come from analytics.jsonl; a mode that sends no analytics has its result from the log"
+echo "(marked 'log'); 'survived' is a battle-zone run that played all its time without a loss; 'none' is no result in the time."
