@@ -21,7 +21,7 @@ for mode in $modes; do
 done | run_all "$jobs"
 
 echo
-echo "## First result of level 1: play time to it, (real time of the run)"
+echo "## First result of level 1: seconds of play from the start of the run to it (real seconds the whole run took)"
 echo
 printf '| mode |'
 for seed in $seeds; do printf ' seed %s |' "$seed"; done

@@ -115,15 +115,15 @@ public static class BudgetBench
         return new BudgetFrames(total, draw, present, ui, GC.GetAllocatedBytesForCurrentThread() - allocated, drawBytes, GC.CollectionCount(0) - gen0);
     }
 
-    // Our drawing of the frame the caps run ended on, the 3D scene and its presenting (the reference has no UI).
+    // Our drawing of the frame the caps run ended on: the 3D scene and its presenting, without the UI the reference has not got.
     private static double DrawOurs(DesktopHost host)
     {
         for (var i = 0; i < ReferenceWarmUp; i++)
-            host.Redraw();
+            host.Redraw(withUi: false);
         var times = new double[ComparedFrames];
         for (var i = 0; i < ComparedFrames; i++)
         {
-            host.Redraw();
+            host.Redraw(withUi: false);
             times[i] = host.LastFrameCosts.SceneMs + host.LastFrameCosts.PresentMs;
         }
         return BudgetFrames.Median(times);

@@ -15,7 +15,12 @@ public sealed record BudgetFrames(double[] TotalMs, double[] DrawMs, double[] Pr
     /// <summary>Gen-0 collections per minute of play at 60 frames a second.</summary>
     public double Gen0PerMinute => Gen0Collections * 3600.0 / Count;
 
-    public static double Median(IEnumerable<double> values) => Percentile(values, 0.5);
+    public static double Median(IEnumerable<double> values)
+    {
+        var sorted = values.Order().ToArray();
+        var half = sorted.Length / 2;
+        return sorted.Length % 2 == 1 ? sorted[half] : (sorted[half - 1] + sorted[half]) / 2;
+    }
 
     public static double Percentile(IEnumerable<double> values, double share)
     {

@@ -1,13 +1,9 @@
 using System.Numerics;
 using Ironshift.Desktop;
-using Ironshift.Desktop.Window;
 using Ironshift.Game.Content;
 using Ironshift.Game.Mission;
 using Ironshift.Game.Progress;
-using Ironshift.Platform.Core;
 using Ironshift.Platform.Packages.ThirdPerson;
-using Ironshift.Platform.Settings;
-using Ironshift.Platform.Storage;
 
 namespace Ironshift.Bench;
 
@@ -42,30 +38,12 @@ public static class BurstShots
         new("ground-crack.png", "Ground Crack", 0.3f),
     ];
 
-    public static void Run(TextWriter output)
+    public static void Run(TextWriter output) => BenchWindow.Run(Suite, output, host =>
     {
-        if (DisplayProbe.WhyNoDisplay() is { } reason)
-        {
-            output.WriteLine($"{Suite}: skipped: no display ({reason})");
-            return;
-        }
-        var folder = Directory.CreateTempSubdirectory("ironshift-shots-").FullName;
         var target = Directory.CreateDirectory(Suite).FullName;
-        try
-        {
-            var folders = DataFolders.Resolve(folder);
-            folders.EnsureCreated();
-            var settings = new GameSettings { Display = { VSync = false, FrameCap = 0 } };
-            using var host = new DesktopHost(new HostOptions { Folders = folders, Seed = 1 }, settings, new WindowSize(1280, 720));
-            GameScenes.Register(host.Scenes);
-            foreach (var shot in _shots)
-                output.WriteLine($"{Suite}: {Take(host, shot, Path.Combine(target, shot.File))}");
-        }
-        finally
-        {
-            Directory.Delete(folder, recursive: true);
-        }
-    }
+        foreach (var shot in _shots)
+            output.WriteLine($"{Suite}: {Take(host, shot, Path.Combine(target, shot.File))}");
+    });
 
     private static string Take(DesktopHost host, Shot shot, string path)
     {

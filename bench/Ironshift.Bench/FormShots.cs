@@ -1,6 +1,5 @@
 using System.Numerics;
 using Ironshift.Desktop;
-using Ironshift.Desktop.Window;
 using Ironshift.Game.Content;
 using Ironshift.Game.Content.City;
 using Ironshift.Game.Mission;
@@ -10,7 +9,6 @@ using Ironshift.Platform.Core;
 using Ironshift.Platform.Packages.Drone;
 using Ironshift.Platform.Packages.Vehicles;
 using Ironshift.Platform.Settings;
-using Ironshift.Platform.Storage;
 
 namespace Ironshift.Bench;
 
@@ -27,38 +25,21 @@ public static class FormShots
     private const float Step = 1f / 60f;
     private const float RoofHeight = 70f;
 
-    public static void Run(TextWriter output)
+    public static void Run(TextWriter output) => BenchWindow.Run(Suite, output, host =>
     {
-        if (DisplayProbe.WhyNoDisplay() is { } reason)
-        {
-            output.WriteLine($"form-shots: skipped: no display ({reason})");
-            return;
-        }
         var shots = Directory.CreateDirectory(Suite).FullName;
-        var folder = Directory.CreateTempSubdirectory("ironshift-shots-").FullName;
-        try
+        foreach (var (name, mode, robot, act, seconds) in Plan())
         {
-            var folders = DataFolders.Resolve(folder);
-            folders.EnsureCreated();
-            using var host = new DesktopHost(new HostOptions { Folders = folders, Seed = 1 }, new GameSettings(), new WindowSize(1280, 720));
-            GameScenes.Register(host.Scenes);
-            foreach (var (name, mode, robot, act, seconds) in Plan())
-            {
-                var mission = Start(host, mode, robot);
-                act(mission);
-                Advance(host, seconds);
-                var path = Path.Combine(shots, name + ".png");
-                host.Run(new DesktopRun { Frames = 1, ScreenshotPath = path, FixedFrameTime = Step });
-                // The host keeps saving to the last run's path until a run without one.
-                host.Run(new DesktopRun { Frames = 1, FixedFrameTime = Step });
-                output.WriteLine($"form-shots: {path}");
-            }
+            var mission = Start(host, mode, robot);
+            act(mission);
+            Advance(host, seconds);
+            var path = Path.Combine(shots, name + ".png");
+            host.Run(new DesktopRun { Frames = 1, ScreenshotPath = path, FixedFrameTime = Step });
+            // The host keeps saving to the last run's path until a run without one.
+            host.Run(new DesktopRun { Frames = 1, FixedFrameTime = Step });
+            output.WriteLine($"{Suite}: {path}");
         }
-        finally
-        {
-            Directory.Delete(folder, recursive: true);
-        }
-    }
+    }, new GameSettings());
 
     private static (string Name, int Mode, int Robot, Action<GameManager> Act, float Seconds)[] Plan() =>
     [

@@ -1,16 +1,12 @@
 using System.Globalization;
 using System.Numerics;
 using Ironshift.Desktop;
-using Ironshift.Desktop.Window;
 using Ironshift.Game.Content;
 using Ironshift.Game.Content.City;
 using Ironshift.Game.Mission;
 using Ironshift.Game.Progress;
-using Ironshift.Platform.Core;
 using Ironshift.Platform.Packages.Drone;
 using Ironshift.Platform.Packages.Vehicles;
-using Ironshift.Platform.Settings;
-using Ironshift.Platform.Storage;
 
 namespace Ironshift.Bench;
 
@@ -36,43 +32,25 @@ public static class FormsBench
         FlyingOverProps,
     }
 
-    public static void Run(TextWriter output)
+    // One window for every run: the scene is loaded afresh for each.
+    public static void Run(TextWriter output) => BenchWindow.Run("forms", output, host =>
     {
-        if (DisplayProbe.WhyNoDisplay() is { } reason)
+        var runs = Enum.GetValues<Case>().ToDictionary(r => r, _ => new List<double>());
+        var merged = new Dictionary<Case, int>();
+        var switches = new List<(double Plain, double TakeOff, double Landing)>();
+        for (var i = 0; i < Rounds; i++)
         {
-            output.WriteLine($"forms: skipped: no display ({reason})");
-            return;
-        }
-        var folder = Directory.CreateTempSubdirectory("ironshift-bench-").FullName;
-        try
-        {
-            var folders = DataFolders.Resolve(folder);
-            folders.EnsureCreated();
-            // One window for every run: the scene is loaded afresh for each.
-            var settings = new GameSettings { Display = { VSync = false, FrameCap = 0 } };
-            using var host = new DesktopHost(new HostOptions { Folders = folders, Seed = 1 }, settings, new WindowSize(1280, 720));
-            GameScenes.Register(host.Scenes);
-            var runs = Enum.GetValues<Case>().ToDictionary(r => r, _ => new List<double>());
-            var merged = new Dictionary<Case, int>();
-            var switches = new List<(double Plain, double TakeOff, double Landing)>();
-            for (var i = 0; i < Rounds; i++)
+            foreach (var run in runs.Keys)
             {
-                foreach (var run in runs.Keys)
-                {
-                    runs[run].Add(Draw(host, run));
-                    merged[run] = host.Renderer.StaticBatchCount;
-                }
-                switches.Add(Switch(host));
+                runs[run].Add(Draw(host, run));
+                merged[run] = host.Renderer.StaticBatchCount;
             }
-            Report(output, runs);
-            output.WriteLine($"forms: merged city meshes while flying {merged[Case.Flying]} with the props hidden, {merged[Case.FlyingOverProps]} with them shown");
-            ReportSwitches(output, switches);
+            switches.Add(Switch(host));
         }
-        finally
-        {
-            Directory.Delete(folder, recursive: true);
-        }
-    }
+        Report(output, runs);
+        output.WriteLine($"forms: merged city meshes while flying {merged[Case.Flying]} with the props hidden, {merged[Case.FlyingOverProps]} with them shown");
+        ReportSwitches(output, switches);
+    });
 
     private static void Report(TextWriter output, Dictionary<Case, List<double>> runs)
     {

@@ -1,6 +1,5 @@
 using System.Numerics;
 using Ironshift.Desktop;
-using Ironshift.Desktop.Window;
 using Ironshift.Game.Content;
 using Ironshift.Game.Content.Enemies;
 using Ironshift.Game.Enemies.Vehicles;
@@ -8,8 +7,6 @@ using Ironshift.Game.Mission;
 using Ironshift.Game.Progress;
 using Ironshift.Platform.Core;
 using Ironshift.Platform.Packages.ThirdPerson;
-using Ironshift.Platform.Settings;
-using Ironshift.Platform.Storage;
 
 namespace Ironshift.Bench;
 
@@ -41,30 +38,12 @@ public static class MachineShots
         new("rival-name-tag.png", Modes.LastRobotStanding, MachineKind.RivalRobot, 2f),
     ];
 
-    public static void Run(TextWriter output)
+    public static void Run(TextWriter output) => BenchWindow.Run(Suite, output, host =>
     {
-        if (DisplayProbe.WhyNoDisplay() is { } reason)
-        {
-            output.WriteLine($"machine-shots: skipped: no display ({reason})");
-            return;
-        }
-        var folder = Directory.CreateTempSubdirectory("ironshift-shots-").FullName;
-        var target = Directory.CreateDirectory("machine-shots").FullName;
-        try
-        {
-            var folders = DataFolders.Resolve(folder);
-            folders.EnsureCreated();
-            var settings = new GameSettings { Display = { VSync = false, FrameCap = 0 } };
-            using var host = new DesktopHost(new HostOptions { Folders = folders, Seed = 1 }, settings, new WindowSize(1280, 720));
-            GameScenes.Register(host.Scenes);
-            foreach (var shot in _shots)
-                output.WriteLine($"machine-shots: {Take(host, shot, Path.Combine(target, shot.File))}");
-        }
-        finally
-        {
-            Directory.Delete(folder, recursive: true);
-        }
-    }
+        var target = Directory.CreateDirectory(Suite).FullName;
+        foreach (var shot in _shots)
+            output.WriteLine($"{Suite}: {Take(host, shot, Path.Combine(target, shot.File))}");
+    });
 
     private static string Take(DesktopHost host, Shot shot, string path)
     {

@@ -1,13 +1,9 @@
 using System.Diagnostics;
 using System.Globalization;
-using Ironshift.Desktop;
 using Ironshift.Desktop.Window;
 using Ironshift.Game.Content;
 using Ironshift.Game.Mission;
 using Ironshift.Game.Progress;
-using Ironshift.Platform.Core;
-using Ironshift.Platform.Settings;
-using Ironshift.Platform.Storage;
 using Raylib_cs;
 
 namespace Ironshift.Bench;
@@ -38,14 +34,8 @@ public static class MemoryBench
         var bare = PeakMiB();
         Raylib.CloseWindow();
 
-        var folder = Directory.CreateTempSubdirectory("ironshift-bench-").FullName;
-        try
+        BenchWindow.Run("memory", output, host =>
         {
-            var folders = DataFolders.Resolve(folder);
-            folders.EnsureCreated();
-            var settings = new GameSettings { Display = { VSync = false, FrameCap = 0 } };
-            using var host = new DesktopHost(new HostOptions { Folders = folders, Seed = 1 }, settings, new WindowSize(1280, 720));
-            GameScenes.Register(host.Scenes);
             MissionChoices.Apply(host, Modes.Career, 3, 0);
             host.Scenes.LoadImmediately(GameScenes.GamePlay);
             host.RunFrame(1f / 60f);
@@ -56,11 +46,7 @@ public static class MemoryBench
             var managed = GC.GetTotalMemory(forceFullCollection: true) / (1024.0 * 1024.0);
             output.WriteLine(string.Create(CultureInfo.InvariantCulture,
                 $"memory: career level 3 after {Frames} frames: peak {PeakMiB():F0} MiB (a bare raylib window {bare:F0} MiB), managed heap {managed:F0} MiB"));
-        }
-        finally
-        {
-            Directory.Delete(folder, recursive: true);
-        }
+        });
     }
 
     private static double PeakMiB()

@@ -1,13 +1,10 @@
 using System.Globalization;
 using System.Numerics;
 using Ironshift.Desktop;
-using Ironshift.Desktop.Window;
 using Ironshift.Game.Content;
 using Ironshift.Game.Content.Sandbox;
 using Ironshift.Platform.Core;
 using Ironshift.Platform.Rendering;
-using Ironshift.Platform.Settings;
-using Ironshift.Platform.Storage;
 using Raylib_cs;
 using Material = Ironshift.Platform.Rendering.Material;
 
@@ -23,32 +20,14 @@ public static class RenderBench
     private const int WarmUpFrames = 30;
     private const int MeasuredFrames = 240;
 
-    public static void Run(TextWriter output)
+    public static void Run(TextWriter output) => BenchWindow.Run("render", output, host =>
     {
-        if (DisplayProbe.WhyNoDisplay() is { } reason)
-        {
-            output.WriteLine($"render: skipped: no display ({reason})");
-            return;
-        }
-        var folder = Directory.CreateTempSubdirectory("ironshift-bench-").FullName;
-        try
-        {
-            var folders = DataFolders.Resolve(folder);
-            folders.EnsureCreated();
-            var settings = new GameSettings { Display = { VSync = false, FrameCap = 0 } };
-            using var host = new DesktopHost(new HostOptions { Folders = folders, Seed = 1 }, settings, new WindowSize(1280, 720));
-            output.WriteLine($"render: 1280x720, {MeasuredFrames} frames each, {MovingModels} moving models");
-            foreach (var boxes in new[] { 1000, 3000 })
-                Compare(host, boxes, output);
-            GameScenes.Register(host.Scenes);
-            foreach (var scene in new[] { SandboxScene.Name, GameScenes.GamePlay })
-                MeasureScene(host, scene, output);
-        }
-        finally
-        {
-            Directory.Delete(folder, recursive: true);
-        }
-    }
+        output.WriteLine($"render: 1280x720, {MeasuredFrames} frames each, {MovingModels} moving models");
+        foreach (var boxes in new[] { 1000, 3000 })
+            Compare(host, boxes, output);
+        foreach (var scene in new[] { SandboxScene.Name, GameScenes.GamePlay })
+            MeasureScene(host, scene, output);
+    });
 
     private static void MeasureScene(DesktopHost host, string name, TextWriter output)
     {

@@ -25,6 +25,7 @@ public sealed class DesktopHost : GameHost
     private readonly BackgroundPause _background = new();
     private readonly ScreenshotKey _screenshotKey = new();
     private string? _captureTo;
+    private bool _withoutUi;
 
     /// <summary>Opens the window; throws <see cref="NoDisplayException"/> when there is none to open.</summary>
     public DesktopHost(HostOptions options, GameSettings settings, WindowSize? windowSize = null)
@@ -80,8 +81,16 @@ public sealed class DesktopHost : GameHost
         Log.Info($"Window run ended after {Clock.FrameCount} frames ({(GameWindow.CloseRequested ? "window closed" : QuitRequested ? "game quit" : "limit reached")}).");
     }
 
-    /// <summary>Draws the game as it stands again, without advancing it: the frame budget times one frame's drawing like for like.</summary>
-    public void Redraw() => Draw();
+    /// <summary>
+    /// Draws the game as it stands again, without advancing it, and without the UI when asked: the frame budget times
+    /// one frame's 3D drawing like for like (a software GL rasterises the UI in the swap, so its time is only parted there).
+    /// </summary>
+    public void Redraw(bool withUi)
+    {
+        _withoutUi = !withUi;
+        Draw();
+        _withoutUi = false;
+    }
 
     protected override void PollDevices(InputState input) => _input.Poll(input);
 
@@ -95,7 +104,8 @@ public sealed class DesktopHost : GameHost
         Raylib.BeginDrawing();
         _renderer.Draw(this, width, height);
         var scene = Stopwatch.GetTimestamp();
-        _ui.Draw(this, width, height);
+        if (!_withoutUi)
+            _ui.Draw(this, width, height);
         var ui = Stopwatch.GetTimestamp();
         if (_captureTo is { } path && !Screenshot.Save(path))
             ScreenshotFailed = true;

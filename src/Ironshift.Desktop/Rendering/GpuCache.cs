@@ -1,4 +1,5 @@
 using System.Numerics;
+using Ironshift.Platform.Core;
 using Ironshift.Platform.Rendering;
 using Raylib_cs;
 using GpuMaterial = Raylib_cs.Material;
@@ -9,7 +10,9 @@ namespace Ironshift.Desktop.Rendering;
 internal sealed unsafe class GpuCache : IDisposable
 {
     private readonly Dictionary<MeshData, Mesh> _meshes = new(ReferenceEqualityComparer.Instance);
-    private readonly Dictionary<ProceduralTexture, Texture2D> _textures = new(ReferenceEqualityComparer.Instance);
+    // Scenes make their textures afresh on every load; keyed by how they look, a reloaded mission finds the ones
+    // already uploaded instead of adding its own for good.
+    private readonly Dictionary<TextureLook, Texture2D> _textures = [];
     // Keyed by the GL ids: raylib's Shader struct has no equality of its own, so as a key it is boxed and compared by reflection every frame.
     private readonly Dictionary<(uint Shader, uint Texture), GpuMaterial> _materials = [];
 
@@ -22,8 +25,9 @@ internal sealed unsafe class GpuCache : IDisposable
 
     public Texture2D TextureFor(ProceduralTexture texture)
     {
-        if (!_textures.TryGetValue(texture, out var gpu))
-            _textures[texture] = gpu = Upload(texture);
+        var look = TextureLook.Of(texture);
+        if (!_textures.TryGetValue(look, out var gpu))
+            _textures[look] = gpu = Upload(texture);
         return gpu;
     }
 
@@ -110,5 +114,12 @@ internal sealed unsafe class GpuCache : IDisposable
         _meshes.Clear();
         _textures.Clear();
         _materials.Clear();
+    }
+
+    // A procedural texture's pixels follow from these alone.
+    private readonly record struct TextureLook(TexturePattern Pattern, Colour First, Colour Second, int Cells, int Size, int Seed)
+    {
+        public static TextureLook Of(ProceduralTexture texture) =>
+            new(texture.Pattern, texture.First, texture.Second, texture.Cells, texture.Size, texture.Seed);
     }
 }

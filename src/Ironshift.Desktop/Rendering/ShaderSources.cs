@@ -105,23 +105,33 @@ internal static class ShaderSources
         }
         """;
 
+    // The cloud layer's place and fade follow the dome's vertices: they change slowly across the sky, and a software
+    // GL pays for every instruction on every open pixel.
     public const string SkyVertex = """
         #version 330
         in vec3 vertexPosition;
         uniform mat4 mvp;
         out vec3 direction;
+        out vec2 cloudUv;
+        out float cloudFade;
         void main()
         {
             direction = vertexPosition;
+            vec3 d = normalize(vertexPosition);
+            cloudUv = d.xz / (max(d.y, 0.0) + 0.25) * 0.35;
+            cloudFade = smoothstep(0.0, 0.25, d.y);
             vec4 clip = mvp * vec4(vertexPosition, 1.0);
             // Just inside the far plane, so it only fills what no surface covered.
             gl_Position = vec4(clip.xy, clip.w * 0.99999, clip.w);
         }
         """;
 
+    // The sun's glow as plain products (pow costs a log and an exp per pixel); its disc only where it can show.
     public const string SkyFragment = """
         #version 330
         in vec3 direction;
+        in vec2 cloudUv;
+        in float cloudFade;
         uniform sampler2D texture0;
         uniform vec3 zenith;
         uniform vec3 horizon;
@@ -134,13 +144,17 @@ internal static class ShaderSources
         {
             vec3 d = normalize(direction);
             vec3 colour = d.y >= 0.0 ? mix(horizon, zenith, pow(d.y, 0.6)) : mix(horizon, ground, pow(-d.y, 0.4));
-            if (overlayStrength > 0.0 && d.y > 0.0)
+            if (overlayStrength > 0.0 && cloudFade > 0.0)
             {
-                vec4 overlay = texture(texture0, d.xz / (d.y + 0.25) * 0.35);
-                colour = mix(colour, overlay.rgb, overlay.a * overlayStrength * smoothstep(0.0, 0.25, d.y));
+                vec4 overlay = texture(texture0, cloudUv);
+                colour = mix(colour, overlay.rgb, overlay.a * overlayStrength * cloudFade);
             }
             float sun = max(dot(d, -sunDirection), 0.0);
-            colour += sunColour * (pow(sun, 800.0) * 2.0 + pow(sun, 12.0) * 0.15);
+            float s2 = sun * sun;
+            float s4 = s2 * s2;
+            colour += sunColour * (s4 * s4 * s4 * 0.15);
+            if (sun > 0.99)
+                colour += sunColour * pow(sun, 800.0) * 2.0;
             finalColor = vec4(colour, 1.0);
         }
         """;

@@ -1,4 +1,7 @@
+using System.Numerics;
+using Ironshift.Game.Autoplay.Forms;
 using Ironshift.Game.Mission;
+using Ironshift.Game.Player.Weapons;
 using Ironshift.Game.Playtest;
 using Ironshift.Platform.Core;
 using Ironshift.Platform.Input;
@@ -7,16 +10,29 @@ using Ironshift.Platform.Packages.ThirdPerson;
 namespace Ironshift.Game.Autoplay;
 
 /// <summary>
-/// Plays the mission as a player would, through the same stick, keys and buttons: gets past the intro and the
-/// briefing, runs at the nearest gunner and strikes with power 1, carries on after ad breaks and takes a revive.
+/// Plays the game as a player would, through the same stick, mouse, keys and buttons: presses what holds play
+/// (intro, briefing, ad breaks, revive, the result screens), then runs along the navigation surface at the nearest
+/// enemy of any kind, round mines and strike zones, to health when hurt, and strikes with the blow that suits the
+/// fight, or in the third-person mode turns and shoots. A form the pilot takes flies or drives itself.
 /// </summary>
 public sealed class Autoplayer : IInputSource
 {
-    /// <summary>Frames the hands rest after a strike, so a press is a tap, not a held key.</summary>
-    public const int RestFramesAfterStrike = 6;
+    /// <summary>Frames the hands rest after pressing a button on screen, so one press is one click.</summary>
+    public const int RestFramesAfterPrompt = 10;
 
+    /// <summary>Seconds between fresh looks round for the nearest enemy.</summary>
+    public const float ChooseEvery = 0.2f;
+
+    private readonly Pilot _pilot = new();
+    private readonly Route _route = new();
+    private readonly Stuck _stuck = new();
+    private GameAction? _held;
+    private int _holdFrames;
     private int _restFrames;
-    private bool _striking;
+    private Scene? _scene;
+    private Target? _target;
+    private float _chosenAt = float.NegativeInfinity;
+    private float _side = 1f;
 
     /// <summary>Puts the bot's hands on this host when the command line asked for it.</summary>
     public static void AttachIfAsked(GameHost host)
@@ -30,48 +46,148 @@ public sealed class Autoplayer : IInputSource
     public void Feed(GameHost host)
     {
         var input = host.Input;
-        if (_striking)
-        {
-            input.ReportKey(Key.Digit1, down: false);
-            _striking = false;
-            _restFrames = RestFramesAfterStrike;
-        }
-        if (PressPrompt(host))
-        {
-            Hands.LetGo(input);
+        NoticeNewScene(host.Scenes.Active);
+        if (ReleaseHeld(input))
             return;
-        }
         if (_restFrames > 0)
         {
             _restFrames--;
             return;
         }
-        Fight(host);
+        if (Prompts.Pending(host) is { } button)
+        {
+            LetGo(input);
+            GameHost.Click(button);
+            _restFrames = RestFramesAfterPrompt;
+            return;
+        }
+        if (GameManager.instance is not { gameOver: false, activePlayer: { } player } || host.Scenes.Active is not { } scene)
+        {
+            LetGo(input);
+            return;
+        }
+        var target = Sight(scene, player.Transform.Position, host.Clock.Time);
+        if (_pilot.Feed(host, target?.Body))
+            return;
+        // Off the robot's feet (a form the pilot has let go of) these hands have no stick to work.
+        if (player.GetComponent<ThirdPersonController>()?.View is not { } view)
+        {
+            LetGo(input);
+            return;
+        }
+        Play(host, player.Transform, view, target);
     }
 
-    private static bool PressPrompt(GameHost host) =>
-        host.Click(Prompts.SkipIntro)
-        || host.Click(Prompts.BriefingOk)
-        || Prompts.CarryOnButtons(host).Any(GameHost.Click)
-        || (Prompts.ReviveButton() is { } revive && GameHost.Click(revive));
+    private void Play(GameHost host, Transform robot, Transform view, Target? target)
+    {
+        var scene = host.Scenes.Active!;
+        var goal = Pickups.Hurt(GameManager.instance!.playerHealth, GameManager.StartHealth) && Pickups.NearestHealth(scene, robot.Position) is { } health
+            ? health
+            : target?.Position;
+        if (goal is not { } at)
+        {
+            LetGo(host.Input);
+            return;
+        }
+        var to = Targets.Flat(at - robot.Position);
+        var fighting = target is { } enemy && goal == enemy.Position;
+        if (fighting && robot.Object.GetComponent<TPShooter>() is not null && !target!.Value.Flies)
+        {
+            Shoot(host, robot, view, to);
+            return;
+        }
+        if (fighting && Strike(host, target!.Value, to.Length(), robot.Position))
+            return;
+        Run(host, robot, view, at, 1f);
+    }
 
-    private void Fight(GameHost host)
+    /// <summary>The enemy the bot is after, chosen afresh a few times a second rather than every frame.</summary>
+    private Target? Sight(Scene scene, Vector3 from, float now)
+    {
+        if (now - _chosenAt >= ChooseEvery || _target is { Body.IsRemoved: true })
+            (_target, _chosenAt) = (Targets.Choose(scene, from), now);
+        return _target;
+    }
+
+    private void Run(GameHost host, Transform robot, Transform view, Vector3 goal, float tilt)
+    {
+        var scene = host.Scenes.Active!;
+        var way = _route.Toward(scene, host.Clock.Time, robot.Position, goal);
+        way = Hazards.Skirt(Hazards.Around(scene), robot.Position, way);
+        Hands.Steer(host.Input, robot, way, tilt);
+        Looking.Face(host.Input, view, way);
+        if (_stuck.Check(host.Clock.Time, robot.Position))
+            Hold(host.Input, GameAction.Jump, 1);
+    }
+
+    private bool Strike(GameHost host, Target target, float distance, Vector3 from)
+    {
+        var scene = host.Scenes.Active!;
+        var near = Targets.CountWithin(scene, from, Player.RobotPlayerCustomController.StompRadius);
+        if (Powers.Choose(target, distance, near, Powers.AreaBlowReady(scene)) is not { } move)
+            return false;
+        LetGo(host.Input);
+        _stuck.Reset();
+        Hold(host.Input, Moves.Action(move), Moves.HoldFrames(move));
+        _restFrames = Moves.RestFrames(move);
+        return true;
+    }
+
+    private void Shoot(GameHost host, Transform robot, Transform view, Vector3 to)
     {
         var input = host.Input;
-        if (GameManager.instance is not { gameOver: false, activePlayer: { } player }
-            || player.GetComponent<ThirdPersonController>()?.View is null
-            || Hands.NearestGunner(host.Scenes.Active, player.Transform.Position) is not { } target)
+        var clear = Gunplay.Clear(host.Scenes.Active!, robot.Position, robot.Position + to);
+        Hands.Key(input, GameAction.Fire, clear && Gunplay.InLine(robot, to));
+        if (!clear || to.Length() > Gunplay.Range)
         {
-            Hands.LetGo(input);
+            Run(host, robot, view, robot.Position + to, 1f);
             return;
         }
-        if (Hands.WayTo(player.Transform, target.Transform) is { } way)
+        var (wish, tilt) = Gunplay.Stick(robot, to, _side);
+        Hands.Steer(input, robot, wish, tilt);
+        Looking.Face(input, view, to);
+        if (tilt < 1f)
         {
-            Hands.Steer(input, player.Transform, way);
-            return;
+            _stuck.Reset();
         }
+        else if (_stuck.Check(host.Clock.Time, robot.Position))
+        {
+            _side = -_side;
+            Hold(input, GameAction.Jump, 1);
+        }
+    }
+
+    private void Hold(InputState input, GameAction action, int frames)
+    {
+        Hands.Key(input, action, down: true);
+        (_held, _holdFrames) = (action, frames);
+    }
+
+    private bool ReleaseHeld(InputState input)
+    {
+        if (_held is not { } action)
+            return false;
+        if (--_holdFrames > 0)
+            return true;
+        Hands.Key(input, action, down: false);
+        _held = null;
+        return false;
+    }
+
+    private void LetGo(InputState input)
+    {
         Hands.LetGo(input);
-        input.ReportKey(Key.Digit1, down: true);
-        _striking = true;
+        Looking.LetGo(input);
+        Hands.Key(input, GameAction.Fire, down: false);
+    }
+
+    private void NoticeNewScene(Scene? scene)
+    {
+        if (ReferenceEquals(scene, _scene))
+            return;
+        _scene = scene;
+        _route.Forget();
+        (_target, _chosenAt) = (null, float.NegativeInfinity);
+        _stuck.Reset();
     }
 }

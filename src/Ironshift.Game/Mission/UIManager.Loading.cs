@@ -17,9 +17,15 @@ public sealed partial class UIManager
     public AudioClip? nextSound;
     public SceneLoadOperation? AsyncScene;
 
+    private bool _leavingForNextLevel;
+
     /// <summary>The next-level button: one level on, or back to level selection after the last level of a run.</summary>
     public void NextLevel()
     {
+        // A second press while the next level loads would count the level up again and skip one.
+        if (_leavingForNextLevel)
+            return;
+        _leavingForNextLevel = true;
         var current = Store.GetInt(StoreKeys.CurrentLevel);
         Store.SetInt(StoreKeys.CurrentLevel, current + 1);
         myAudio?.PlayOneShot(nextSound);

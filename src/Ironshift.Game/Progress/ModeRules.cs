@@ -137,6 +137,8 @@ public sealed record ModeRules
             EnemyReport = EnemyReport.Points,
             WinsOnPoints = true,
             VictoryObjective = false,
+            // Without it a third-person mission leaves no start or result in the analytics log, so its wins go uncounted.
+            ProgressionName = "ThirdPersonMode",
         },
         new()
         {

@@ -43,7 +43,10 @@ public sealed class Canvas : Behaviour
         if (screen.Projector is not { } projector || WorldLayoutSize.X <= 0f
             || !projector.TryProject(Transform.Position, out var centre, out var pixelsPerUnit) || pixelsPerUnit <= 0f)
             return false;
-        scale = WorldWidth * pixelsPerUnit / WorldLayoutSize.X;
+        // A world canvas is sized by its object's scale too, so shrinking or growing it reads on screen.
+        scale = WorldWidth * Transform.LossyScale.X * pixelsPerUnit / WorldLayoutSize.X;
+        if (scale <= 0f)
+            return false;
         var size = WorldLayoutSize * scale;
         frame = new ScreenRect(centre.X - (size.X / 2f), centre.Y - (size.Y / 2f), size.X, size.Y);
         return true;

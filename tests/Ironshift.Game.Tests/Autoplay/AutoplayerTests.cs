@@ -4,32 +4,37 @@ using Ironshift.Game.Mission;
 using Ironshift.Game.Playtest;
 using Ironshift.Game.Progress;
 using Ironshift.Platform.Hosting;
+using Ironshift.Platform.Services.Analytics;
 
 namespace Ironshift.Game.Tests.Autoplay;
 
+/// <summary>The bot plays level 1 of a mode from its intro to its result and on into level 2, by the player's input alone.</summary>
 public sealed class AutoplayerTests : IDisposable
 {
-    private readonly HeadlessHost _host = HeadlessHost.ForTest(registerScenes: GameScenes.Register);
+    private readonly HeadlessHost _host = HeadlessHost.ForTest(seed: 7, registerScenes: GameScenes.Register);
 
     public void Dispose() => _host.Dispose();
 
-    [Fact]
-    public void The_bot_gets_past_the_intro_and_the_briefing_and_wins_career_level_1_by_fighting()
+    [Theory]
+    [InlineData(Modes.Career, "CareerMode1Completed", 300f)]
+    [InlineData(Modes.MinesAndMissiles, "Mines&MissilesMode1Completed", 300f)]
+    [InlineData(Modes.Zombie, "ZombieMode1Completed", 300f)]
+    [InlineData(Modes.LastRobotStanding, "LastRobotStanding1Completed", 900f)]
+    public void The_bot_wins_level_1_by_fighting_and_goes_on_to_level_2(int mode, string completed, float seconds)
     {
         _host.Services.Set(new PlaytestOptions(Cheats: false, Autoplay: true));
         Autoplayer.AttachIfAsked(_host);
-        MissionChoices.Apply(_host, Modes.Career, level: 1, robot: 0);
+        MissionChoices.Apply(_host, mode, level: 1, robot: 0);
         _host.LoadScene(GameScenes.GamePlay);
 
-        var won = _host.FindByPath("ResultCanvas/gameWinScreen");
-        for (var t = 0f; t < 300f && won is not { ActiveInHierarchy: true }; t += 0.5f)
-        {
+        var events = AnalyticsRecorder.For(_host).Events;
+        for (var t = 0f; t < seconds && !events.Any(e => e.Text == completed); t += 0.5f)
             _host.Advance(0.5f);
-            won = _host.FindByPath("ResultCanvas/gameWinScreen");
-        }
-
         var mission = GameManager.instance!;
-        Assert.True(won is { ActiveInHierarchy: true }, $"{mission.enemyCounter} of {mission.levelStatsRef!.totalKills} down");
-        Assert.Equal(1, _host.Store.GetInt(StoreKeys.LevelsDone));
+        Assert.True(events.Any(e => e.Text == completed), $"{mission.enemyCounter} down, {mission.points} points, health {mission.playerHealth}");
+
+        for (var t = 0f; t < 30f && _host.Store.GetInt(StoreKeys.CurrentLevel) < 2; t += 0.5f)
+            _host.Advance(0.5f);
+        Assert.Equal(2, _host.Store.GetInt(StoreKeys.CurrentLevel));
     }
 }

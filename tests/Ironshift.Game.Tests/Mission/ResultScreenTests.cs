@@ -217,6 +217,19 @@ public sealed class ResultScreenTests
         Assert.Equal(scene, m.Host.Scenes.ActiveSceneName);
     }
 
+    [Fact]
+    public void Pressing_next_level_again_while_it_loads_does_not_skip_a_level()
+    {
+        using var m = Mission(mode: 1, level: 1);
+        m.Host.Scenes.Register("GamePlay", 21, s => s.CreateObject("GamePlay"));
+
+        m.Hud.NextLevel();
+        m.Host.Step();
+        m.Hud.NextLevel();
+
+        Assert.Equal(2, m.Int("CurrentLevel"));
+    }
+
     [Theory]
     [InlineData(4, 20, "Level Selection")]
     [InlineData(5, 20, "Level Selection")]

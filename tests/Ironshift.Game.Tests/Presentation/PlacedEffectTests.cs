@@ -1,4 +1,5 @@
 using System.Numerics;
+using Ironshift.Game.Content.Enemies;
 using Ironshift.Game.Content.People;
 using Ironshift.Game.Content.Robot;
 using Ironshift.Game.Content.ThirdPerson;
@@ -13,6 +14,9 @@ namespace Ironshift.Game.Tests.Presentation;
 
 public sealed class PlacedEffectTests : IDisposable
 {
+    // What the third-person gun's push gives its round.
+    private const float RoundSpeed = 100f;
+
     private readonly GunnerFixture _gunners = new(mode: 3);
 
     public void Dispose() => _gunners.Dispose();
@@ -56,7 +60,7 @@ public sealed class PlacedEffectTests : IDisposable
 
         Assert.True(mark.ActiveInHierarchy);
         Assert.Null(mark.Parent);
-        Assert.True(Vector3.Distance(head.Transform.Position + new Vector3(0f, 1f, 0f), mark.Transform.Position) < 0.3f);
+        Assert.True(Vector3.Distance(head.Transform.Position + new Vector3(0f, HeadshotMarks.MarkHeight, 0f), mark.Transform.Position) < 0.3f);
         _gunners.Host.Advance(mark.GetComponent<AutoDisabler>()!.time + 0.1f);
         Assert.Equal(Vector3.Zero, mark.Transform.LocalScale);
         Assert.True(mark.ActiveSelf);
@@ -82,6 +86,26 @@ public sealed class PlacedEffectTests : IDisposable
         Assert.True(mark.ActiveInHierarchy);
         _gunners.Host.Advance(mark.GetComponent<AutoDisabler>()!.time + AutoDisabler.ShrinkTime + 0.2f);
         Assert.True(mark.IsRemoved);
+    }
+
+    [Theory]
+    [InlineData(0f, true)]
+    [InlineData(-1.1f, false)]
+    public void A_round_of_the_third_person_gun_marks_the_head_it_strikes_and_not_the_body_below(float aboveHeadCentre, bool marked)
+    {
+        var creature = _gunners.Creature(new Vector3(0f, 0f, 5f));
+        creature.Object.GetComponent<Platform.Navigation.NavAgent>()!.Enabled = false;
+        var head = creature.Head!.GetComponent<SphereCollider>()!;
+        var aim = head.Transform.Position + head.Center + new Vector3(0f, aboveHeadCentre, 0f);
+        var round = Scene.CreateObject("Round");
+        round.Transform.Position = aim - new Vector3(0f, 0f, 9f);
+        round.AddComponent<SphereCollider>(c => c.Radius = 0.1f);
+        round.AddComponent<Rigidbody>(b => (b.UseGravity, b.ContinuousCollision, b.Velocity) = (false, true, new Vector3(0f, 0f, RoundSpeed)));
+        round.AddComponent<TPSDamage>();
+
+        _gunners.Host.Advance(0.2f);
+
+        Assert.Equal(marked, creature.Head.GetComponent<HeadshotMark>()!.mark!.ActiveSelf);
     }
 
     [Fact]

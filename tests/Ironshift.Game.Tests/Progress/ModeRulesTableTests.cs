@@ -8,7 +8,7 @@ public sealed class ModeRulesTableTests
     [Theory]
     [InlineData(Modes.Career, ModeIntro.CareerFlyover, LevelList.Career, KillRoute.Kills, EnemyReport.Kill, false, 1000, "CareerMode")]
     [InlineData(Modes.BattleZone, ModeIntro.OpenWorld, LevelList.None, KillRoute.Kills, EnemyReport.OpenWorld, false, 300, null)]
-    [InlineData(Modes.ThirdPerson, ModeIntro.Briefing, LevelList.ThirdPersonPreset, KillRoute.Kills, EnemyReport.Points, true, 300, null)]
+    [InlineData(Modes.ThirdPerson, ModeIntro.Briefing, LevelList.ThirdPersonPreset, KillRoute.Kills, EnemyReport.Points, true, 300, "ThirdPersonMode")]
     [InlineData(Modes.MinesAndMissiles, ModeIntro.Briefing, LevelList.MinesAndZombies, KillRoute.Kills, EnemyReport.Kill, true, 300, "Mines&MissilesMode")]
     [InlineData(Modes.Zombie, ModeIntro.Briefing, LevelList.MinesAndZombies, KillRoute.Kills, EnemyReport.Points, true, 300, "ZombieMode")]
     [InlineData(Modes.LastRobotStanding, ModeIntro.ArenaCutscene, LevelList.LastRobotStanding, KillRoute.Rivals, EnemyReport.Kill, false, 300, "LastRobotStanding")]

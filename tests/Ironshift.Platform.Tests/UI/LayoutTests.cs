@@ -1,4 +1,5 @@
 using System.Numerics;
+using Ironshift.Platform.Hosting;
 using Ironshift.Platform.UI;
 
 namespace Ironshift.Platform.Tests.UI;
@@ -55,5 +56,39 @@ public sealed class LayoutTests : UiFixture
         pop.Transform.LocalScale = new Vector3(2f, 2f, 1f);
 
         Assert.Equal(new ScreenRect(50, 75, 200, 100), RectOf(pop));
+    }
+
+    [Theory]
+    [InlineData(1f, 100f)]
+    [InlineData(0.5f, 50f)]
+    public void A_world_canvas_spans_its_width_in_world_units_times_its_scale(float scale, float pixels)
+    {
+        var label = Host.Scene.CreateObject("Label");
+        label.Transform.LocalScale = new Vector3(scale);
+        var canvas = label.AddComponent<Canvas>(c => (c.Mode, c.WorldLayoutSize, c.WorldWidth) = (CanvasMode.World, new Vector2(100f, 20f), 2f));
+        Screen.Projector = new FixedProjection(new Vector2(640f, 360f), PixelsPerUnit: 50f);
+
+        Assert.True(canvas.TryGetFrame(Screen, out var frame, out _));
+        Assert.Equal(pixels, frame.Width, 3);
+    }
+
+    [Fact]
+    public void A_world_canvas_shrunk_to_nothing_is_not_seen()
+    {
+        var label = Host.Scene.CreateObject("Label");
+        label.Transform.LocalScale = Vector3.Zero;
+        var canvas = label.AddComponent<Canvas>(c => (c.Mode, c.WorldLayoutSize) = (CanvasMode.World, new Vector2(100f, 20f)));
+        Screen.Projector = new FixedProjection(new Vector2(640f, 360f), PixelsPerUnit: 50f);
+
+        Assert.False(canvas.TryGetFrame(Screen, out _, out _));
+    }
+
+    private sealed record FixedProjection(Vector2 At, float PixelsPerUnit) : IWorldToScreen
+    {
+        public bool TryProject(Vector3 world, out Vector2 screen, out float pixelsPerUnit)
+        {
+            (screen, pixelsPerUnit) = (At, PixelsPerUnit);
+            return true;
+        }
     }
 }

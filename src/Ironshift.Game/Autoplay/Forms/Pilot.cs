@@ -1,13 +1,79 @@
+using Ironshift.Game.Mission;
+using Ironshift.Game.Player.Forms;
 using Ironshift.Platform.Core;
+using Ironshift.Platform.Input;
+using Ironshift.Platform.Packages.Drone;
+using Ironshift.Platform.Packages.Vehicles;
 
 namespace Ironshift.Game.Autoplay.Forms;
 
 /// <summary>The bot's hands on the form ring and on the cars and aircraft: takes a form that suits the target and fights in it.</summary>
 public sealed class Pilot
 {
+    /// <summary>A change that has not happened after this long (a form that will not open) is given up for a while.</summary>
+    public const float GiveUpSeconds = 6f;
+
+    private readonly FormChoice _choice = new();
+    private readonly FormRing _ring = new();
+    private readonly Driver _driver = new();
+    private float _changingSince = float.NaN;
+    private float _givenUpUntil = float.NegativeInfinity;
+    private bool _fed;
+
     /// <summary>
     /// Feeds this frame's input when the target is one for a form (or the robot is in one); false leaves the robot
     /// on foot for the bot's own fighting.
     /// </summary>
-    public bool Feed(GameHost host, SceneObject? target) => false;
+    public bool Feed(GameHost host, SceneObject? target)
+    {
+        var input = host.Input;
+        if (GameManager.instance is not { gameOver: false, activePlayer: { } body } mission)
+            return HandBack(input);
+        var current = FormKinds.Of(mission);
+        if (host.Clock.TimeScale <= 0f || body.GetComponent<FormChange>() is { Playing: true })
+            return current == FormKind.Robot ? HandBack(input) : Still(input);
+        var now = host.Clock.Time;
+        var wanted = _choice.Want(current, body.Transform.Position, target, now);
+        if (wanted != current && now >= _givenUpUntil)
+            return Change(host, mission, current, wanted, now);
+        _changingSince = float.NaN;
+        if (current == FormKind.Robot)
+            return mission.ButtonRingOpen ? Change(host, mission, FormKind.Robot, FormKind.Robot, now) : HandBack(input);
+        if (target is null || target.IsRemoved)
+            return Still(input);
+        if (body.GetComponent<CarController>() is { } car)
+            _driver.Drive(input, car, target, ram: target.GetComponent<TrafficDriver>() is not null, now, host.Clock.DeltaTime);
+        else if (body.GetComponent<DroneFlight>() is { } flight)
+            Flyer.Fly(input, flight, target);
+        return _fed = true;
+    }
+
+    private bool Change(GameHost host, GameManager mission, FormKind current, FormKind wanted, float now)
+    {
+        if (float.IsNaN(_changingSince))
+            _changingSince = now;
+        if (now - _changingSince > GiveUpSeconds)
+        {
+            host.Log.Warning($"Autoplay: the change from {current} to {wanted} did not happen; fighting as it is for a while.");
+            _givenUpUntil = now + GiveUpSeconds;
+            _changingSince = float.NaN;
+        }
+        PilotKeys.LetGo(host.Input);
+        _ring.Step(host, mission, current, wanted);
+        return _fed = true;
+    }
+
+    private bool Still(InputState input)
+    {
+        PilotKeys.LetGo(input);
+        return _fed = true;
+    }
+
+    // The bot takes over on foot; whatever the forms held is let go once.
+    private bool HandBack(InputState input)
+    {
+        if (_fed)
+            PilotKeys.LetGo(input);
+        return _fed = false;
+    }
 }

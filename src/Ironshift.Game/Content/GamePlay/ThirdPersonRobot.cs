@@ -32,6 +32,14 @@ public static class ThirdPersonRobot
     public const float ShotInterval = 0.15f;
     public const float RocketInterval = 0.8f;
 
+    /// <summary>
+    /// The gun is held at the robot's shoulder, well above a soldier's head, so its line dips to cross a soldier's
+    /// chest (this high above the ground) this far straight ahead; a flat shot would sail over every soldier in the mode.
+    /// </summary>
+    public const float AimChestHeight = 1.3f;
+
+    public const float AimRange = 10f;
+
     private const float MachineGunRate = 12f;
     private const float RocketRate = 1.25f;
 
@@ -79,6 +87,7 @@ public static class ThirdPersonRobot
                 gun.aim = Point(root, "Muzzle", muzzleAt);
                 break;
         }
+        AimDown(root.Find("Muzzle")!.Transform, muzzleAt, height);
         root.AddComponent<ThirdPersonTrigger>(t => t.shooter = gun);
         root.AddComponent<Runfast>();
         return body;
@@ -106,6 +115,13 @@ public static class ThirdPersonRobot
         var tube = Rig.Joint(hand, "Gun", new Vector3(0f, -length * 0.05f, length * 0.25f));
         Rig.Part(tube, "Tube", PrimitiveShape.Cylinder, Vector3.Zero, new Vector3(length * 0.22f, length, length * 0.22f), Palette.Gunmetal, new Vector3(90f, 0f, 0f));
         Rig.Part(tube, "Warhead", PrimitiveShape.Cone, new Vector3(0f, 0f, length * 0.55f), new Vector3(length * 0.16f, length * 0.2f, length * 0.16f), Palette.Black, new Vector3(90f, 0f, 0f));
+    }
+
+    private static void AimDown(Transform muzzle, Vector3 at, float height)
+    {
+        // Towards the middle too: the hand is off to the right, and a narrow soldier would slip past a parallel line.
+        var chest = new Vector3(0f, AimChestHeight - (height / 2f), AimRange);
+        muzzle.LocalRotation = Transform.LookRotation(Vector3.Normalize(chest - at), Vector3.UnitY);
     }
 
     private static Transform Point(SceneObject root, string name, Vector3 local)

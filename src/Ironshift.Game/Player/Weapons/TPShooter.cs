@@ -12,7 +12,7 @@ namespace Ironshift.Game.Player.Weapons;
 /// </summary>
 public sealed class TPShooter : Behaviour
 {
-    /// <summary>The one-off push a thrown bullet gets along the shooter's forward.</summary>
+    /// <summary>The one-off push a thrown bullet gets along the muzzle's line.</summary>
     public const float ShotForce = 10000f;
 
     [Optional("a robot without an aiming animation still shoots")]
@@ -91,6 +91,6 @@ public sealed class TPShooter : Behaviour
             return;
         var muzzle = aim ?? Transform;
         var shot = Spawn(bullet, muzzle.Position, muzzle.Rotation);
-        shot.GetComponent<Rigidbody>()?.AddForce(Transform.Forward * ShotForce);
+        shot.GetComponent<Rigidbody>()?.AddForce(muzzle.Forward * ShotForce);
     }
 }

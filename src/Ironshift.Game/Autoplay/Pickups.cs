@@ -1,0 +1,24 @@
+using System.Numerics;
+using Ironshift.Game.World.Pickups;
+using Ironshift.Platform.Core;
+
+namespace Ironshift.Game.Autoplay;
+
+/// <summary>Health pickups are worth a detour once the robot is hurt.</summary>
+public static class Pickups
+{
+    /// <summary>Below this share of full health the bot goes for health.</summary>
+    public const float HurtBelow = 0.4f;
+
+    /// <summary>A health pickup farther than this is not worth the walk.</summary>
+    public const float Detour = 120f;
+
+    public static bool Hurt(float health, float fullHealth) => health < fullHealth * HurtBelow;
+
+    /// <summary>The nearest health pickup not yet taken within a detour of <paramref name="from"/>, or none.</summary>
+    public static Vector3? NearestHealth(Scene scene, Vector3 from) =>
+        scene.FindComponents<PickUpsHandler>()
+            .Where(p => p.isHealth && !p.Taken && Targets.Flat(p.Transform.Position - from).Length() <= Detour)
+            .Select(p => (Vector3?)p.Transform.Position)
+            .MinBy(p => Vector3.DistanceSquared(p!.Value, from));
+}

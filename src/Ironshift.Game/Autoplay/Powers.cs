@@ -1,0 +1,48 @@
+using Ironshift.Game.Player;
+using Ironshift.Platform.Core;
+
+namespace Ironshift.Game.Autoplay;
+
+/// <summary>
+/// Picks the blow that suits the fight: the area blow when its button is lit (it fells anything in reach), the stomp
+/// for a crowd while power 1 cools down, the kick up close, the energy ball at range.
+/// </summary>
+public static class Powers
+{
+    /// <summary>How close the robot walks before it strikes.</summary>
+    public const float StrikeRange = 9f;
+
+    /// <summary>The area blow's reach.</summary>
+    public const float AreaBlowReach = 15f;
+
+    /// <summary>The kick lands only this close.</summary>
+    public const float KickReach = 4f;
+
+    /// <summary>The energy ball is worth throwing within this range.</summary>
+    public const float BallRange = 35f;
+
+    /// <summary>Two or more within the stomp's reach make a crowd.</summary>
+    public const int Crowd = 2;
+
+    /// <summary>The move for a target <paramref name="distance"/> away with <paramref name="near"/> ground enemies in the stomp's reach, or none (walk on).</summary>
+    public static Move? Choose(Target target, float distance, int near, bool areaBlowReady)
+    {
+        if (target.Flies)
+            return distance <= BallRange ? Move.EnergyBall : null;
+        if (areaBlowReady && distance <= StrikeRange)
+            return Move.AreaBlow;
+        // The stomp passes the ranged robots by.
+        var stompWorks = target.Kind != TargetKind.Robot;
+        if (stompWorks && near >= Crowd && distance <= RobotPlayerCustomController.StompRadius)
+            return Move.Stomp;
+        if (distance <= KickReach)
+            return stompWorks ? Move.Stomp : Move.Kick;
+        return null;
+    }
+
+    /// <summary>Whether power 1's HUD button is lit: shown, not cooling down, not locked.</summary>
+    public static bool AreaBlowReady(Scene scene) =>
+        scene.FindComponent<RobotKeys>() is { powerButtons: [{ } button, ..] } keys
+        && button.Exists() && button.Interactable && button.Object.ActiveInHierarchy
+        && keys.powerLocks is not [{ ActiveInHierarchy: true }, ..];
+}
