@@ -35,7 +35,7 @@ public sealed class FirstRunWindowTests : IDisposable
 
             // The calendar has been shown on this visit already, so saving the profile does not open it again.
             await WindowDriver.ClickWhenShown(game, dump, w => w.Path == "Canvas/Panel/PlayButton" && w.Text == "PLAY", _nextScreen);
-            await WindowDriver.ClickWhenShown(game, dump, w => w.Path == "Canvas/NextButton", _nextScreen);
+            await WindowDriver.ClickUntil(game, dump, w => w.Path == "Canvas/NextButton", w => w.Any(x => x.Path.EndsWith("/CareerMode", StringComparison.Ordinal)), _nextScreen);
             await WindowDriver.ClickUntil(game, dump, w => w.Path.EndsWith("/CareerMode", StringComparison.Ordinal), w => w.Any(x => x.Path.EndsWith("/CareerLevels/Level1", StringComparison.Ordinal)), _nextScreen);
             await WindowDriver.ClickUntil(game, dump, w => w.Path.EndsWith("/CareerLevels/Level1", StringComparison.Ordinal), w => w.Any(x => x.Path == "Canvas/Panel/LevelContainer/PlayButton" && x.Interactable), _nextScreen);
             await WindowDriver.ClickWhenShown(game, dump, w => w.Path == "Canvas/Panel/LevelContainer/PlayButton", _nextScreen);

@@ -41,6 +41,18 @@ public sealed class PilotTests : IDisposable
     }
 
     [Fact]
+    public void A_car_on_its_roof_is_left_at_once_for_the_robot()
+    {
+        Start(levelsDone: 0);
+        Marker(Body.Transform.Position + new Vector3(150f, 0f, 0f));
+        Assert.True(RunUntil(() => Mission.activePlayer == Mission.carPlayer, 3f), "the pilot never took the car");
+
+        Body.Transform.Rotation = Quaternion.CreateFromAxisAngle(Vector3.UnitZ, MathF.PI);
+
+        Assert.True(RunUntil(() => Mission.activePlayer == Mission.robotPlayer, 1f), "the pilot stayed in the overturned car");
+    }
+
+    [Fact]
     public void The_car_drives_down_a_street_to_a_target_a_hundred_metres_off_and_the_robot_gets_out_in_reach_of_it()
     {
         Start(levelsDone: 0);

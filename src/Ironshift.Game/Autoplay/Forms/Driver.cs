@@ -33,10 +33,22 @@ public sealed class Driver
     /// <summary>A target on foot this close is reached: the car slows to meet it.</summary>
     public const float Arrived = 10f;
 
+    /// <summary>Backing out this many times without getting this far (metres) means the car is wedged for good.</summary>
+    public const int HopelessTries = 2;
+    public const float Progress = 4f;
+
     private readonly NavPath _way = new();
+    private Vector3 _stuckAt;
+    private int _tries;
     private float _plannedAt = float.NegativeInfinity;
     private float _crawling;
     private float _reversing;
+
+    /// <summary>Whether backing out has failed: the car sits wedged (in a wall, on a ledge) and a player would get out.</summary>
+    public bool Hopeless => _tries >= HopelessTries;
+
+    /// <summary>Forgets the car's troubles, for the next car.</summary>
+    public void Reset() => (_tries, _crawling, _reversing) = (0, 0f, 0f);
 
     public void Drive(InputState input, CarController car, SceneObject target, bool ram, float now, float dt)
     {
@@ -87,6 +99,8 @@ public sealed class Driver
             return false;
         _crawling = 0f;
         _reversing = ReverseSeconds;
+        _tries = _tries > 0 && Vector3.Distance(car.Transform.Position, _stuckAt) < Progress ? _tries + 1 : 1;
+        _stuckAt = car.Transform.Position;
         return true;
     }
 

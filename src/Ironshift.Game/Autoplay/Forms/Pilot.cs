@@ -13,11 +13,18 @@ public sealed class Pilot
     /// <summary>A change that has not happened after this long (a form that will not open) is given up for a while.</summary>
     public const float GiveUpSeconds = 6f;
 
+    /// <summary>How long the robot stays out of the cars after one went nowhere.</summary>
+    public const float NoCarSeconds = 15f;
+
+    /// <summary>A car whose roof points lower than this (the up axis's height) lies on its side or its roof.</summary>
+    public const float OverturnedUp = 0.3f;
+
     private readonly FormChoice _choice = new();
     private readonly FormRing _ring = new();
     private readonly Driver _driver = new();
     private float _changingSince = float.NaN;
     private float _givenUpUntil = float.NegativeInfinity;
+    private float _noCarUntil = float.NegativeInfinity;
     private bool _fed;
 
     /// <summary>
@@ -34,6 +41,14 @@ public sealed class Pilot
             return current == FormKind.Robot ? HandBack(input) : Still(input);
         var now = host.Clock.Time;
         var wanted = _choice.Want(current, body.Transform.Position, target, now);
+        // A car on its roof or wedged goes nowhere: the robot gets out, whatever the keep time says, and walks a while.
+        if (Overturned(body) || (current == FormKind.Car && _driver.Hopeless))
+        {
+            _driver.Reset();
+            _noCarUntil = now + NoCarSeconds;
+        }
+        if (wanted == FormKind.Car && now < _noCarUntil)
+            wanted = FormKind.Robot;
         if (wanted != current && now >= _givenUpUntil)
             return Change(host, mission, current, wanted, now);
         _changingSince = float.NaN;
@@ -62,6 +77,9 @@ public sealed class Pilot
         _ring.Step(host, mission, current, wanted);
         return _fed = true;
     }
+
+    private static bool Overturned(SceneObject body) =>
+        body.GetComponent<CarController>() is not null && body.Transform.Up.Y < OverturnedUp;
 
     private bool Still(InputState input)
     {
