@@ -1,13 +1,13 @@
 #!/bin/sh
 # The win table: the bot plays level 1 of modes 1, 3, 4, 5 and 6 for 20 minutes of play on seeds 1 to 5, and the
 # battle zone (mode 2, no objective) for 10; prints how and when each first mission ended and how long the run took.
-# Usage: tools/win-table.sh [OUT_DIR]   (SEEDS="1 2 3 4 5" JOBS=6 SECONDS_TO_WIN=1200 SURVIVE=600 to change)
+# Usage: tools/win-table.sh [OUT_DIR]   (MODES="1 2 3 4 5 6" SEEDS="1 2 3 4 5" JOBS=6 SECONDS_TO_WIN=1200 SURVIVE=600 to change)
 set -eu
 
 root="$(cd "$(dirname "$0")/.." && pwd)"
 out="${1:-win-table}"
 seeds="${SEEDS:-1 2 3 4 5}" jobs="${JOBS:-6}" to_win="${SECONDS_TO_WIN:-1200}" survive="${SURVIVE:-600}"
-modes="1 2 3 4 5 6"
+modes="${MODES:-1 2 3 4 5 6}"
 . "$root/tools/playrun.sh"
 
 mkdir -p "$out"
@@ -39,5 +39,5 @@ for mode in $modes; do
     printf ' %s of %s |\n' "$won" "$(echo $seeds | wc -w)"
 done
 echo
-echo "Completed and Failed come from analytics.jsonl; mode 3 sends no analytics, so its result comes from the log"
-echo "(marked 'log'), as does the battle zone's: 'survived' is a run that played all its time without a loss."
+echo "Completed and Failed come from analytics.jsonl; a mode that sends no analytics has its result from the log"
+echo "(marked 'log'); 'survived' is a battle-zone run that played all its time without a loss; 'none' is no result in the time."

@@ -28,9 +28,12 @@ public sealed partial class UIManager
         if (Mission is { } mission)
             mission.gameOver = true;
         yield return Wait.NextFrame;
-        // Modes 2 and 3 send no analytics: this line is what tells a soak how every mission ended, and when.
-        Log.Info(string.Create(CultureInfo.InvariantCulture,
-            $"Mission over: {(status ? "won" : "lost")} (mode {GameManager.Rules.Mode}, level {Store.GetInt(StoreKeys.CurrentLevel)}) at {Time.RealTime:F1} s of play."));
+        // Once per mission, as the screen shows: a soak reads from this line how every mission ended, and when.
+        if (!panelShown)
+        {
+            Log.Info(string.Create(CultureInfo.InvariantCulture,
+                $"Mission over: {(status ? "won" : "lost")} (mode {GameManager.Rules.Mode}, level {Store.GetInt(StoreKeys.CurrentLevel)}) at {Time.RealTime:F1} s of play."));
+        }
         if (!status)
             ShowDefeat();
         else if (!panelShown)

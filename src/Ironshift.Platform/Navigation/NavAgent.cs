@@ -21,6 +21,9 @@ public sealed class NavAgent : Behaviour
     private bool _placed;
     private bool _warnedOffSurface;
 
+    /// <summary>The order this agent joined its crowd in, so two agents on one spot always part the same way.</summary>
+    internal int CrowdNumber { get; set; }
+
     /// <summary>Top speed in metres per second.</summary>
     public float Speed = 3.5f;
 

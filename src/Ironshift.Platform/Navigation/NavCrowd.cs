@@ -13,11 +13,15 @@ internal sealed class NavCrowd
     private readonly List<int> _next = [];
     private readonly List<Vector3> _positions = [];
     private long _bucketedFrame = -1;
+    private int _joined;
 
     public void Add(NavAgent agent)
     {
         if (!_agents.Contains(agent))
+        {
+            agent.CrowdNumber = _joined++;
             _agents.Add(agent);
+        }
         _bucketedFrame = -1;
     }
 
@@ -93,8 +97,9 @@ internal sealed class NavCrowd
     private static float FlatDistance(Vector3 a, Vector3 b) => Vector2.Distance(new Vector2(a.X, a.Z), new Vector2(b.X, b.Z));
 
     // Two agents on one spot part along a direction both agree on, so they do not push the same way.
+    // Joining order, not the object's hash code, picks it: hash codes differ from run to run.
     private static Vector3 Sideways(NavAgent agent, NavAgent other) =>
-        agent.GetHashCode() < other.GetHashCode() ? Vector3.UnitX : -Vector3.UnitX;
+        agent.CrowdNumber < other.CrowdNumber ? Vector3.UnitX : -Vector3.UnitX;
 
     private static (int X, int Z) BucketOf(Vector3 position) =>
         ((int)MathF.Floor(position.X / BucketSize), (int)MathF.Floor(position.Z / BucketSize));

@@ -35,6 +35,8 @@ public sealed class PhysicsWorld : ISceneSystem
         _world.BroadPhaseFilter = filter;
         _world.NarrowPhaseFilter = filter;
         _world.Gravity = new JVector(0f, -9.81f, 0f);
+        // The regular solver's contact order changes from run to run, so one seed would not give one game.
+        _world.SolveMode = SolveMode.Deterministic;
     }
 
     public Vector3 Gravity

@@ -168,6 +168,8 @@ public sealed class ResultScreenTests
         Assert.True(m.Mission.gameOver);
         Assert.Equal((140, 0, 0), (m.Int("LevelPoints"), m.Int("CashReward"), m.Int("LevelsDone")));
         Assert.Equal("CareerMode3Failed", AnalyticsRecorder.For(m.Host).Events.Single().Text);
+        var over = Assert.Single(m.Host.Log.Lines(), l => l.Contains("Mission over:", StringComparison.Ordinal));
+        Assert.Contains("Mission over: lost (mode 1, level 3)", over, StringComparison.Ordinal);
     }
 
     [Fact]
