@@ -1,6 +1,7 @@
 using System.Numerics;
 using Ironshift.Game.Autoplay.Forms;
 using Ironshift.Game.Mission;
+using Ironshift.Game.Player;
 using Ironshift.Game.Player.Weapons;
 using Ironshift.Game.Playtest;
 using Ironshift.Platform.Core;
@@ -33,7 +34,9 @@ public sealed class Autoplayer : IInputSource
     private Target? _target;
     private float _chosenAt = float.NegativeInfinity;
     private float _side = 1f;
+    private Target[] _standing = [];
     private (Vector3 At, float Radius)[] _hazards = [];
+    private RobotKeys? _keys;
 
     /// <summary>Puts the bot's hands on this host when the command line asked for it.</summary>
     public static void AttachIfAsked(GameHost host)
@@ -108,8 +111,10 @@ public sealed class Autoplayer : IInputSource
     /// </summary>
     private Target? Sight(Scene scene, Vector3 from, float now)
     {
-        if (now - _chosenAt >= ChooseEvery || _target is { Body.IsRemoved: true })
-            (_target, _hazards, _chosenAt) = (Targets.Choose(scene, from), [.. Hazards.Around(scene)], now);
+        if (now - _chosenAt < ChooseEvery && _target is not { Body.IsRemoved: true })
+            return _target;
+        (_standing, _hazards, _chosenAt) = ([.. Targets.Standing(scene)], [.. Hazards.Around(scene)], now);
+        _target = Targets.Choose(_standing, from);
         return _target;
     }
 
@@ -126,9 +131,9 @@ public sealed class Autoplayer : IInputSource
 
     private bool Strike(GameHost host, Target target, float distance, Vector3 from)
     {
-        var scene = host.Scenes.Active!;
-        var near = Targets.CountWithin(scene, from, Player.RobotPlayerCustomController.StompRadius);
-        if (Powers.Choose(target, distance, near, Powers.AreaBlowReady(scene)) is not { } move)
+        var near = Targets.CountWithin(_standing, from, RobotPlayerCustomController.StompRadius);
+        _keys ??= host.Scenes.Active!.FindComponent<RobotKeys>();
+        if (Powers.Choose(target, distance, near, Powers.AreaBlowReady(_keys)) is not { } move)
             return false;
         LetGo(host.Input);
         _stuck.Reset();
@@ -191,7 +196,7 @@ public sealed class Autoplayer : IInputSource
             return;
         _scene = scene;
         _route.Forget();
-        (_target, _chosenAt) = (null, float.NegativeInfinity);
+        (_target, _standing, _keys, _chosenAt) = (null, [], null, float.NegativeInfinity);
         _stuck.Reset();
     }
 }

@@ -41,8 +41,8 @@ public static class Powers
     }
 
     /// <summary>Whether power 1's HUD button is lit: shown, not cooling down, not locked.</summary>
-    public static bool AreaBlowReady(Scene scene) =>
-        scene.FindComponent<RobotKeys>() is { powerButtons: [{ } button, ..] } keys
+    public static bool AreaBlowReady(RobotKeys? keys) =>
+        keys is { powerButtons: [{ } button, ..] }
         && button.Exists() && button.Interactable && button.Object.ActiveInHierarchy
         && keys.powerLocks is not [{ ActiveInHierarchy: true }, ..];
 }

@@ -89,11 +89,11 @@ public static class Targets
     }
 
     /// <summary>The nearest enemy on the ground; a flyer only when no ground enemy is within <see cref="FarAway"/>.</summary>
-    public static Target? Choose(Scene scene, Vector3 from)
+    public static Target? Choose(IEnumerable<Target> standing, Vector3 from)
     {
         Target? ground = null, flyer = null;
         float groundDistance = float.MaxValue, flyerDistance = float.MaxValue;
-        foreach (var target in Standing(scene))
+        foreach (var target in standing)
         {
             if (target.Body.IsRemoved)
                 continue;
@@ -107,8 +107,8 @@ public static class Targets
     }
 
     /// <summary>How many ground enemies stand within <paramref name="radius"/> of <paramref name="from"/>.</summary>
-    public static int CountWithin(Scene scene, Vector3 from, float radius) =>
-        Standing(scene).Count(t => !t.Flies && !t.Body.IsRemoved && Flat(t.Position - from).Length() <= radius);
+    public static int CountWithin(IEnumerable<Target> standing, Vector3 from, float radius) =>
+        standing.Count(t => !t.Flies && !t.Body.IsRemoved && Flat(t.Position - from).Length() <= radius);
 
     public static Vector3 Flat(Vector3 v) => v with { Y = 0f };
 }

@@ -40,7 +40,7 @@ public sealed class ChoiceTests : IDisposable
         var armed = Car("Armed", new Vector3(0f, 0f, 20f), CarDamage.ArmedWreckName + " Wreck");
         _host.Step();
 
-        var target = Targets.Choose(Scene, Vector3.Zero);
+        var target = Targets.Choose(Targets.Standing(Scene), Vector3.Zero);
 
         Assert.Equal(armed.Car, target?.Body);
         Assert.Equal(TargetKind.ArmedCar, target?.Kind);
@@ -55,7 +55,7 @@ public sealed class ChoiceTests : IDisposable
         At("Drone", new Vector3(0f, 30f, 10f)).AddComponent<DroneDamag>();
         _host.Step();
 
-        Assert.Equal(expected, Targets.Choose(Scene, Vector3.Zero)?.Body.Name);
+        Assert.Equal(expected, Targets.Choose(Targets.Standing(Scene), Vector3.Zero)?.Body.Name);
     }
 
     public static TheoryData<TargetKind, float, int, bool, Move?> Blows => new()
