@@ -84,7 +84,8 @@ public static class ModeScreens
         hud.KillText = UiBuilder.Text(panel, "KillText", "0", 170, 62, 76, 28, 22, TextAlignment.MiddleRight);
         var fly = UiBuilder.Text(canvas, "textFlyAnim", "+1 RIVAL DOWN", 0, 0, 600, 70, 44, TextAlignment.MiddleCenter);
         fly.Color = Accent;
-        Anchor(fly.Object, new Vector2(0.5f, 0.4f), Vector2.Zero, new Vector2(600f, 70f));
+        // Below the kill banner, which shows at the same moment.
+        Anchor(fly.Object, new Vector2(0.5f, 0.47f), Vector2.Zero, new Vector2(600f, 70f));
         fly.Object.SetActive(false);
         mission.textFlyAnim = fly.Object;
     }

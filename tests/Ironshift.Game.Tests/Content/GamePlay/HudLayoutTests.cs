@@ -1,4 +1,5 @@
 using Ironshift.Game.Content;
+using Ironshift.Game.Mission;
 using Ironshift.Game.Progress;
 using Ironshift.Platform.Core;
 using Ironshift.Platform.Hosting;
@@ -39,6 +40,24 @@ public sealed class HudLayoutTests : IDisposable
                         select $"{boxes[i].Object.Path} {boxes[i].Rect} over {boxes[j].Object.Path} {boxes[j].Rect}").ToList();
         Assert.True(overlaps.Count == 0, string.Join(Environment.NewLine, overlaps));
         Assert.All(boxes, b => Assert.True(b.Rect.X >= 0f && b.Rect.Y >= 0f && b.Rect.Right <= width && b.Rect.Bottom <= height, $"{b.Object.Path} {b.Rect} leaves the window"));
+    }
+
+    [Theory]
+    [InlineData(1280, 720)]
+    [InlineData(1920, 1080)]
+    [InlineData(1024, 768)]
+    public void A_rival_downed_shows_its_count_clear_of_the_kill_banner_that_comes_with_it(int width, int height)
+    {
+        Play(Modes.LastRobotStanding);
+        ScreenInfo.Of(_host).Resize(width, height);
+        var (banner, count) = (UIManager.instance!.enemy_skill!, GameManager.instance!.textFlyAnim!);
+        banner.SetActive(true);
+        count.SetActive(true);
+
+        var shown = UiLayout.Snapshot(_host);
+        var (bannerBox, countBox) = (shown.Single(n => n.Object == banner).Rect, shown.Single(n => n.Object == count).Rect);
+
+        Assert.True(bannerBox.Intersect(countBox).IsEmpty, $"{countBox} over {bannerBox}");
     }
 
     // The first level of each mode, past its intro and briefing (the battle zone has none), a moment into play.
