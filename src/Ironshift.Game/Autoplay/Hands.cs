@@ -1,5 +1,4 @@
 using System.Numerics;
-using Ironshift.Game.Enemies.Gunners;
 using Ironshift.Platform.Core;
 using Ironshift.Platform.Input;
 using Ironshift.Platform.Packages.ThirdPerson;
@@ -9,9 +8,6 @@ namespace Ironshift.Game.Autoplay;
 /// <summary>What a player's hands do in a fight: the stick and the keys, never the mission's operations.</summary>
 public static class Hands
 {
-    /// <summary>How close the robot walks to a gunner before it strikes.</summary>
-    public const float StrikeRange = Powers.StrikeRange;
-
     /// <summary>Tilts the stick so the robot runs along <paramref name="wish"/> as its camera sees it, sprinting when <paramref name="tilt"/> is full.</summary>
     public static void Steer(InputState input, Transform robot, Vector3 wish, float tilt = 1f)
     {
@@ -33,18 +29,4 @@ public static class Hands
     /// <summary>Presses or releases the key the player's bindings give <paramref name="action"/>.</summary>
     public static void Key(InputState input, GameAction action, bool down) =>
         input.ReportKey(input.Bindings.KeyFor(action), down);
-
-    /// <summary>The nearest gunner still standing, or none.</summary>
-    public static Enemy_Controller? NearestGunner(Scene scene, Vector3 from) =>
-        scene.FindComponents<Enemy_Controller>()
-            .Where(g => !g.IsRemoved && !g.IsDead)
-            .MinBy(g => Vector3.DistanceSquared(g.Transform.Position, from));
-
-    /// <summary>Which way to run to <paramref name="target"/> on the ground, or null once it is in reach of a strike.</summary>
-    public static Vector3? WayTo(Transform robot, Transform target)
-    {
-        var to = target.Position - robot.Position;
-        to.Y = 0f;
-        return to.Length() <= StrikeRange ? null : Vector3.Normalize(to);
-    }
 }

@@ -12,9 +12,6 @@ public static class Powers
     /// <summary>How close the robot walks before it strikes.</summary>
     public const float StrikeRange = 9f;
 
-    /// <summary>The area blow's reach.</summary>
-    public const float AreaBlowReach = 15f;
-
     /// <summary>The kick lands only this close.</summary>
     public const float KickReach = 4f;
 
