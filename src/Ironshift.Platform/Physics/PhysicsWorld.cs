@@ -2,6 +2,7 @@ using System.Numerics;
 using Ironshift.Platform.Core;
 using Jitter2;
 using Jitter2.Collision;
+using Jitter2.Collision.Shapes;
 using Jitter2.Dynamics;
 using Jitter2.LinearMath;
 
@@ -15,6 +16,9 @@ namespace Ironshift.Platform.Physics;
 /// </summary>
 public sealed class PhysicsWorld : ISceneSystem
 {
+    // Room round a moving static volume's filed box: a walker crosses it in about a quarter of a second.
+    private const float MovingStillRoom = 0.5f;
+
     private readonly World _world = new();
     private readonly List<Collider> _triggers = [];
     private readonly List<Rigidbody> _movedBodies = [];
@@ -32,12 +36,19 @@ public sealed class PhysicsWorld : ISceneSystem
         Contacts = new ContactTracker();
         _triggerScanner = new TriggerScanner(this);
         var filter = new CollisionFilter(this);
+        _world.DynamicTree.Filter = MayPair;
         _world.BroadPhaseFilter = filter;
         _world.NarrowPhaseFilter = filter;
         _world.Gravity = new JVector(0f, -9.81f, 0f);
         // The regular solver's contact order changes from run to run, so one seed would not give one game.
         _world.SolveMode = SolveMode.Deterministic;
     }
+
+    // Jitter2 keeps every pair of overlapping boxes for the narrow phase, moving walkers against the ground
+    // included; two volumes without a body of their own never collide, so they are not kept as a pair.
+    private static bool MayPair(IDynamicTreeProxy a, IDynamicTreeProxy b) =>
+        a is not RigidBodyShape { RigidBody: var first } || b is not RigidBodyShape { RigidBody: var second }
+        || (first != second && (first.Tag is not Collider || second.Tag is not Collider));
 
     public Vector3 Gravity
     {
@@ -353,20 +364,40 @@ public sealed class PhysicsWorld : ISceneSystem
         if (!collider.ShapeDirty && transform.Version == collider.SyncedVersion)
             return;
         var body = collider.OwnBody!;
-        // Each write re-files the body in the broad phase, which is dear for a large volume: write only what
-        // changed, and leave a centred sphere's turn alone, since turning it changes nothing.
+        // A centred sphere's turn changes nothing, so it is left alone.
         var position = transform.Position.ToJitter();
-        if (body.Position != position)
-            body.Position = position;
-        if (collider is not SphereCollider { Center: { X: 0f, Y: 0f, Z: 0f } })
-        {
-            var orientation = transform.Rotation.ToJitter();
-            if (body.Orientation != orientation)
-                body.Orientation = orientation;
-        }
+        var orientation = collider is SphereCollider { Center: { X: 0f, Y: 0f, Z: 0f } } ? body.Orientation : transform.Rotation.ToJitter();
+        if (body.Position != position || body.Orientation != orientation)
+            MoveStill(collider.Shape!, body, position, orientation);
         if (collider.ShapeDirty || transform.LossyScale != collider.SyncedScale)
             Reshape(collider, body, transform);
         collider.SyncedVersion = transform.Version;
+    }
+
+    /// <summary>
+    /// Moves a static volume that code moves (a walker's hit box, its senses). Each write through Jitter2's setters
+    /// files the body in the broad phase anew, two walks of the tree apiece; so such a volume is filed with room
+    /// round it, and a move that stays in that room is written into the body alone. The setters still run when the
+    /// volume leaves its room or touches a body: they drop stale contact points and wake what rests on it.
+    /// </summary>
+    private static void MoveStill(ColliderShape shape, RigidBody body, JVector position, JQuaternion orientation)
+    {
+        if (shape.Room > 0f && body.Contacts.Count == 0 && shape.FitsFiledBox(orientation, position))
+        {
+            ref var data = ref body.Data;
+            data.Position = position;
+            data.Orientation = orientation;
+            return;
+        }
+        shape.Room = MovingStillRoom;
+        Place(body, position, orientation);
+    }
+
+    // Writing the turn first lets the position's setter file the body once for both.
+    private static void Place(RigidBody body, JVector position, JQuaternion orientation)
+    {
+        body.Data.Orientation = orientation;
+        body.Position = position;
     }
 
     private void PushBody(Rigidbody rigidbody, float step)
@@ -375,8 +406,7 @@ public sealed class PhysicsWorld : ISceneSystem
         var transform = rigidbody.Transform;
         if (transform.Version != rigidbody.SyncedVersion)
         {
-            body.Position = transform.Position.ToJitter();
-            body.Orientation = transform.Rotation.ToJitter();
+            Place(body, transform.Position.ToJitter(), transform.Rotation.ToJitter());
             body.SetActivationState(true);
             rigidbody.SyncedVersion = transform.Version;
         }
