@@ -5,12 +5,15 @@ namespace Ironshift.Platform.Animation;
 /// <summary>
 /// Runs an <see cref="AnimatorController"/> on its object every frame on game time: parameters by name, state
 /// transitions, layer blending, clips that move the model's parts, and clip events sent to the object's behaviours.
+/// Far from the main camera or out of its view the parts are posed less often (<see cref="PoseDetail"/>).
 /// </summary>
 public sealed class Animator : Behaviour
 {
     private AnimatorController? _controller;
     private Runtime? _runtime;
     private Func<ClipEvent, bool>? _fire;
+    private int _posePhase = -1;
+    private int _framesWithoutPose = PoseDetail.LongestInterval;
 
     /// <summary>Multiplies the game time the animator runs on.</summary>
     public float Speed = 1f;
@@ -96,6 +99,8 @@ public sealed class Animator : Behaviour
             if (!IsActiveAndEnabled || runtime != _runtime)
                 return;
         }
+        if (!PoseDue())
+            return;
         runtime.Pose ??= new AnimatorPose(Object, runtime.Controller);
         runtime.Pose.Begin();
         for (var i = 0; i < runtime.Layers.Length; i++)
@@ -111,6 +116,22 @@ public sealed class Animator : Behaviour
                 layer.Blend, weight);
         }
         runtime.Pose.Apply();
+    }
+
+    // Far off or out of view the pose is worked out less often; time, transitions and events run every frame regardless.
+    private bool PoseDue()
+    {
+        var detail = PoseDetail.For(Host);
+        if (_posePhase < 0)
+            _posePhase = detail.NextPhase();
+        var interval = detail.Interval(Host, Transform.Position);
+        if (_framesWithoutPose < interval - 1 && (Time.FrameCount + _posePhase) % interval != 0)
+        {
+            _framesWithoutPose++;
+            return false;
+        }
+        _framesWithoutPose = 0;
+        return true;
     }
 
     private bool SendEvent(ClipEvent clipEvent)
