@@ -123,9 +123,8 @@ public static class PickupContent
         return crates;
     }
 
-    private static void Volume(SceneObject pickup)
-    {
-        pickup.AddComponent<Rigidbody>(r => r.IsKinematic = true);
+    // A still volume with no body: the player's forms are bodies and find it from their side, where a body of its
+    // own would look round the city for what touches it at every step.
+    private static void Volume(SceneObject pickup) =>
         pickup.AddComponent<SphereCollider>(c => (c.Radius, c.IsTrigger) = (Reach, true));
-    }
 }
