@@ -100,7 +100,8 @@ public sealed class Autoplayer : IInputSource
             Shoot(host, robot, view, to);
             return;
         }
-        if (fighting && Strike(host, target!.Value, to.Length(), robot.Position))
+        // Up on a roof over the enemy, the robot walks off the edge rather than strike at the street below.
+        if (fighting && Powers.OnLevel(target!.Value, at.Y - robot.Position.Y) && Strike(host, target.Value, to.Length(), robot.Position))
             return;
         Run(host, robot, view, at, 1f);
     }

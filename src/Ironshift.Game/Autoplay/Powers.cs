@@ -18,6 +18,9 @@ public static class Powers
     /// <summary>The energy ball is worth throwing within this range.</summary>
     public const float BallRange = 35f;
 
+    /// <summary>A ground enemy this far above or below the robot (up on a roof) is out of every blow's reach.</summary>
+    public const float StrikeHeight = 5f;
+
     /// <summary>Two or more within the stomp's reach make a crowd.</summary>
     public const int Crowd = 2;
 
@@ -36,6 +39,9 @@ public static class Powers
             return stompWorks ? Move.Stomp : Move.Kick;
         return null;
     }
+
+    /// <summary>Whether a blow can reach the target <paramref name="rise"/> metres above the robot (below when negative).</summary>
+    public static bool OnLevel(Target target, float rise) => target.Flies || MathF.Abs(rise) <= StrikeHeight;
 
     /// <summary>Whether power 1's HUD button is lit: shown, not cooling down, not locked.</summary>
     public static bool AreaBlowReady(RobotKeys? keys) =>
