@@ -27,14 +27,16 @@ internal sealed class CollisionFilter(PhysicsWorld world) : IBroadPhaseFilter, I
             return true;
         if (!Collides(a.Collider, b.Collider))
             return false;
-        if (!ContactTracker.Heard(a.Collider, trigger: false) && !ContactTracker.Heard(b.Collider, trigger: false))
-            return true;
         var bodyA = a.RigidBody;
         var bodyB = b.RigidBody;
-        var meetsIn = penetration > -TouchingGap ? 0f : SweptMeeting(bodyA, bodyB, pointA, pointB, normal);
-        if (meetsIn is { } seconds)
+        var touching = penetration > -TouchingGap;
+        if (!touching && !bodyA.EnableCcd && !bodyB.EnableCcd)
+            return true;
+        if (!ContactTracker.Heard(a.Collider, trigger: false) && !ContactTracker.Heard(b.Collider, trigger: false))
+            return true;
+        if ((touching ? 0f : SweptMeeting(bodyA, bodyB, pointA, pointB, normal)) is { } seconds)
         {
-            var point = (((pointA + bodyA.Velocity * seconds) + (pointB + bodyB.Velocity * seconds)) * 0.5f).ToNumerics();
+            var point = ((pointA + bodyA.Velocity * seconds + pointB + bodyB.Velocity * seconds) * 0.5f).ToNumerics();
             var relative = (bodyB.Velocity - bodyA.Velocity).ToNumerics();
             lock (_gate)
                 world.Contacts.Touch(a.Collider, b.Collider, trigger: false, point, normal.ToNumerics(), relative);
@@ -49,8 +51,6 @@ internal sealed class CollisionFilter(PhysicsWorld world) : IBroadPhaseFilter, I
     /// </summary>
     private float? SweptMeeting(Jitter2.Dynamics.RigidBody bodyA, Jitter2.Dynamics.RigidBody bodyB, in JVector pointA, in JVector pointB, in JVector normal)
     {
-        if (!bodyA.EnableCcd && !bodyB.EnableCcd)
-            return null;
         var gap = JVector.Dot(pointB - pointA, normal);
         var approach = -JVector.Dot(bodyB.Velocity - bodyA.Velocity, normal);
         if (approach <= 0f || approach * StepSeconds < gap - TouchingGap)
