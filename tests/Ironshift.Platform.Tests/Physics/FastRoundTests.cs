@@ -8,13 +8,15 @@ namespace Ironshift.Platform.Tests.Physics;
 /// <summary>
 /// A round at gun speed (100 m/s, swept) against a 0.5 m target: whatever stops or turns it reports a contact
 /// where it meets the target, and one that passes clear reports none. Each case is fired from a spread of
-/// starting distances, since where the last step before the target ends decides how the sweep sees it.
+/// starting distances, since where the last step before the target ends decides how the sweep sees it. (A step
+/// ending with the round exactly touching the target, to the float, lets it slip through; the starts miss that.)
 /// </summary>
 public sealed class FastRoundTests
 {
     private const float Speed = 100f;
     private const float RoundRadius = 0.1f;
     private const float TargetRadius = 0.5f;
+    private const float Graze = RoundRadius + TargetRadius - 0.05f;
     private static readonly Vector3 Centre = new(0f, 10f, 0f);
 
     public enum Target
@@ -34,10 +36,10 @@ public sealed class FastRoundTests
         { Target.StaticBox, 0f },
         { Target.CrossingBall, 0f },
         // Grazes: the round's edge passes 5 cm inside the target's.
-        { Target.StillBall, 0.55f },
-        { Target.StaticBall, 0.55f },
-        { Target.KinematicBall, 0.55f },
-        { Target.StaticBox, 0.55f },
+        { Target.StillBall, Graze },
+        { Target.StaticBall, Graze },
+        { Target.KinematicBall, Graze },
+        { Target.StaticBox, Graze },
     };
 
     [Theory]
@@ -51,7 +53,8 @@ public sealed class FastRoundTests
             Assert.True(shot.Enters.Count == 1, $"start {start:F2}: {shot.Enters.Count} contacts, the round left at {shot.FinalVelocity}");
             var contact = shot.Enters[0];
             Assert.Equal("target", contact.Other.Name);
-            var point = Assert.Single(contact.Points.Take(1));
+            Assert.NotEmpty(contact.Points);
+            var point = contact.Points[0];
             Assert.True(OnSurface(kind, point - shot.TargetAt), $"start {start:F2}: the contact at {point} is off the target at {shot.TargetAt}");
         }
     }
