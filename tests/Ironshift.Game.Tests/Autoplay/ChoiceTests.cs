@@ -81,7 +81,8 @@ public sealed class ChoiceTests : IDisposable
 
     [Theory]
     [InlineData(TargetKind.Gunner, -20f, false)]
-    [InlineData(TargetKind.Gunner, 2f, true)]
+    [InlineData(TargetKind.Gunner, -6.5f, true)]
+    [InlineData(TargetKind.Gunner, 20f, true)]
     [InlineData(TargetKind.Flyer, 30f, true)]
     public void A_ground_enemy_far_below_a_rooftop_is_out_of_the_blows_reach(TargetKind kind, float rise, bool reachable) =>
         Assert.Equal(reachable, Powers.WithinHeight(new Target(Scene.CreateObject("Enemy"), kind), rise));
