@@ -182,7 +182,7 @@ public static class Program
     private static bool LoadFirstScene(GameHost host, LaunchOptions options)
     {
         GameScenes.Register(host.Scenes);
-        host.Services.Set(new PlaytestOptions(options.Cheats, options.Autoplay));
+        host.Services.Set(new PlaytestOptions(options.Cheats, options.Autoplay, options.HoldLevel));
         Autoplayer.AttachIfAsked(host);
         if (options.StartsMission)
             MissionChoices.Apply(host, options.Mode ?? Modes.Career, options.Level ?? 1, options.Robot ?? 0);
