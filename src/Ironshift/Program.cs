@@ -168,7 +168,7 @@ public static class Program
 
     private static Action AfterEachFrame(GameHost host, LaunchOptions options)
     {
-        var memory = new MemorySampler(host);
+        var memory = new MemorySampler(host, collectFirst: options.Headless);
         if (options.UiDumpPath is not { } path)
             return memory.AfterFrame;
         var dump = new UiDumpFile(host, path);
