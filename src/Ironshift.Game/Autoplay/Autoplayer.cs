@@ -65,7 +65,7 @@ public sealed class Autoplayer : IInputSource
             _restFrames = RestFramesAfterPrompt;
             return;
         }
-        if (GameManager.instance is not { gameOver: false, activePlayer: { } player } || host.Scenes.Active is not { } scene)
+        if (GameManager.instance is not { gameOver: false, activePlayer: { ActiveInHierarchy: true } player } || host.Scenes.Active is not { } scene)
         {
             LetGo(input);
             return;

@@ -41,6 +41,22 @@ public sealed class PilotTests : IDisposable
     }
 
     [Fact]
+    public void A_form_hidden_for_the_ending_is_left_alone_rather_than_pressed_to_change_back()
+    {
+        Start(levelsDone: 0);
+        var target = Marker(Body.Transform.Position + new Vector3(100f, 0f, 0f));
+        Assert.True(RunUntil(() => Mission.activePlayer == Mission.carPlayer, 3f), "the pilot never took the car");
+
+        Body.SetActive(false);
+        target.Transform.Position = Body.Transform.Position;
+        RunUntil(() => false, Pilot.GiveUpSeconds + 2f);
+
+        Assert.False(_seat.FedLastFrame);
+        Assert.Same(Mission.carPlayer, Mission.activePlayer);
+        Assert.DoesNotContain(_host.Log.Lines(), l => l.Contains("did not happen", StringComparison.Ordinal));
+    }
+
+    [Fact]
     public void A_car_on_its_roof_is_left_at_once_for_the_robot()
     {
         Start(levelsDone: 0);

@@ -34,8 +34,8 @@ public sealed class Pilot
     public bool Feed(GameHost host, SceneObject? target)
     {
         var input = host.Input;
-        // The third-person body carries a gun, not the form ring.
-        if (GameManager.instance is not { gameOver: false, activePlayer: { } body } mission || GameManager.Rules.ThirdPersonBody)
+        // The third-person body carries a gun, not the form ring; a body hidden for the ending has no controls.
+        if (GameManager.instance is not { gameOver: false, activePlayer: { ActiveInHierarchy: true } body } mission || GameManager.Rules.ThirdPersonBody)
             return HandBack(input);
         var current = FormKinds.Of(mission);
         if (host.Clock.TimeScale <= 0f || body.GetComponent<FormChange>() is { Playing: true })
