@@ -57,6 +57,23 @@ public sealed class PilotTests : IDisposable
     }
 
     [Fact]
+    public void Time_spent_hidden_does_not_count_against_a_change_asked_for_afterwards()
+    {
+        Start(levelsDone: 0);
+        Marker(Body.Transform.Position + new Vector3(100f, 0f, 0f));
+        _host.Step();
+        Assert.True(Mission.ButtonRingOpen, "the pilot never opened the ring");
+
+        var robot = Body;
+        robot.SetActive(false);
+        RunUntil(() => false, Pilot.GiveUpSeconds + 1f);
+        robot.SetActive(true);
+
+        Assert.True(RunUntil(() => Mission.activePlayer == Mission.carPlayer, 3f), "the pilot never took the car");
+        Assert.DoesNotContain(_host.Log.Lines(), l => l.Contains("did not happen", StringComparison.Ordinal));
+    }
+
+    [Fact]
     public void A_car_on_its_roof_is_left_at_once_for_the_robot()
     {
         Start(levelsDone: 0);

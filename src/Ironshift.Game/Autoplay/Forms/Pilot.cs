@@ -88,9 +88,11 @@ public sealed class Pilot
         return _fed = true;
     }
 
-    // The bot takes over on foot; whatever the forms held is let go once.
+    // The bot takes over on foot; whatever the forms held is let go once. A change under way is dropped with it: time
+    // spent off the ring (an ending, a loading screen) must not count against the next change, in the next mission.
     private bool HandBack(InputState input)
     {
+        _changingSince = float.NaN;
         if (_fed)
             PilotKeys.LetGo(input);
         return _fed = false;
