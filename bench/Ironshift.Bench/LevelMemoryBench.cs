@@ -39,8 +39,9 @@ public static class LevelMemoryBench
             for (var level = 1; level <= levels; level++)
             {
                 var fresh = PlayAlone(folder, mode, level, seconds);
+                var gap = Math.Round(played[level - 1] - fresh, 1);
                 output.WriteLine(string.Create(CultureInfo.InvariantCulture,
-                    $"| {level} | {played[level - 1]:F1} | {fresh:F1} | {played[level - 1] - fresh:+0.0;-0.0} |"));
+                    $"| {level} | {played[level - 1]:F1} | {fresh:F1} | {gap:+0.0;-0.0;0.0} |"));
             }
         }
         finally
