@@ -56,18 +56,24 @@ public sealed class PilotTests : IDisposable
         Assert.DoesNotContain(_host.Log.Lines(), l => l.Contains("did not happen", StringComparison.Ordinal));
     }
 
-    [Fact]
-    public void Time_spent_hidden_does_not_count_against_a_change_asked_for_afterwards()
+    [Theory]
+    [InlineData(true)]
+    [InlineData(false)]
+    public void Time_away_from_a_change_does_not_count_against_it_when_the_pilot_comes_back(bool hidden)
     {
         Start(levelsDone: 0);
         Marker(Body.Transform.Position + new Vector3(100f, 0f, 0f));
         _host.Step();
         Assert.True(Mission.ButtonRingOpen, "the pilot never opened the ring");
 
+        // Away: the ending hides the robot, or a prompt keeps the bot's hands off the pilot.
         var robot = Body;
-        robot.SetActive(false);
+        if (hidden)
+            robot.SetActive(false);
+        _seat.Away = !hidden;
         RunUntil(() => false, Pilot.GiveUpSeconds + 1f);
         robot.SetActive(true);
+        _seat.Away = false;
 
         Assert.True(RunUntil(() => Mission.activePlayer == Mission.carPlayer, 3f), "the pilot never took the car");
         Assert.DoesNotContain(_host.Log.Lines(), l => l.Contains("did not happen", StringComparison.Ordinal));
@@ -204,13 +210,15 @@ public sealed class PilotTests : IDisposable
 
         public SceneObject? Target { get; set; }
 
+        public bool Away { get; set; }
+
         public int Fed { get; private set; }
 
         public bool FedLastFrame { get; private set; }
 
         public void Feed(GameHost host)
         {
-            if (host.Click(Prompts.SkipIntro) || host.Click(Prompts.BriefingOk))
+            if (Away || host.Click(Prompts.SkipIntro) || host.Click(Prompts.BriefingOk))
                 return;
             FedLastFrame = _pilot.Feed(host, Target);
             if (FedLastFrame)

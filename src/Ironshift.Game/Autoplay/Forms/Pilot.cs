@@ -23,6 +23,7 @@ public sealed class Pilot
     private readonly FormRing _ring = new();
     private readonly Driver _driver = new();
     private float _changingSince = float.NaN;
+    private long _changedOnFrame = -2;
     private float _givenUpUntil = float.NegativeInfinity;
     private float _noCarUntil = float.NegativeInfinity;
     private bool _fed;
@@ -66,8 +67,11 @@ public sealed class Pilot
 
     private bool Change(GameHost host, GameManager mission, FormKind current, FormKind wanted, float now)
     {
-        if (float.IsNaN(_changingSince))
+        // Only unbroken pressing counts: a change broken off by a prompt, an ending or a new mission starts afresh.
+        var frame = host.Clock.FrameCount;
+        if (float.IsNaN(_changingSince) || _changedOnFrame != frame - 1)
             _changingSince = now;
+        _changedOnFrame = frame;
         if (now - _changingSince > GiveUpSeconds)
         {
             host.Log.Warning($"Autoplay: the change from {current} to {wanted} did not happen; fighting as it is for a while.");
@@ -88,11 +92,9 @@ public sealed class Pilot
         return _fed = true;
     }
 
-    // The bot takes over on foot; whatever the forms held is let go once. A change under way is dropped with it: time
-    // spent off the ring (an ending, a loading screen) must not count against the next change, in the next mission.
+    // The bot takes over on foot; whatever the forms held is let go once.
     private bool HandBack(InputState input)
     {
-        _changingSince = float.NaN;
         if (_fed)
             PilotKeys.LetGo(input);
         return _fed = false;
