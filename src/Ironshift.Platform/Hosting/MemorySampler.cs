@@ -47,12 +47,16 @@ public sealed class MemorySampler(GameHost host, bool collectFirst = false)
         return Format(minute, heap, " (after a full collection)", counts);
     }
 
-    /// <summary>What the managed heap still holds once everything unreachable (and finalised) is collected.</summary>
+    /// <summary>
+    /// What the managed heap still holds once everything unreachable (and finalised) is collected. The second
+    /// collection also hands back the memory the collector kept in reserve, so the working set read after it shows
+    /// what the game holds rather than how much room the collector last gave itself.
+    /// </summary>
     public static long LiveBytes()
     {
         GC.Collect(GC.MaxGeneration, GCCollectionMode.Forced, blocking: true, compacting: true);
         GC.WaitForPendingFinalizers();
-        GC.Collect(GC.MaxGeneration, GCCollectionMode.Forced, blocking: true, compacting: true);
+        GC.Collect(GC.MaxGeneration, GCCollectionMode.Aggressive, blocking: true, compacting: true);
         return GC.GetTotalMemory(forceFullCollection: false);
     }
 
