@@ -48,10 +48,13 @@ memory_row() {
         }
         function growth(from, to) { return from > 0 ? sprintf("%+.1f %%", (to - from) * 100 / from) : "-" }
         function or(value) { return value == "" ? "-" : value }
+        # A run longer than ten minutes also shows what it grew after them, once every first-time cost is paid.
+        function later(from, to) { return last > 10 ? growth(from, to) : "-" }
         END {
             speed = real > 0 ? sprintf("%.0fx", play / real) : "-"
-            printf "| %s | %s | %s s | %s s | %s | %s / %s / %s (%s min) | %s | %s / %s / %s | %s |\n", mode, missions, or(play), or(real), speed,
-                or(heap1), or(heap10), or(heapEnd), or(last), growth(heap1, heapEnd), or(set1), or(set10), or(setEnd), growth(set1, setEnd)
+            printf "| %s | %s | %s s | %s s | %s | %s / %s / %s (%s min) | %s | %s | %s / %s / %s | %s | %s |\n", mode, missions, or(play), or(real), speed,
+                or(heap1), or(heap10), or(heapEnd), or(last), growth(heap1, heapEnd), later(heap10, heapEnd),
+                or(set1), or(set10), or(setEnd), growth(set1, setEnd), later(set10, setEnd)
         }' "$1/ironshift.log"
 }
 

@@ -22,10 +22,11 @@ for mode in 6 1 2 3 4 5; do
 done | run_all "$jobs"
 
 echo
-echo "## Memory (start = the sample after the first minute of play, once loading, first compiles and pools are done)"
+echo "## Memory (start = the sample after the first minute of play, once loading, first compiles and pools are done;"
+echo "## a headless sample is taken after a full collection)"
 echo
-echo "| mode | missions | play | real time | speed | heap start / 10 min / end (MiB) | heap growth | working set start / 10 min / end (MiB) | set growth |"
-echo "|---|---|---|---|---|---|---|---|---|"
+echo "| mode | missions | play | real time | speed | heap start / 10 min / end (MiB) | heap growth | after 10 min | working set start / 10 min / end (MiB) | set growth | after 10 min |"
+echo "|---|---|---|---|---|---|---|---|---|---|---|"
 for mode in 6 1 2 3 4 5; do
     memory_row "$out/mode-$mode" "$mode" "$(missions_cell "$out/mode-$mode")"
 done
