@@ -223,7 +223,7 @@ public abstract class GameHost : IDisposable
     private void EndFrame()
     {
         foreach (var scene in Scenes.RunningScenes)
-            scene.ApplyRemovals();
+            Profiled("removals", scene, static s => s.ApplyRemovals());
         Scenes.EndOfFrame();
         Lifecycle.SweepDormant();
         Store.Tick();

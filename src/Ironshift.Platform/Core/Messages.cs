@@ -40,12 +40,20 @@ internal static class Messages
             return;
         try
         {
-            receiver.Call(component, amount);
+            // Booked by receiver and operation while profiling: an animation event's work would hide in the animator.
+            if (component.Host.Profile is { } profile)
+                Measured(profile, operation, component, receiver, amount);
+            else
+                receiver.Call(component, amount);
         }
         catch (Exception error) when (component.Host.Absorb(error, component, operation))
         {
         }
     }
+
+    // Its own method, so the closure is made only while profiling.
+    private static void Measured(FrameProfile profile, string operation, Behaviour component, Receiver receiver, float amount) =>
+        profile.Measure(operation, component, c => receiver.Call(c, amount));
 
     /// <summary>True when a component of the object has an operation the message would call.</summary>
     public static bool Reaches(SceneObject target, string operation)
