@@ -29,6 +29,7 @@ public abstract class GameHost : IDisposable
         Sequences = new SequenceRunner(this);
         Input = new InputState();
         Store = options.Store ?? ProgressStore.Open(options.Folders.ProgressDatabase);
+        Store.CommitsInBackground = options.CommitsInBackground;
         Scenes = new SceneManager(this);
     }
 
