@@ -113,11 +113,12 @@ public static class SimBench
         var gen = (int g) => rounds.Sum(s => s.Collections[g]);
         var spikes = rounds.SelectMany(static (s, round) => s.Spikes.Select(spike => (Round: round + 1, Spike: spike))).ToArray();
         output.WriteLine(string.Create(CultureInfo.InvariantCulture,
-            $"{name}: {ms.Length} steps over {rounds.Count} rounds: median {SimSteps.Median(ms):F2}, p99 {SimSteps.Percentile(ms, 0.99):F2}, max {ms.Max():F2} ms; collections gen0 {gen(0)}, gen1 {gen(1)}, gen2 {gen(2)}, GC pause {rounds.Sum(static s => s.PauseMs):F1} ms; {spikes.Length} steps over {SimSteps.SpikeFactor}x the median"));
+            $"{name}: {ms.Length} steps over {rounds.Count} rounds: median {SimSteps.Median(ms):F2}, p99 {SimSteps.Percentile(ms, 0.99):F2}, max {ms.Max():F2} ms; collections gen0 {gen(0)}, gen1 {gen(1)}, gen2 {gen(2)}, GC pause {rounds.Sum(static s => s.PauseMs):F1} ms, compiling {rounds.Sum(static s => s.JitMs):F1} ms; {spikes.Length} steps over {SimSteps.SpikeFactor}x the median"));
         var shown = settings.WorstSteps > 0 ? settings.WorstSteps : DefaultSpikesShown;
         foreach (var (round, spike) in spikes.OrderByDescending(static s => s.Spike.Ms).Take(shown))
         {
             var collection = spike.Generation < 0 ? "no collection" : $"gen{spike.Generation} collection, pause {spike.PauseMs:F1} ms";
+            collection += string.Create(CultureInfo.InvariantCulture, $", compiling {spike.JitMs:F1} ms");
             var rows = spike.Rows.Length > 0 ? $": {spike.Rows}" : "";
             output.WriteLine(string.Create(CultureInfo.InvariantCulture,
                 $"{name}: slow step {spike.Step} of round {round}: {spike.Ms:F2} ms ({collection}){rows}"));

@@ -1,5 +1,6 @@
 using System.Diagnostics;
 using System.Globalization;
+using System.Runtime;
 using Ironshift.Platform.Core;
 using Ironshift.Platform.Input;
 
@@ -23,8 +24,8 @@ public sealed class SimSteps
     private readonly int[] _collections = new int[3];
     private double _typicalMs = double.NaN;
 
-    /// <summary>A slow step: its time, the oldest generation collected in it (-1 for none), the GC pause, the dearest rows.</summary>
-    public readonly record struct Spike(int Step, double Ms, int Generation, double PauseMs, string Rows);
+    /// <summary>A slow step: its time, the oldest generation collected in it (-1 for none), the GC pause, the time this thread spent compiling, the dearest rows.</summary>
+    public readonly record struct Spike(int Step, double Ms, int Generation, double PauseMs, double JitMs, string Rows);
 
     public IReadOnlyList<double> Ms => _ms;
 
@@ -43,6 +44,9 @@ public sealed class SimSteps
 
     public double PauseMs { get; private set; }
 
+    /// <summary>Time the stepping thread spent compiling methods over the run.</summary>
+    public double JitMs { get; private set; }
+
     /// <summary>Zeroes the host's profile before each step, so a slow step's rows are that step's alone.</summary>
     public bool ProfileEachStep { get; init; }
 
@@ -59,15 +63,18 @@ public sealed class SimSteps
             profile?.Zero();
             var before = (GC.CollectionCount(0), GC.CollectionCount(1), GC.CollectionCount(2));
             var pause = GC.GetTotalPauseDuration();
+            var jit = JitInfo.GetCompilationTime(currentThread: true);
             var start = Stopwatch.GetTimestamp();
             step();
             var ms = Stopwatch.GetElapsedTime(start).TotalMilliseconds;
             var pauseMs = (GC.GetTotalPauseDuration() - pause).TotalMilliseconds;
+            var jitMs = (JitInfo.GetCompilationTime(currentThread: true) - jit).TotalMilliseconds;
+            JitMs += jitMs;
             var generation = Collected(before);
             _ms.Add(ms);
             PauseMs += pauseMs;
             if (double.IsNaN(_typicalMs) || ms > SpikeFactor * _typicalMs)
-                _candidates.Add(new Spike(i, ms, generation, pauseMs, profile is null ? "" : Dearest(profile, ms)));
+                _candidates.Add(new Spike(i, ms, generation, pauseMs, jitMs, profile is null ? "" : Dearest(profile, ms)));
             _typicalMs = double.IsNaN(_typicalMs) ? ms : ((1 - TypicalWeight) * _typicalMs) + (TypicalWeight * Math.Min(ms, SpikeFactor * _typicalMs));
         }
     }

@@ -29,7 +29,8 @@ public abstract class GameHost : IDisposable
         Sequences = new SequenceRunner(this);
         Input = new InputState();
         Store = options.Store ?? ProgressStore.Open(options.Folders.ProgressDatabase);
-        Store.CommitsInBackground = options.CommitsInBackground;
+        if (options.CommitsInBackground)
+            Store.CommitsInBackground = true;
         Scenes = new SceneManager(this);
     }
 
