@@ -24,7 +24,7 @@ public sealed class SimSteps
     private readonly int[] _collections = new int[3];
     private double _typicalMs = double.NaN;
 
-    /// <summary>A slow step: its time, the oldest generation collected in it (-1 for none), the GC pause, the time this thread spent compiling, the dearest rows.</summary>
+    /// <summary>A slow step: its place in the run (over every call of <see cref="Run"/>), its time, the oldest generation collected in it (-1 for none), the GC pause, the time this thread spent compiling, the dearest rows.</summary>
     public readonly record struct Spike(int Step, double Ms, int Generation, double PauseMs, double JitMs, string Rows);
 
     public IReadOnlyList<double> Ms => _ms;
@@ -71,10 +71,11 @@ public sealed class SimSteps
             var jitMs = (JitInfo.GetCompilationTime(currentThread: true) - jit).TotalMilliseconds;
             JitMs += jitMs;
             var generation = Collected(before);
+            var index = _ms.Count;
             _ms.Add(ms);
             PauseMs += pauseMs;
             if (double.IsNaN(_typicalMs) || ms > SpikeFactor * _typicalMs)
-                _candidates.Add(new Spike(i, ms, generation, pauseMs, jitMs, profile is null ? "" : Dearest(profile, ms)));
+                _candidates.Add(new Spike(index, ms, generation, pauseMs, jitMs, profile is null ? "" : Dearest(profile, ms)));
             _typicalMs = double.IsNaN(_typicalMs) ? ms : ((1 - TypicalWeight) * _typicalMs) + (TypicalWeight * Math.Min(ms, SpikeFactor * _typicalMs));
         }
     }
