@@ -130,7 +130,7 @@ public static class SimBench
 
     private static Sample Measure(int mode, Settings settings, DataFolders folders, bool withCrowd)
     {
-        using var host = new HeadlessHost(new HostOptions { Folders = folders, Seed = 1, CommitsInBackground = true });
+        using var host = new HeadlessHost(new HostOptions { Folders = folders, Seed = 1, CommitsInBackground = true, CollectAfterSceneLoad = true });
         GameScenes.Register(host.Scenes);
         var bot = settings.Autoplay ? new SimSteps.TimedSource(new Autoplayer()) : null;
         if (bot is not null)

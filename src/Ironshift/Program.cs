@@ -119,6 +119,7 @@ public static class Program
             Store = saving ? null : ProgressStore.InMemory(folders.ProgressDatabase),
             // A kill's payout would otherwise wait on the disk in the middle of the fight.
             CommitsInBackground = true,
+            CollectAfterSceneLoad = true,
             Log = log,
         };
         return options.Headless ? RunHeadless(options, hostOptions) : RunWindowed(options, hostOptions);
