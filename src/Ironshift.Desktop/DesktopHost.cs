@@ -69,7 +69,8 @@ public sealed class DesktopHost : GameHost
             ReportBackground(_background.Paused);
             ScreenInfo.Of(this).Resize(GameWindow.RenderWidth, GameWindow.RenderHeight);
             ScreenInfo.Of(this).SetMonitor(GameWindow.MonitorWidth, GameWindow.MonitorHeight);
-            var delta = frame == 1 ? 0f : run.FixedFrameTime ?? GameWindow.FrameTime;
+            // A fixed step runs from the first frame, as headless does, so a seed plays the same course in both.
+            var delta = run.FixedFrameTime ?? (frame == 1 ? 0f : GameWindow.FrameTime);
             ran += delta;
             RunFrame(delta);
             run.AfterEachFrame?.Invoke();

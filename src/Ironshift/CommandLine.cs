@@ -25,7 +25,8 @@ public static class CommandLine
           --autoplay          a bot plays through the player's stick, mouse, keys and buttons: runs the streets at
                               the nearest enemy, picks its blow (or shoots, in mode 3), takes a car to far targets and
                               an air form to flyers through the form ring, skirts mines and strikes, takes health when
-                              hurt, and goes on to the next level after a win or restarts after a loss
+                              hurt, and goes on to the next level after a win (from the level screen at the end of a
+                              run too) or restarts after a loss
           --scene NAME        start in this scene instead of the first one
           --seed N            seed the game's random source (repeatable runs)
           --data-dir DIR      keep saves, settings and the log in DIR (also IRONSHIFT_DATA_DIR)

@@ -12,6 +12,7 @@ public sealed class DesktopInput
 
     private readonly HashSet<int> _touchIds = [];
     private readonly StringBuilder _typed = new();
+    private readonly KeyChanges _keys = new();
     private bool _cursorDisabled;
 
     public void Poll(InputState input)
@@ -20,10 +21,10 @@ public sealed class DesktopInput
             return;
         ApplyCursor(input);
         foreach (var (key, raylib) in KeyMap.Keys)
-            input.ReportKey(key, Raylib.IsKeyDown(raylib));
-        input.ReportKey(Key.MouseLeft, Raylib.IsMouseButtonDown(MouseButton.Left));
-        input.ReportKey(Key.MouseRight, Raylib.IsMouseButtonDown(MouseButton.Right));
-        input.ReportKey(Key.MouseMiddle, Raylib.IsMouseButtonDown(MouseButton.Middle));
+            _keys.Report(input, key, Raylib.IsKeyDown(raylib));
+        _keys.Report(input, Key.MouseLeft, Raylib.IsMouseButtonDown(MouseButton.Left));
+        _keys.Report(input, Key.MouseRight, Raylib.IsMouseButtonDown(MouseButton.Right));
+        _keys.Report(input, Key.MouseMiddle, Raylib.IsMouseButtonDown(MouseButton.Middle));
         var pixels = PixelsPerPoint();
         input.PointerPosition = Raylib.GetMousePosition() * pixels;
         input.ReportMouseDelta(Raylib.GetMouseDelta() * pixels);

@@ -4,6 +4,7 @@ using Ironshift.Game.Mission;
 using Ironshift.Game.Player;
 using Ironshift.Game.Player.Weapons;
 using Ironshift.Game.Playtest;
+using Ironshift.Game.Progress;
 using Ironshift.Platform.Core;
 using Ironshift.Platform.Input;
 using Ironshift.Platform.Packages.ThirdPerson;
@@ -14,7 +15,8 @@ namespace Ironshift.Game.Autoplay;
 /// Plays the game as a player would, through the same stick, mouse, keys and buttons: presses what holds play
 /// (intro, briefing, ad breaks, revive, the result screens), then runs along the navigation surface at the nearest
 /// enemy of any kind, round mines and strike zones, to health when hurt, and strikes with the blow that suits the
-/// fight, or in the third-person mode turns and shoots. A form the pilot takes flies or drives itself.
+/// fight, or in the third-person mode keeps its range, turns and shoots. A form the pilot takes flies or drives itself.
+/// At the end of a run it picks the next level of the mode it was playing.
 /// </summary>
 public sealed class Autoplayer : IInputSource
 {
@@ -27,6 +29,7 @@ public sealed class Autoplayer : IInputSource
     private readonly Pilot _pilot = new();
     private readonly Route _route = new();
     private readonly Stuck _stuck = new();
+    private readonly ShotWatch _misses = new();
     private GameAction? _held;
     private int _holdFrames;
     private int _restFrames;
@@ -38,6 +41,10 @@ public sealed class Autoplayer : IInputSource
     private Target[] _standing = [];
     private (Vector3 At, float Radius)[] _hazards = [];
     private RobotKeys? _keys;
+    private int _mode = Modes.Career;
+    private bool _backingOff;
+    private float _shiftUntil = float.NegativeInfinity;
+    private (Transform? Robot, Transform? At) _muzzle;
 
     /// <summary>Puts the bot's hands on this host when the command line asked for it.</summary>
     public static void AttachIfAsked(GameHost host)
@@ -59,7 +66,7 @@ public sealed class Autoplayer : IInputSource
             _restFrames--;
             return;
         }
-        if (Prompts.Pending(host) is { } button)
+        if (Prompts.Pending(host, _mode) is { } button)
         {
             LetGo(input);
             GameHost.Click(button);
@@ -71,6 +78,7 @@ public sealed class Autoplayer : IInputSource
             LetGo(input);
             return;
         }
+        _mode = MissionChoices.Mode;
         var target = Sight(scene, player.Transform.Position, host.Clock.Time);
         if (_pilot.Feed(host, target?.Body))
             return;
@@ -98,7 +106,14 @@ public sealed class Autoplayer : IInputSource
         var fighting = target is { } enemy && goal == enemy.Position;
         if (fighting && robot.Object.GetComponent<TPShooter>() is not null && !target!.Value.Flies)
         {
-            Shoot(host, robot, view, to);
+            Shoot(host, robot, view, target!.Value, to);
+            return;
+        }
+        if (fighting && !Powers.WithinHeight(target!.Value, at.Y - robot.Position.Y))
+        {
+            // A blow from a rooftop misses the street below, and the way down starts at the roof's edge: it runs on the
+            // way it faces, over the edge, rather than standing over a target it cannot reach.
+            Run(host, robot, view, to.Length() < Powers.StrikeRange ? robot.Position + (robot.Forward * Powers.StrikeRange) : at, 1f);
             return;
         }
         if (fighting && Strike(host, target!.Value, to.Length(), robot.Position))
@@ -145,28 +160,54 @@ public sealed class Autoplayer : IInputSource
         return true;
     }
 
-    private void Shoot(GameHost host, Transform robot, Transform view, Vector3 to)
+    private void Shoot(GameHost host, Transform robot, Transform view, Target target, Vector3 to)
     {
         var input = host.Input;
-        var clear = Gunplay.Clear(host.Scenes.Active!, robot.Position, robot.Position + to);
-        Hands.Key(input, GameAction.Fire, clear && Gunplay.InLine(robot, to));
-        if (!clear || to.Length() > Gunplay.Range)
+        var now = host.Clock.Time;
+        var move = Aim(host.Scenes.Active!, now, robot, target, to);
+        Hands.Key(input, GameAction.Fire, move == GunMove.Fire);
+        if (move == GunMove.CloseIn)
         {
-            Run(host, robot, view, robot.Position + to, 1f);
+            // Along the route, so it runs round the corner that stands between rather than into it.
+            Run(host, robot, view, target.Position, 1f);
             return;
         }
-        var (wish, tilt) = Gunplay.Stick(robot, to, _side);
+        var (wish, tilt) = Gunplay.Stick(move, robot, to, _side);
         Hands.Steer(input, robot, wish, tilt);
         Looking.Face(input, view, to);
         if (tilt < 1f)
         {
             _stuck.Reset();
         }
-        else if (_stuck.Check(host.Clock.Time, robot.Position))
+        else if (_stuck.Check(now, robot.Position))
         {
             _side = -_side;
             Hold(input, GameAction.Jump, 1);
         }
+    }
+
+    /// <summary>The gun's move this frame; a shift, once begun, runs its course so the robot gets somewhere new.</summary>
+    private GunMove Aim(Scene scene, float now, Transform robot, Target target, Vector3 to)
+    {
+        if (now < _shiftUntil)
+            return GunMove.Shift;
+        _backingOff = Gunplay.BackingOff(_backingOff, to.Length());
+        var lineOfFire = Muzzle(robot) is { } muzzle && Gunplay.LineOfFire(scene, muzzle, target.Body);
+        var move = Gunplay.Choose(to.Length(), _backingOff, Gunplay.Facing(robot, to), lineOfFire);
+        if (move != GunMove.Fire)
+            _misses.Reset();
+        else if (Targets.Health(target) is { } health && _misses.Missing(now, target.Body, health))
+            move = GunMove.Shift;
+        if (move == GunMove.Shift)
+            (_shiftUntil, _side) = (now + Gunplay.ShiftSeconds, Gunplay.OpenSide(scene, robot, to));
+        return move;
+    }
+
+    private Transform? Muzzle(Transform robot)
+    {
+        if (!ReferenceEquals(_muzzle.Robot, robot))
+            _muzzle = (robot, robot.Object.Find(Gunplay.MuzzleName)?.Transform);
+        return _muzzle.At;
     }
 
     private void Hold(InputState input, GameAction action, int frames)
@@ -201,6 +242,8 @@ public sealed class Autoplayer : IInputSource
         _route.Forget();
         (_target, _standing, _keys, _chosenAt) = (null, [], null, float.NegativeInfinity);
         _seen.Clear();
+        (_backingOff, _shiftUntil, _muzzle) = (false, float.NegativeInfinity, default);
         _stuck.Reset();
+        _misses.Reset();
     }
 }

@@ -18,6 +18,9 @@ public static class Powers
     /// <summary>The energy ball is worth throwing within this range.</summary>
     public const float BallRange = 35f;
 
+    /// <summary>A ground enemy more than this far below the robot's middle (up on a roof) is out of reach of its blows; a car roof or a low wall is not.</summary>
+    public const float HeightReach = 10f;
+
     /// <summary>Two or more within the stomp's reach make a crowd.</summary>
     public const int Crowd = 2;
 
@@ -36,6 +39,9 @@ public static class Powers
             return stompWorks ? Move.Stomp : Move.Kick;
         return null;
     }
+
+    /// <summary>Whether a target <paramref name="rise"/> above the robot (below when negative) can be struck from where it stands; a flyer always can, and so can a gunner up on a roof, which the blows reach.</summary>
+    public static bool WithinHeight(Target target, float rise) => target.Flies || rise >= -HeightReach;
 
     /// <summary>Whether power 1's HUD button is lit: shown, not cooling down, not locked.</summary>
     public static bool AreaBlowReady(RobotKeys? keys) =>

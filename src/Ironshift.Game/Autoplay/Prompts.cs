@@ -6,7 +6,8 @@ namespace Ironshift.Game.Autoplay;
 
 /// <summary>
 /// The buttons a player presses to get on with the game: skip the intro, OK the briefing, carry on after an ad and
-/// the rank screen, revive, and on a result screen the next level after a win or a restart after a loss.
+/// the rank screen, revive, on a result screen the next level after a win or a restart after a loss, and at the end
+/// of a run the next level on the mode-and-level screen.
 /// </summary>
 public static class Prompts
 {
@@ -17,14 +18,14 @@ public static class Prompts
     public const string Restart = "RESTARTButton";
     public const string RankContinue = "CONTINUEButton";
 
-    /// <summary>The first button up now that holds play, in the order a player would meet them, or none.</summary>
-    public static SceneObject? Pending(GameHost host)
+    /// <summary>The first button up now that holds play, in the order a player would meet them, or none; <paramref name="mode"/> is the mode to play on in.</summary>
+    public static SceneObject? Pending(GameHost host, int mode)
     {
         if (host.FindByPath(SkipIntro) is { ActiveInHierarchy: true } skip)
             return skip;
         if (host.FindByPath(BriefingOk) is { ActiveInHierarchy: true } ok)
             return ok;
-        return CarryOnButtons(host).FirstOrDefault() ?? ReviveButton() ?? GoOn();
+        return CarryOnButtons(host).FirstOrDefault() ?? ReviveButton() ?? GoOn() ?? LevelChoice.Next(host, mode);
     }
 
     /// <summary>The buttons that hold play until pressed: an ad break's continue, then the ranked match's continue screen.</summary>

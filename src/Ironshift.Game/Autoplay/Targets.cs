@@ -87,5 +87,13 @@ public static class Targets
     public static int CountWithin(IEnumerable<Target> standing, Vector3 from, float radius) =>
         standing.Count(t => !t.Flies && !t.Body.IsRemoved && Flat(t.Position - from).Length() <= radius);
 
+    /// <summary>The health a soldier's bar shows, for the kinds the gun fights; none for the rest.</summary>
+    public static float? Health(Target target) => target.Kind switch
+    {
+        TargetKind.Gunner => target.Body.GetComponent<Enemy_Controller>()?.Health,
+        TargetKind.Wrapped => target.Body.GetComponent<EnemyControllerWrap>()?.c_Health,
+        _ => null,
+    };
+
     public static Vector3 Flat(Vector3 v) => v with { Y = 0f };
 }

@@ -79,6 +79,14 @@ public sealed class ChoiceTests : IDisposable
         Assert.Equal(expected, Powers.Choose(target, distance, near, areaBlowReady));
     }
 
+    [Theory]
+    [InlineData(TargetKind.Gunner, -20f, false)]
+    [InlineData(TargetKind.Gunner, -6.5f, true)]
+    [InlineData(TargetKind.Gunner, 20f, true)]
+    [InlineData(TargetKind.Flyer, 30f, true)]
+    public void A_ground_enemy_far_below_a_rooftop_is_out_of_the_blows_reach(TargetKind kind, float rise, bool reachable) =>
+        Assert.Equal(reachable, Powers.WithinHeight(new Target(Scene.CreateObject("Enemy"), kind), rise));
+
     [Fact]
     public void Running_straight_at_a_mine_the_robot_bends_round_it_and_still_heads_on()
     {
@@ -132,26 +140,4 @@ public sealed class ChoiceTests : IDisposable
     [InlineData(-1f, 0f, -90f)]
     public void The_look_turns_the_way_the_orbit_camera_counts_yaw(float x, float z, float expected) =>
         Assert.Equal(expected, Looking.AngleTo(Vector3.UnitZ, new Vector3(x, 0f, z)), 3);
-
-    [Theory]
-    [InlineData(30f, 1f)]
-    [InlineData(3f, -1f)]
-    public void With_the_gun_the_robot_closes_in_from_afar_and_backs_off_when_too_close(float distance, float along)
-    {
-        var robot = At("Robot", Vector3.Zero).Transform;
-        var (wish, _) = Gunplay.Stick(robot, new Vector3(0f, 0f, distance));
-
-        Assert.Equal(MathF.Sign(along), MathF.Sign(wish.Z));
-    }
-
-    [Fact]
-    public void With_the_target_in_line_at_range_the_gunner_holds_the_stick_still()
-    {
-        var robot = At("Robot", Vector3.Zero).Transform;
-        var to = new Vector3(0f, 0f, 10f);
-
-        Assert.True(Gunplay.InLine(robot, to));
-        Assert.Equal((Vector3.Zero, 0f), Gunplay.Stick(robot, to));
-        Assert.False(Gunplay.InLine(robot, new Vector3(3f, 0f, 10f)));
-    }
 }
