@@ -96,7 +96,7 @@ public static class SimBench
         var median = fullMs[Rounds / 2];
         var culture = CultureInfo.InvariantCulture;
         output.WriteLine(string.Create(culture,
-            $"{name}: caps {full[^1].Population}; step ms caps {fullMs[0]:F3} / {median:F3}, empty {emptyMs[0]:F3} / {emptyMs[Rounds / 2]:F3} (min / median), ratio {median / emptyMs[Rounds / 2]:F2}, real-time x{HeadlessHost.DefaultFrameTime * 1000 / median:F0}, bytes per step caps {full.Min(s => s.BytesPerStep):F0}, empty {empty.Min(s => s.BytesPerStep):F0}"));
+            $"{name}: caps {full[^1].Population}; step ms caps {fullMs[0]:F3} / {median:F3}, empty {emptyMs[0]:F3} / {emptyMs[Rounds / 2]:F3} (min / median), ratio {median / emptyMs[Rounds / 2]:F2}, real-time x{HeadlessHost.DefaultFrameTime * 1000 / median:F0}, bytes per step caps {full.Min(s => s.BytesPerStep):F0}, empty {empty.Min(s => s.BytesPerStep):F0}, load ms {SimSteps.Median(full.Select(static s => s.LoadMs)):F0} (GC pause {SimSteps.Median(full.Select(static s => s.LoadPauseMs)):F0})"));
     }
 
     private static void PrintSteps(string name, IEnumerable<SimSteps> runs, Settings settings, TextWriter output)
@@ -125,8 +125,8 @@ public static class SimBench
         }
     }
 
-    /// <summary>A round: the steady steps' mean time and bytes, the live counts, and each step of the fill from the load and of the steady run.</summary>
-    private sealed record Sample(double StepMs, double BytesPerStep, string Population, SimSteps Filling, SimSteps Steps);
+    /// <summary>A round: the steady steps' mean time and bytes, the live counts, the level's load time and the GC pause in it, and each step of the fill from the load and of the steady run.</summary>
+    private sealed record Sample(double StepMs, double BytesPerStep, string Population, double LoadMs, double LoadPauseMs, SimSteps Filling, SimSteps Steps);
 
     private static Sample Measure(int mode, Settings settings, DataFolders folders, bool withCrowd)
     {
@@ -139,7 +139,11 @@ public static class SimBench
             host.InputSources.Add(bot);
         }
         MissionChoices.Apply(host, mode, settings.Level, 0);
+        var loading = Stopwatch.StartNew();
+        var pausedBefore = GC.GetTotalPauseDuration();
         host.Scenes.LoadImmediately(GameScenes.GamePlay);
+        var loadMs = loading.Elapsed.TotalMilliseconds;
+        var loadPauseMs = (GC.GetTotalPauseDuration() - pausedBefore).TotalMilliseconds;
         var population = AIContoller.manager!;
         if (!withCrowd)
             Empty(population);
@@ -172,7 +176,7 @@ public static class SimBench
         if (bot is null && Stopped())
             throw new InvalidOperationException($"Mode {mode} stopped playing while measured: the bench would time a still game.");
         var measured = Math.Max(steps.Ms.Count, 1);
-        return new Sample(elapsed / measured, (double)bytes / measured, counts, filling, steps);
+        return new Sample(elapsed / measured, (double)bytes / measured, counts, loadMs, loadPauseMs, filling, steps);
     }
 
     private static void PrintProfile(int mode, bool withCrowd, FrameProfile profile, int rows, TextWriter output)
