@@ -5,6 +5,7 @@ using Ironshift.Game.Content;
 using Ironshift.Game.Content.City;
 using Ironshift.Game.Mission;
 using Ironshift.Game.Progress;
+using Ironshift.Game.World.Population;
 using Ironshift.Platform.Packages.Drone;
 using Ironshift.Platform.Packages.Vehicles;
 
@@ -12,9 +13,10 @@ namespace Ironshift.Bench;
 
 /// <summary>
 /// The vehicle forms in the window on career level 3: the racing car at top speed down a long street against the
-/// same car parked at the same start, and the jet cruising over the roofs with the city's props hidden, as flying
-/// hides them, and with them shown; alternated, min / median / max of the rounds. Then the frames of a take-off into
-/// the jet and of its landing, which hide and show the props, against a plain frame on foot.
+/// same car parked at the same start, both with the city's traffic kept off the streets, and the jet cruising over
+/// the roofs with the city's props hidden, as flying hides them, and with them shown; alternated, min / median / max
+/// of the rounds. Then the frames of a take-off into the jet and of its landing, which hide and show the props,
+/// against a plain frame on foot.
 /// </summary>
 public static class FormsBench
 {
@@ -115,14 +117,16 @@ public static class FormsBench
         for (var i = 0; i < SettleFrames; i++)
             host.RunFrame(1f / 60f);
         Check(mission, run);
-        return FrameTimer.Measure(() => host.RunFrame(1f / 60f), WarmUpFrames, MeasuredFrames);
+        var frame = FrameTimer.Measure(() => host.RunFrame(1f / 60f), WarmUpFrames, MeasuredFrames);
+        Check(mission, run);
+        return frame;
     }
 
     private static void Check(GameManager mission, Case run)
     {
         var car = mission.f1Player!.GetComponent<CarController>()!;
         if (run == Case.Driving && car.Speed < 0.8f * car.MaxSpeed)
-            throw new InvalidOperationException($"The racing car only reached {car.Speed:F0} of {car.MaxSpeed:F0} km/h: the bench would not measure top speed.");
+            throw new InvalidOperationException($"The racing car was at {car.Speed:F0} of {car.MaxSpeed:F0} km/h: the bench would not measure top speed.");
         if (run is Case.Flying or Case.FlyingOverProps && mission.jetPlayer!.Transform.Position.Y < RoofHeight - 10f)
             throw new InvalidOperationException("The jet came down below the roofs: the bench would not measure flying over them.");
     }
@@ -130,10 +134,19 @@ public static class FormsBench
     // The bench holds the pedal itself, so what the window's keyboard does cannot change the run.
     private static void Drive(GameManager mission, bool floored)
     {
+        KeepTrafficOff();
         mission.f1Player!.Transform.Rotation = Quaternion.Identity;
         mission.robotToCar(GameManager.RacingCarForm);
         mission.f1Player.GetComponent<CarInput>()!.Enabled = false;
         mission.f1Player.GetComponent<CarController>()!.Throttle = floored ? 1f : 0f;
+    }
+
+    // A traffic car crossing at a junction stops the racing car short of top speed or wrecks it while the frames are timed.
+    private static void KeepTrafficOff()
+    {
+        AIContoller.manager!.maxVehicles = 0;
+        foreach (var traffic in GameManager.instance!.Scene.FindComponents<TrafficDriver>())
+            traffic.Object.Remove();
     }
 
     private static void Fly(GameManager mission, bool hideProps)

@@ -117,6 +117,9 @@ public static class Program
             Folders = folders,
             Seed = options.Seed,
             Store = saving ? null : ProgressStore.InMemory(folders.ProgressDatabase),
+            // A kill's payout would otherwise wait on the disk in the middle of the fight.
+            CommitsInBackground = true,
+            CollectAfterSceneLoad = true,
             Log = log,
         };
         return options.Headless ? RunHeadless(options, hostOptions) : RunWindowed(options, hostOptions);

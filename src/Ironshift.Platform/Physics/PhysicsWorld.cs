@@ -24,6 +24,7 @@ public sealed class PhysicsWorld : ISceneSystem
     private Rigidbody? _pulling;
     private readonly int[] _layerCollisions = Enumerable.Repeat(-1, PhysicsLayers.Count).ToArray();
     private readonly TriggerScanner _triggerScanner;
+    private readonly CollisionFilter _filter;
     private int _nextColliderId;
     private bool _disposed;
 
@@ -31,9 +32,9 @@ public sealed class PhysicsWorld : ISceneSystem
     {
         Contacts = new ContactTracker();
         _triggerScanner = new TriggerScanner(this);
-        var filter = new CollisionFilter(this);
-        _world.BroadPhaseFilter = filter;
-        _world.NarrowPhaseFilter = filter;
+        _filter = new CollisionFilter(this);
+        _world.BroadPhaseFilter = _filter;
+        _world.NarrowPhaseFilter = _filter;
         _world.Gravity = new JVector(0f, -9.81f, 0f);
         // The regular solver's contact order changes from run to run, so one seed would not give one game.
         _world.SolveMode = SolveMode.Deterministic;
@@ -88,6 +89,7 @@ public sealed class PhysicsWorld : ISceneSystem
         StepCount++;
         PushTransforms(stepSeconds);
         Contacts.BeginStep();
+        _filter.StepSeconds = stepSeconds;
         _world.Step(stepSeconds, MultiThreaded);
         PullTransforms();
         _triggerScanner.Scan(_triggers, _bodies);

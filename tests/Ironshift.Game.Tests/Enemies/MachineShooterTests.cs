@@ -1,7 +1,9 @@
 using System.Numerics;
 using Ironshift.Game.Content.Enemies;
+using Ironshift.Game.Content.GamePlay;
 using Ironshift.Game.Enemies.Projectiles;
 using Ironshift.Game.Enemies.Ranged;
+using Ironshift.Game.Enemies.Vehicles;
 using Ironshift.Game.Progress;
 using Ironshift.Platform.Core;
 
@@ -205,6 +207,43 @@ public sealed class MachineShooterTests
         Assert.Equal(shown, tag.ActiveSelf);
         if (shown)
             Assert.Contains(tag.GetComponent<EnemyName>()!.TextName!.Content, MachineBuilder.RivalNames);
+    }
+
+    [Theory]
+    [InlineData("centre", true)]
+    [InlineData("graze", true)]
+    [InlineData("clear", false)]
+    public void A_form_gun_bullet_that_meets_a_still_drone_downs_it_and_one_passing_clear_does_not(string line, bool downed)
+    {
+        using var f = new MachineFixture();
+        var templates = FormWeapons.Build(f.Host.Scene);
+        var bulletRadius = templates.Bullets[0].GetComponent<Platform.Physics.SphereCollider>()!.Radius;
+        // Guns at several distances: where the bullet's last step before the drone ends differs for each.
+        var drones = new List<DroneDamag>();
+        for (var i = 0; i < 6; i++)
+        {
+            var drone = MachineBuilder.Drone(f.Host.Scene, f.Level, f.Effects, new MachinePlacement(MachineKind.Drone, new Vector3(12f * i, 8f, 0f), 0f, []));
+            var ball = drone.GetComponent<Platform.Physics.SphereCollider>()!;
+            var centre = drone.Transform.Position + ball.Center;
+            // A graze takes 5 cm of the bullet's edge into the drone's ball; a clear shot passes 5 cm over it.
+            var aboveCentre = line switch
+            {
+                "centre" => 0f,
+                "graze" => ball.Radius + bulletRadius - 0.05f,
+                _ => ball.Radius + bulletRadius + 0.05f,
+            };
+            var gun = f.Host.Scene.CreateObject($"Gun {i}");
+            gun.Transform.Position = centre + new Vector3(0f, aboveCentre, -20f - 0.37f * i);
+            var (launcher, weapon) = FormWeapons.Launcher(gun, "Gun", Vector3.Zero, templates.Bullets[0], FormWeapons.GunRate, 110f);
+            launcher.Spread = 0f;
+            f.Host.Step();
+            weapon.Fire();
+            drones.Add(drone);
+        }
+
+        f.Host.Advance(0.5f);
+
+        Assert.All(drones, d => Assert.Equal(downed, d.dead));
     }
 
     private static int GameManagerKillCash(int mode) => mode == Modes.LastRobotStanding ? Ironshift.Game.Mission.GameManager.RivalKillCash : Ironshift.Game.Mission.GameManager.KillCash;

@@ -323,10 +323,16 @@ public sealed class FormSwitchingTests : IDisposable
     {
         var m = StartLevel(mode: Modes.ThirdPerson, robot: robot);
         var gun = m.activePlayer!.GetComponent<Ironshift.Game.Player.Weapons.TPShooter>()!;
-        int Shots(string name) => _host.Scene.FindComponents<Platform.Physics.Rigidbody>().Count(b => b.Object.Name.StartsWith(name, StringComparison.Ordinal) && b.Object.ActiveInHierarchy);
+        // Shots that land end at once, so every shot seen in flight counts.
+        var seen = new HashSet<SceneObject>();
+        void Look() => seen.UnionWith(_host.Scene.FindComponents<Platform.Physics.Rigidbody>().Where(b => b.Object.ActiveInHierarchy).Select(b => b.Object));
 
         _host.Press(Key.MouseLeft);
-        _host.Advance(1f);
+        for (var frame = 0; frame < 60; frame++)
+        {
+            _host.Step();
+            Look();
+        }
 
         var (shot, least) = kind switch
         {
@@ -334,7 +340,8 @@ public sealed class FormSwitchingTests : IDisposable
             ThirdPersonRobot.Gun.MachineGun => ($"PlayerBullet {robot}", 4),
             _ => ("PlayerMissile", 1),
         };
-        Assert.True(Shots(shot) >= least, $"{Shots(shot)} of {shot}");
+        var fired = seen.Count(o => o.Name.StartsWith(shot, StringComparison.Ordinal));
+        Assert.True(fired >= least, $"{fired} of {shot}");
         Assert.Equal(kind == ThirdPersonRobot.Gun.Rocket, gun.isRpg);
         Assert.Equal(kind == ThirdPersonRobot.Gun.MachineGun, gun.ismachineGun);
         if (kind == ThirdPersonRobot.Gun.MachineGun)

@@ -108,6 +108,29 @@ public sealed class PlacedEffectTests : IDisposable
         Assert.Equal(marked, creature.Head.GetComponent<HeadshotMark>()!.mark!.ActiveSelf);
     }
 
+    [Theory]
+    [InlineData(0.05f, true)]
+    [InlineData(-0.05f, false)]
+    public void A_round_grazing_the_top_of_the_head_is_a_headshot_and_one_passing_just_over_it_is_not(float edgeIntoHead, bool marked)
+    {
+        var creature = _gunners.Creature(new Vector3(0f, 0f, 5f));
+        creature.Object.GetComponent<Platform.Navigation.NavAgent>()!.Enabled = false;
+        var head = creature.Head!.GetComponent<SphereCollider>()!;
+        var before = creature.Health;
+        const float roundRadius = 0.1f;
+        var aim = head.Transform.Position + head.Center + new Vector3(0f, head.Radius + roundRadius - edgeIntoHead, 0f);
+        var round = Scene.CreateObject("Round");
+        round.Transform.Position = aim - new Vector3(0f, 0f, 9f);
+        round.AddComponent<SphereCollider>(c => c.Radius = roundRadius);
+        round.AddComponent<Rigidbody>(b => (b.UseGravity, b.ContinuousCollision, b.Velocity) = (false, true, new Vector3(0f, 0f, RoundSpeed)));
+        round.AddComponent<TPSDamage>();
+
+        _gunners.Host.Advance(0.2f);
+
+        Assert.Equal(marked, creature.Head.GetComponent<HeadshotMark>()!.mark!.ActiveSelf);
+        Assert.Equal(marked, creature.Health < before);
+    }
+
     [Fact]
     public void A_body_shot_shows_no_mark()
     {

@@ -10,7 +10,8 @@ namespace Ironshift.Game.Content.GamePlay;
 /// <summary>The HUD's messages: banners across the upper middle of the screen, pickup notices with an icon, and the screen cracks.</summary>
 public static class HudMessages
 {
-    private static readonly Vector2 _bannerSize = new(760f, 84f);
+    // Narrow enough to pass between the counter panels and the minimap in the 1280-unit-wide layout.
+    private static readonly Vector2 _bannerSize = new(700f, BannerHeight);
     private static readonly Colour _health = new(0.3f, 0.9f, 0.45f);
     private static readonly Colour _missile = new(1f, 0.45f, 0.3f);
 
@@ -32,7 +33,7 @@ public static class HudMessages
         hud.dimond_text = TextOf(hud.dimpond_pickup_message);
         hud.missile_pickup_message = Pickup(overlay, "missile_pickup_message", Icons.Star(44, _missile), "", Colour.White);
         hud.missile_text = TextOf(hud.missile_pickup_message);
-        var caption = UiBuilder.Text(hud.missile_pickup_message, "all_missile_messages", "MISSILE PICKUP", 80, 6, 660, 22, 16, TextAlignment.MiddleCenter);
+        var caption = UiBuilder.Text(hud.missile_pickup_message, "all_missile_messages", "MISSILE PICKUP", 80, 6, _bannerSize.X - 100f, 22, 16, TextAlignment.MiddleCenter);
         caption.Color = _missile;
         hud.all_missile_messages = caption.Object;
     }
@@ -50,7 +51,7 @@ public static class HudMessages
     {
         var strip = Strip(overlay, name);
         UiBuilder.Image(strip, "Icon", 24, 20, 44, 44, Colour.White).Picture = icon;
-        UiBuilder.Text(strip, "Text", text, 80, 10, 660, 74, 32, TextAlignment.MiddleCenter).Color = colour;
+        UiBuilder.Text(strip, "Text", text, 80, 10, _bannerSize.X - 100f, 74, 32, TextAlignment.MiddleCenter).Color = colour;
         return strip;
     }
 
@@ -59,7 +60,7 @@ public static class HudMessages
     {
         var strip = UiBuilder.Image(overlay, name, 0, 0, _bannerSize.X, _bannerSize.Y, MissionWidgets.Panel);
         strip.RaycastTarget = false;
-        Anchor(strip.Object, new Vector2(0.5f, 0.34f), Vector2.Zero, _bannerSize);
+        Anchor(strip.Object, new Vector2(0.5f, 0f), new Vector2(0f, BannerTop), _bannerSize);
         UiBuilder.Image(strip.Object, "Edge", 0, 0, _bannerSize.X, 4, Accent).RaycastTarget = false;
         strip.Object.SetActive(false);
         return strip.Object;

@@ -22,6 +22,14 @@ public static class MissionWidgets
     /// <summary>The top of the mode's counter panel in the left column, under the objective line.</summary>
     public const float CounterTop = ObjectiveRow + 50f;
 
+    /// <summary>
+    /// The top of the HUD's banners: level with the counter panels, between the left column and the minimap, and
+    /// pinned to the top edge so a taller window does not slide them down onto the column's power-ups.
+    /// </summary>
+    public const float BannerTop = CounterTop + 6f;
+
+    public const float BannerHeight = 84f;
+
     /// <summary>A hidden full-screen dialog: a veil, a centred card named "Card" with the title and the buttons along its foot.</summary>
     public static SceneObject Dialog(SceneObject canvas, string name, string title, params (string Label, Action OnClick)[] buttons) =>
         Dialog(canvas, name, title, new Vector2(560f, 320f), buttons);

@@ -82,10 +82,11 @@ public static class ModeScreens
         hud.totalAliveText = UiBuilder.Text(panel, "totalAliveText", "Total Alive: 0", 20, 30, 230, 32, 26);
         UiBuilder.Text(panel, "KillsLabel", "RIVALS DOWN", 20, 62, 150, 28, 18);
         hud.KillText = UiBuilder.Text(panel, "KillText", "0", 170, 62, 76, 28, 22, TextAlignment.MiddleRight);
-        var fly = UiBuilder.Text(canvas, "textFlyAnim", "+1 RIVAL DOWN", 0, 0, 600, 70, 44, TextAlignment.MiddleCenter);
+        var flySize = new Vector2(380f, 70f);
+        var fly = UiBuilder.Text(canvas, "textFlyAnim", "+1 RIVAL DOWN", 0, 0, flySize.X, flySize.Y, 44, TextAlignment.MiddleCenter);
         fly.Color = Accent;
-        // Below the kill banner, which shows at the same moment.
-        Anchor(fly.Object, new Vector2(0.5f, 0.47f), Vector2.Zero, new Vector2(600f, 70f));
+        // Just below the kill banner, which shows at the same moment, and clear of the left column's power-ups.
+        Anchor(fly.Object, new Vector2(0.5f, 0f), new Vector2(0f, BannerTop + BannerHeight + 8f), flySize);
         fly.Object.SetActive(false);
         mission.textFlyAnim = fly.Object;
     }

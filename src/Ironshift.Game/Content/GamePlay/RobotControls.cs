@@ -90,7 +90,8 @@ public static class RobotControls
             slam.Enabled = false;
             slam.Enabled = true;
         });
-        Anchor(button.Object, new Vector2(1f, 1f), new Vector2(-40f, -320f), new Vector2(120f, 56f));
+        // Over the jump button that lifted the robot, in the gap beside the power buttons.
+        Anchor(button.Object, new Vector2(1f, 1f), new Vector2(-40f, -176f), new Vector2(120f, 56f));
         button.Object.SetActive(false);
         canvas.AddComponent<JetPackButton>(j => (j.anim, j.jetpackBtn) = (body.GetComponent<Animator>(), button.Object));
     }

@@ -1,5 +1,6 @@
 using Ironshift.Game.Content;
 using Ironshift.Game.Mission;
+using Ironshift.Game.Player.Flight;
 using Ironshift.Game.Progress;
 using Ironshift.Platform.Core;
 using Ironshift.Platform.Hosting;
@@ -18,7 +19,7 @@ public sealed class HudLayoutTests : IDisposable
         var data = new TheoryData<int, int, int>();
         foreach (var mode in new[] { Modes.Career, Modes.BattleZone, Modes.ThirdPerson, Modes.MinesAndMissiles, Modes.Zombie, Modes.LastRobotStanding })
         {
-            foreach (var (width, height) in new[] { (1280, 720), (1920, 1080), (1024, 768) })
+            foreach (var (width, height) in new[] { (1280, 720), (1920, 1080), (1024, 768), (800, 600), (2560, 1080) })
                 data.Add(mode, width, height);
         }
         return data;
@@ -40,6 +41,33 @@ public sealed class HudLayoutTests : IDisposable
                         select $"{boxes[i].Object.Path} {boxes[i].Rect} over {boxes[j].Object.Path} {boxes[j].Rect}").ToList();
         Assert.True(overlaps.Count == 0, string.Join(Environment.NewLine, overlaps));
         Assert.All(boxes, b => Assert.True(b.Rect.X >= 0f && b.Rect.Y >= 0f && b.Rect.Right <= width && b.Rect.Bottom <= height, $"{b.Object.Path} {b.Rect} leaves the window"));
+    }
+
+    // What comes and goes during play: the kill banner, the rival count that comes with it, the slam button while airborne.
+    [Theory]
+    [MemberData(nameof(ModesAndWindows))]
+    public void What_shows_for_a_moment_lies_over_none_of_the_playing_hud(int mode, int width, int height)
+    {
+        Play(mode);
+        ScreenInfo.Of(_host).Resize(width, height);
+        // The battle zone's greeting is a message too, and gone a moment into play, before anything can be downed.
+        GameManager.instance!.openWorlText?.SetActive(false);
+        var hud = OutermostBoxes();
+        List<SceneObject> moments = [UIManager.instance!.enemy_skill!];
+        if (mode == Modes.LastRobotStanding)
+            moments.Add(GameManager.instance.textFlyAnim!);
+        moments.AddRange(_host.Scenes.FindComponents<JetPackButton>().Where(j => j.Object.ActiveInHierarchy).Select(j => j.jetpackBtn!));
+        foreach (var moment in moments)
+            moment.SetActive(true);
+
+        var shown = UiLayout.Snapshot(_host);
+        var covered = from moment in moments
+                      let box = shown.Single(n => n.Object == moment).Rect
+                      from widget in hud
+                      where !widget.Rect.Intersect(box).IsEmpty
+                      select $"{moment.Name} {box} over {widget.Object.Path} {widget.Rect}";
+
+        Assert.Empty(covered);
     }
 
     [Theory]
