@@ -12,23 +12,28 @@ build_release() {
     dotnet build -c Release -v q "$root/src/Ironshift" >/dev/null
 }
 
-# Reads "DIR MODE SEED SECONDS" lines and runs them, JOBS at a time; each run leaves its exit code and real time in DIR.
+# Reads "DIR MODE SEED SECONDS [LEVEL [FLAG...]]" lines (level 1 unless given; flags go to the game as they are) and
+# runs them, JOBS at a time; each run leaves its exit code and real time in DIR.
 run_all() {
     GAME="$game" xargs -P "$1" -L 1 sh -c '
         dir="$0" mode="$1" seed="$2" seconds="$3"
+        shift 3
+        level="${1:-1}"
+        [ $# -eq 0 ] || shift
         rm -rf "$dir" && mkdir -p "$dir"
         started=$(date +%s)
         code=0
-        "$GAME" --headless --autoplay --mode "$mode" --level 1 --seed "$seed" --seconds "$seconds" --data-dir "$dir" \
+        "$GAME" --headless --autoplay --mode "$mode" --level "$level" --seed "$seed" --seconds "$seconds" --data-dir "$dir" "$@" \
             >"$dir/console.txt" 2>&1 || code=$?
         echo "$code" >"$dir/exit-code"
         echo "mode $mode seed $seed: $seconds s of play in $(($(date +%s) - started)) s, exit code $code" >&2
     '
 }
 
-# One row of the memory table: the samples after 1 and 10 minutes of play and the last one, with the growth from the first.
+# One row of the memory table (DIR MODE MISSIONS): the samples after 1 and 10 minutes of play and the last one, with
+# the growth from the first.
 memory_row() {
-    awk -v mode="$2" '
+    awk -v mode="$2" -v missions="$3" '
         /Memory at [0-9]+ min of play/ {
             minute = $0; sub(/.*Memory at /, "", minute); sub(/ min.*/, "", minute)
             heap = $0; sub(/.*managed heap /, "", heap); sub(/ MiB.*/, "", heap)
@@ -43,10 +48,29 @@ memory_row() {
         }
         function growth(from, to) { return from > 0 ? sprintf("%+.1f %%", (to - from) * 100 / from) : "-" }
         function or(value) { return value == "" ? "-" : value }
+        # A run longer than ten minutes also shows what it grew after them, once every first-time cost is paid.
+        function later(from, to) { return last > 10 ? growth(from, to) : "-" }
         END {
             speed = real > 0 ? sprintf("%.0fx", play / real) : "-"
-            printf "| %s | %s s | %s s | %s | %s / %s / %s (%s min) | %s | %s / %s / %s | %s |\n", mode, or(play), or(real), speed,
-                or(heap1), or(heap10), or(heapEnd), or(last), growth(heap1, heapEnd), or(set1), or(set10), or(setEnd), growth(set1, setEnd)
+            printf "| %s | %s | %s s | %s s | %s | %s / %s / %s (%s min) | %s | %s | %s / %s / %s | %s | %s |\n", mode, missions, or(play), or(real), speed,
+                or(heap1), or(heap10), or(heapEnd), or(last), growth(heap1, heapEnd), later(heap10, heapEnd),
+                or(set1), or(set10), or(setEnd), growth(set1, setEnd), later(set10, setEnd)
+        }' "$1/ironshift.log"
+}
+
+# The missions a run played: "N (W won): levels A-B", or "N (W won): level A" when it kept to one.
+missions_cell() {
+    awk '
+        /Mission over: / {
+            missions++
+            if ($0 ~ /Mission over: won/) won++
+            level = $0; sub(/.*, level /, "", level); sub(/\).*/, "", level); level += 0
+            if (missions == 1 || level < low) low = level
+            if (missions == 1 || level > high) high = level
+        }
+        END {
+            if (missions == 0) { print "none"; exit }
+            printf "%d (%d won): %s\n", missions, won, low == high ? "level " low : "levels " low "-" high
         }' "$1/ironshift.log"
 }
 

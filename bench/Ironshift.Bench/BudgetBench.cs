@@ -47,7 +47,7 @@ public static class BudgetBench
             var folders = DataFolders.Resolve(folder);
             folders.EnsureCreated();
             var settings = new GameSettings { Display = { VSync = false, FrameCap = 0 } };
-            using var host = new DesktopHost(new HostOptions { Folders = folders, Seed = 7 }, settings, new WindowSize(1280, 720));
+            using var host = new DesktopHost(new HostOptions { Folders = folders, Seed = 7, CommitsInBackground = true, CollectAfterSceneLoad = true }, settings, new WindowSize(1280, 720));
             GameScenes.Register(host.Scenes);
             host.Services.Set(new PlaytestOptions(Cheats: false, Autoplay: true));
             Autoplayer.AttachIfAsked(host);

@@ -53,6 +53,11 @@ public static class Program
             BurstShots.Run(Console.Out);
             return 0;
         }
+        if (args is [LevelMemoryBench.Suite, .. var levelArgs])
+        {
+            LevelMemoryBench.Run(levelArgs, Console.Out);
+            return 0;
+        }
         if (args is [BudgetBench.Suite, .. var modes])
         {
             BudgetBench.Run(modes, Console.Out);

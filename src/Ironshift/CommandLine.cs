@@ -27,6 +27,7 @@ public static class CommandLine
                               an air form to flyers through the form ring, skirts mines and strikes, takes health when
                               hurt, and goes on to the next level after a win (from the level screen at the end of a
                               run too) or restarts after a loss
+          --hold-level        with --autoplay: the bot presses RESTART after a win too, so it keeps to one level
           --scene NAME        start in this scene instead of the first one
           --seed N            seed the game's random source (repeatable runs)
           --data-dir DIR      keep saves, settings and the log in DIR (also IRONSHIFT_DATA_DIR)
@@ -48,6 +49,7 @@ public static class CommandLine
                 "--fixed-step" => options with { FixedStep = true },
                 "--cheats" => options with { Cheats = true },
                 "--autoplay" => options with { Autoplay = true },
+                "--hold-level" => options with { HoldLevel = true },
                 "--store-dump" => options with { StoreDump = true },
                 "--lint" => options with { Lint = true },
                 "--help" or "-h" => options with { Help = true },
@@ -68,6 +70,8 @@ public static class CommandLine
         }
         if (options.Frames is not null && options.Seconds is not null)
             throw new CommandLineException("--frames and --seconds both say when to stop; give one of them.");
+        if (options.HoldLevel && !options.Autoplay)
+            throw new CommandLineException("--hold-level tells the bot what to do after a win, so it needs --autoplay.");
         if (options.Headless && options.ScreenshotPath is not null)
             throw new CommandLineException("--screenshot needs a window, so it cannot be used with --headless.");
         if (options.StartsMission && MissionChoices.Problem(options.Mode ?? Modes.Career, options.Level ?? 1, options.Robot ?? 0) is { } problem)

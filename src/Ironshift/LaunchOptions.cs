@@ -34,6 +34,9 @@ public sealed record LaunchOptions
     /// <summary>A bot plays through the player's input.</summary>
     public bool Autoplay { get; init; }
 
+    /// <summary>The bot replays each level it wins instead of going on (a soak on one level's content).</summary>
+    public bool HoldLevel { get; init; }
+
     public int? Mode { get; init; }
 
     public int? Level { get; init; }

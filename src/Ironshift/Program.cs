@@ -117,6 +117,9 @@ public static class Program
             Folders = folders,
             Seed = options.Seed,
             Store = saving ? null : ProgressStore.InMemory(folders.ProgressDatabase),
+            // A kill's payout would otherwise wait on the disk in the middle of the fight.
+            CommitsInBackground = true,
+            CollectAfterSceneLoad = true,
             Log = log,
         };
         return options.Headless ? RunHeadless(options, hostOptions) : RunWindowed(options, hostOptions);
@@ -168,7 +171,7 @@ public static class Program
 
     private static Action AfterEachFrame(GameHost host, LaunchOptions options)
     {
-        var memory = new MemorySampler(host);
+        var memory = new MemorySampler(host, collectFirst: options.Headless);
         if (options.UiDumpPath is not { } path)
             return memory.AfterFrame;
         var dump = new UiDumpFile(host, path);
@@ -182,7 +185,7 @@ public static class Program
     private static bool LoadFirstScene(GameHost host, LaunchOptions options)
     {
         GameScenes.Register(host.Scenes);
-        host.Services.Set(new PlaytestOptions(options.Cheats, options.Autoplay));
+        host.Services.Set(new PlaytestOptions(options.Cheats, options.Autoplay, options.HoldLevel));
         Autoplayer.AttachIfAsked(host);
         if (options.StartsMission)
             MissionChoices.Apply(host, options.Mode ?? Modes.Career, options.Level ?? 1, options.Robot ?? 0);

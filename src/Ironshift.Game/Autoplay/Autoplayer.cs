@@ -37,6 +37,7 @@ public sealed class Autoplayer : IInputSource
     private Target? _target;
     private float _chosenAt = float.NegativeInfinity;
     private float _side = 1f;
+    private readonly List<Behaviour> _seen = [];
     private Target[] _standing = [];
     private (Vector3 At, float Radius)[] _hazards = [];
     private RobotKeys? _keys;
@@ -72,7 +73,7 @@ public sealed class Autoplayer : IInputSource
             _restFrames = RestFramesAfterPrompt;
             return;
         }
-        if (GameManager.instance is not { gameOver: false, activePlayer: { } player } || host.Scenes.Active is not { } scene)
+        if (GameManager.instance is not { gameOver: false, activePlayer: { ActiveInHierarchy: true } player } || host.Scenes.Active is not { } scene)
         {
             LetGo(input);
             return;
@@ -128,7 +129,9 @@ public sealed class Autoplayer : IInputSource
     {
         if (now - _chosenAt < ChooseEvery && _target is not { Body.IsRemoved: true })
             return _target;
-        (_standing, _hazards, _chosenAt) = ([.. Targets.Standing(scene)], [.. Hazards.Around(scene)], now);
+        // One walk of the city for every kind the bot looks for, into a list it keeps.
+        scene.FindComponents(_seen);
+        (_standing, _hazards, _chosenAt) = ([.. Targets.Standing(_seen)], [.. Hazards.Around(scene, _seen)], now);
         _target = Targets.Choose(_standing, from);
         return _target;
     }
@@ -238,6 +241,7 @@ public sealed class Autoplayer : IInputSource
         _scene = scene;
         _route.Forget();
         (_target, _standing, _keys, _chosenAt) = (null, [], null, float.NegativeInfinity);
+        _seen.Clear();
         (_backingOff, _shiftUntil, _muzzle) = (false, float.NegativeInfinity, default);
         _stuck.Reset();
         _misses.Reset();

@@ -18,13 +18,16 @@ public static class Hazards
     public const float Margin = 5f;
 
     /// <summary>The places to keep out of now, with their radii.</summary>
-    public static IEnumerable<(Vector3 At, float Radius)> Around(Scene scene)
+    public static IEnumerable<(Vector3 At, float Radius)> Around(Scene scene) => Around(scene, scene.FindComponents<AirStrike>());
+
+    /// <summary>The same, with the strike zones taken from <paramref name="behaviours"/> the caller has already found.</summary>
+    public static IEnumerable<(Vector3 At, float Radius)> Around(Scene scene, IEnumerable<Behaviour> behaviours)
     {
         foreach (var mine in scene.FindAllWithTag(Tags.LandMine))
             yield return (mine.Transform.Position, MineClearance);
-        foreach (var strike in scene.FindComponents<AirStrike>())
+        foreach (var behaviour in behaviours)
         {
-            if (!strike.dead)
+            if (behaviour is AirStrike { dead: false } strike)
                 yield return (strike.Transform.Position, AirStrike.Radius);
         }
     }

@@ -1,4 +1,5 @@
 using Ironshift.Game.Mission;
+using Ironshift.Game.Playtest;
 using Ironshift.Platform.Core;
 using Ironshift.Platform.UI;
 
@@ -6,8 +7,8 @@ namespace Ironshift.Game.Autoplay;
 
 /// <summary>
 /// The buttons a player presses to get on with the game: skip the intro, OK the briefing, carry on after an ad and
-/// the rank screen, revive, on a result screen the next level after a win or a restart after a loss, and at the end
-/// of a run the next level on the mode-and-level screen.
+/// the rank screen, revive, on a result screen the next level after a win (a restart when the level is held) or a
+/// restart after a loss, and at the end of a run the next level on the mode-and-level screen.
 /// </summary>
 public static class Prompts
 {
@@ -25,7 +26,7 @@ public static class Prompts
             return skip;
         if (host.FindByPath(BriefingOk) is { ActiveInHierarchy: true } ok)
             return ok;
-        return CarryOnButtons(host).FirstOrDefault() ?? ReviveButton() ?? GoOn() ?? LevelChoice.Next(host, mode);
+        return CarryOnButtons(host).FirstOrDefault() ?? ReviveButton() ?? GoOn(PlaytestOptions.Of(host).HoldLevel) ?? LevelChoice.Next(host, mode);
     }
 
     /// <summary>The buttons that hold play until pressed: an ad break's continue, then the ranked match's continue screen.</summary>
@@ -45,13 +46,13 @@ public static class Prompts
             ? panel.GetComponent<revivecontroller>()?.reviveBtn?.Object
             : null;
 
-    /// <summary>On a result screen: the next level after a win, a restart after a loss.</summary>
-    public static SceneObject? GoOn()
+    /// <summary>On a result screen: the next level after a win (or a restart to hold the level), a restart after a loss.</summary>
+    public static SceneObject? GoOn(bool holdLevel)
     {
         if (UIManager.instance is not { } hud)
             return null;
         if (hud.gameWinScreen is { ActiveInHierarchy: true } won)
-            return Named(won, NextLevel);
+            return Named(won, holdLevel ? Restart : NextLevel);
         return hud.gameLoseScreen is { ActiveInHierarchy: true } lost ? Named(lost, Restart) : null;
     }
 

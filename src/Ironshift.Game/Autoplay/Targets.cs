@@ -38,55 +38,32 @@ public static class Targets
     /// <summary>Beyond this a ground enemy counts as far, and a flyer overhead may be nearer work.</summary>
     public const float FarAway = 60f;
 
-    public static IEnumerable<Target> Standing(Scene scene)
+    public static IEnumerable<Target> Standing(Scene scene) => Standing(scene.FindComponents<Behaviour>());
+
+    /// <summary>The enemies still standing among <paramref name="behaviours"/>: one walk of the city serves every kind.</summary>
+    public static IEnumerable<Target> Standing(IEnumerable<Behaviour> behaviours)
     {
-        foreach (var g in scene.FindComponents<Enemy_Controller>())
+        foreach (var behaviour in behaviours)
         {
-            if (!g.IsDead)
-                yield return new Target(g.Object, TargetKind.Gunner);
-        }
-        foreach (var b in scene.FindComponents<EnemyController>())
-        {
-            if (!b.death)
-                yield return new Target(b.Object, TargetKind.Brute);
-        }
-        foreach (var w in scene.FindComponents<EnemyControllerWrap>())
-        {
-            if (!w.Death)
-                yield return new Target(w.Object, TargetKind.Wrapped);
-        }
-        foreach (var z in scene.FindComponents<ZombieAI>())
-        {
-            if (!z.Death)
-                yield return new Target(z.Object, TargetKind.Zombie);
-        }
-        foreach (var m in scene.FindComponents<EnemyFireGrounded>())
-        {
-            if (!m.dead)
-                yield return new Target(m.Object, TargetKind.Machine);
-        }
-        foreach (var r in scene.FindComponents<EnemyFireGroundedRobot>())
-        {
-            if (!r.isDead)
-                yield return new Target(r.Object, TargetKind.Robot);
-        }
-        foreach (var t in scene.FindComponents<EnemyTank>())
-        {
-            if (!t.dead)
-                yield return new Target(t.Object, TargetKind.Tank);
-        }
-        foreach (var c in scene.FindComponents<CarDamage>())
-        {
-            // Traffic cars are the city's, not the enemy's.
-            if (!c.dead && CarDamage.IsArmedWreck(c.DestoryObject))
-                yield return new Target(c.Car, TargetKind.ArmedCar);
-        }
-        foreach (var d in scene.FindComponents<DroneDamag>())
-        {
-            if (!d.dead)
-                yield return new Target(d.Object, TargetKind.Flyer);
+            if (Standing(behaviour) is { } target)
+                yield return target;
         }
     }
+
+    private static Target? Standing(Behaviour behaviour) => behaviour switch
+    {
+        Enemy_Controller { IsDead: false } g => new Target(g.Object, TargetKind.Gunner),
+        EnemyController { death: false } b => new Target(b.Object, TargetKind.Brute),
+        EnemyControllerWrap { Death: false } w => new Target(w.Object, TargetKind.Wrapped),
+        ZombieAI { Death: false } z => new Target(z.Object, TargetKind.Zombie),
+        EnemyFireGrounded { dead: false } m => new Target(m.Object, TargetKind.Machine),
+        EnemyFireGroundedRobot { isDead: false } r => new Target(r.Object, TargetKind.Robot),
+        EnemyTank { dead: false } t => new Target(t.Object, TargetKind.Tank),
+        // Traffic cars are the city's, not the enemy's.
+        CarDamage { dead: false } c when CarDamage.IsArmedWreck(c.DestoryObject) => new Target(c.Car, TargetKind.ArmedCar),
+        DroneDamag { dead: false } d => new Target(d.Object, TargetKind.Flyer),
+        _ => null,
+    };
 
     /// <summary>The nearest enemy on the ground; a flyer only when no ground enemy is within <see cref="FarAway"/>.</summary>
     public static Target? Choose(IEnumerable<Target> standing, Vector3 from)

@@ -36,6 +36,13 @@ public sealed class LevelStats : Behaviour
         instance = this;
     }
 
+    // The next level's record only comes in when its level is shown; until then this one would keep its whole scene.
+    protected override void OnRemoved()
+    {
+        if (instance == this)
+            instance = null;
+    }
+
     protected override void OnEnable()
     {
         if (!GameManager.Rules.Ranked)

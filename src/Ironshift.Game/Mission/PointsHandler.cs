@@ -24,6 +24,13 @@ public sealed class PointsHandler : Behaviour
         instance = this;
     }
 
+    // A removed one must not keep its mission alive until the next mission's replaces it.
+    protected override void OnRemoved()
+    {
+        if (instance == this)
+            instance = null;
+    }
+
     private int? _shown;
 
     // The points made show from the first frame and follow every change, whoever added them.

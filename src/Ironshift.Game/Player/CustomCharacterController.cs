@@ -78,11 +78,15 @@ public sealed partial class CustomCharacterController : Behaviour
         _audio = GetComponent<AudioSource>();
     }
 
-    /// <summary>Runs power <paramref name="powerNum"/> (1 to 6) unless one is running; the number is kept either way.</summary>
+    /// <summary>
+    /// Runs power <paramref name="powerNum"/> (1 to 6) unless one is running or the robot is off screen (a press in
+    /// the frame it went down or changed form); the number is kept either way.
+    /// </summary>
     public void AttackPower(int powerNum)
     {
         currentPowerNum = powerNum;
-        if (inPower)
+        // A power that cannot start must not leave the robot marked as in one: it would never strike again.
+        if (inPower || !IsActiveAndEnabled)
             return;
         if (powerNum is < 1 or > PowerCount)
         {

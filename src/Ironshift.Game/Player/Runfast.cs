@@ -15,6 +15,13 @@ public sealed class Runfast : Behaviour
 
     protected override void OnCreate() => instance = this;
 
+    // A removed one must not keep its mission alive until the next mission's replaces it.
+    protected override void OnRemoved()
+    {
+        if (instance == this)
+            instance = null;
+    }
+
     public void mouseDown() => Set(MoveSpeed, AnimationSpeed);
 
     public void mouseUp() => Set(1f, 1f);

@@ -29,6 +29,8 @@ public abstract class GameHost : IDisposable
         Sequences = new SequenceRunner(this);
         Input = new InputState();
         Store = options.Store ?? ProgressStore.Open(options.Folders.ProgressDatabase);
+        if (options.CommitsInBackground)
+            Store.CommitsInBackground = true;
         Scenes = new SceneManager(this);
     }
 
@@ -223,7 +225,7 @@ public abstract class GameHost : IDisposable
     private void EndFrame()
     {
         foreach (var scene in Scenes.RunningScenes)
-            scene.ApplyRemovals();
+            Profiled("removals", scene, static s => s.ApplyRemovals());
         Scenes.EndOfFrame();
         Lifecycle.SweepDormant();
         Store.Tick();

@@ -9,7 +9,14 @@ public sealed class Lifecycle
     private readonly GameHost _host;
     private readonly List<Behaviour> _pendingStarts = [];
 
-    internal Lifecycle(GameHost host) => _host = host;
+    // Made once: a start is booked in the host's profile like any other callback, without a closure per call.
+    private readonly Action<Behaviour> _start;
+
+    internal Lifecycle(GameHost host)
+    {
+        _host = host;
+        _start = b => Guard(b, static b => b.OnStart(), nameof(Behaviour.OnStart));
+    }
 
     internal TickList Updates { get; } = new(TickKinds.Update);
 
@@ -103,7 +110,7 @@ public sealed class Lifecycle
             if (!behaviour.IsLive || behaviour.Started)
                 continue;
             behaviour.Started = true;
-            Guard(behaviour, static b => b.OnStart(), nameof(Behaviour.OnStart));
+            _host.Profiled(nameof(Behaviour.OnStart), behaviour, _start);
         }
         _pendingStarts.Clear();
     }

@@ -1,6 +1,5 @@
 using System.Buffers;
 using System.Collections.Concurrent;
-using System.Linq.Expressions;
 using System.Reflection;
 
 namespace Ironshift.Platform.Core;
@@ -10,7 +9,7 @@ internal static class Messages
 {
     private static readonly ConcurrentDictionary<(Type, string), Receiver?> _receivers = new();
 
-    // Compiled once per type and operation: animation events send these every frame, and reflection's invoke
+    // Bound once per type and operation: animation events send these every frame, and reflection's invoke
     // would allocate its argument array and box the amount on each.
     private sealed record Receiver(Action<Behaviour, float> Call);
 
@@ -40,12 +39,20 @@ internal static class Messages
             return;
         try
         {
-            receiver.Call(component, amount);
+            // Booked by receiver and operation while profiling: an animation event's work would hide in the animator.
+            if (component.Host.Profile is { } profile)
+                Measured(profile, operation, component, receiver, amount);
+            else
+                receiver.Call(component, amount);
         }
         catch (Exception error) when (component.Host.Absorb(error, component, operation))
         {
         }
     }
+
+    // Its own method, so the closure is made only while profiling.
+    private static void Measured(FrameProfile profile, string operation, Behaviour component, Receiver receiver, float amount) =>
+        profile.Measure(operation, component, c => receiver.Call(c, amount));
 
     /// <summary>True when a component of the object has an operation the message would call.</summary>
     public static bool Reaches(SceneObject target, string operation)
@@ -71,11 +78,25 @@ internal static class Messages
         return method is null ? null : new Receiver(Compile(type, method, takesAmount: withAmount is not null));
     }
 
-    private static Action<Behaviour, float> Compile(Type type, MethodInfo method, bool takesAmount)
+    // A bound delegate rather than a compiled expression: the first compile in a run takes tens of milliseconds,
+    // and it came on the first kill of each kind.
+    private static Action<Behaviour, float> Compile(Type type, MethodInfo method, bool takesAmount) =>
+        (Action<Behaviour, float>)typeof(Messages)
+            .GetMethod(takesAmount ? nameof(WithAmount) : nameof(WithoutAmount), BindingFlags.NonPublic | BindingFlags.Static)!
+            .MakeGenericMethod(type)
+            .Invoke(null, [method])!;
+
+    private static Action<Behaviour, float> WithAmount<T>(MethodInfo method)
+        where T : Behaviour
     {
-        var component = Expression.Parameter(typeof(Behaviour));
-        var amount = Expression.Parameter(typeof(float));
-        var call = Expression.Call(Expression.Convert(component, type), method, takesAmount ? [amount] : []);
-        return Expression.Lambda<Action<Behaviour, float>>(call, component, amount).Compile();
+        var call = method.CreateDelegate<Action<T, float>>();
+        return (component, amount) => call((T)component, amount);
+    }
+
+    private static Action<Behaviour, float> WithoutAmount<T>(MethodInfo method)
+        where T : Behaviour
+    {
+        var call = method.CreateDelegate<Action<T>>();
+        return (component, _) => call((T)component);
     }
 }

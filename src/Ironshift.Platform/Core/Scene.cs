@@ -121,12 +121,20 @@ public sealed class Scene
         where T : class
     {
         var found = new List<T>();
-        foreach (var target in AllObjects())
-        {
-            if (includeInactive || target.ActiveInHierarchy)
-                found.AddRange(target.GetComponents<T>());
-        }
+        FindComponents(found, includeInactive);
         return found;
+    }
+
+    /// <summary>The same into a list the caller keeps (emptied first), for a search made several times a second.</summary>
+    public void FindComponents<T>(List<T> found, bool includeInactive = false)
+        where T : class
+    {
+        found.Clear();
+        foreach (var root in Roots)
+        {
+            if (includeInactive || root.ActiveInHierarchy)
+                root.CollectComponents(found, includeInactive);
+        }
     }
 
     internal void QueueRemoval(SceneObject target, float delay)

@@ -132,6 +132,9 @@ public sealed class SceneManager
         previous.Unload();
         Log.Info($"Scene '{next.Name}' loaded.");
         next.Start();
+        // The scene just built is all young: left to itself, the first collection in play copies all of it at once.
+        if (_host.Options.CollectAfterSceneLoad)
+            GC.Collect(GC.MaxGeneration, GCCollectionMode.Forced, blocking: true, compacting: true);
     }
 
     private static SceneDefinition Require(SceneDefinition? definition, string name) =>

@@ -177,12 +177,35 @@ public sealed class SceneObject
         where T : class
     {
         var found = new List<T>();
+        AddComponentsTo(found);
+        return found;
+    }
+
+    private void AddComponentsTo<T>(List<T> found)
+        where T : class
+    {
         foreach (var component in _components)
         {
             if (component is T match && !component.IsRemoved)
                 found.Add(match);
         }
-        return found;
+    }
+
+    /// <summary>
+    /// Adds the components of a kind on this object and below it, depth first in child order, to <paramref name="found"/>.
+    /// A whole city is walked this way several times a second, so it makes no list per object and skips the inside of
+    /// an inactive object (all of it is inactive) unless asked for inactive ones.
+    /// </summary>
+    internal void CollectComponents<T>(List<T> found, bool includeInactive)
+        where T : class
+    {
+        AddComponentsTo(found);
+        for (var i = 0; i < ChildCount; i++)
+        {
+            var child = GetChild(i);
+            if (includeInactive || child.ActiveInHierarchy)
+                child.CollectComponents(found, includeInactive);
+        }
     }
 
     /// <summary>The first component of this kind on the object or the nearest ancestor that has one.</summary>
@@ -217,11 +240,7 @@ public sealed class SceneObject
         where T : class
     {
         var found = new List<T>();
-        foreach (var current in SelfAndDescendants())
-        {
-            if (includeInactive || current.ActiveInHierarchy || current == this)
-                found.AddRange(current.GetComponents<T>());
-        }
+        CollectComponents(found, includeInactive);
         return found;
     }
 

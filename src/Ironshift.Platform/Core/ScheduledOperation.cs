@@ -3,11 +3,14 @@ namespace Ironshift.Platform.Core;
 /// <summary>An operation a behaviour has asked to run later, once or repeatedly.</summary>
 internal sealed class ScheduledOperation(Behaviour owner, string name, Action action, double dueAt, double? period, bool realTime)
 {
-    public Behaviour Owner { get; } = owner;
+    private Behaviour? _owner = owner;
+    private Action? _action = action;
+
+    public Behaviour Owner => _owner ?? throw new InvalidOperationException($"The operation '{Name}' was cancelled.");
 
     public string Name { get; } = name;
 
-    public Action Action { get; } = action;
+    public Action Action => _action ?? throw new InvalidOperationException($"The operation '{Name}' was cancelled.");
 
     public double DueAt { get; set; } = dueAt;
 
@@ -15,5 +18,11 @@ internal sealed class ScheduledOperation(Behaviour owner, string name, Action ac
 
     public bool RealTime { get; } = realTime;
 
-    public bool Cancelled { get; set; }
+    public bool Cancelled => _owner is null;
+
+    /// <summary>
+    /// A cancelled operation waits in the queue until its time comes round; meanwhile it must not keep its behaviour,
+    /// and through it a scene already unloaded, alive.
+    /// </summary>
+    public void Cancel() => (_owner, _action) = (null, null);
 }

@@ -34,7 +34,7 @@ public sealed class Scheduler
         foreach (var operation in owner.Schedules)
         {
             if (operation.Name == name)
-                operation.Cancelled = true;
+                operation.Cancel();
         }
         owner.Schedules.RemoveAll(static o => o.Cancelled);
     }
@@ -44,7 +44,7 @@ public sealed class Scheduler
         if (owner.Schedules is null)
             return;
         foreach (var operation in owner.Schedules)
-            operation.Cancelled = true;
+            operation.Cancel();
         owner.Schedules.Clear();
     }
 
@@ -60,6 +60,7 @@ public sealed class Scheduler
         {
             if (operation.Cancelled)
                 continue;
+            var (owner, action) = (operation.Owner, operation.Action);
             if (operation.Period is { } period)
             {
                 var now = operation.RealTime ? _host.Clock.PreciseRealTime : _host.Clock.PreciseTime;
@@ -68,14 +69,14 @@ public sealed class Scheduler
             }
             else
             {
-                operation.Cancelled = true;
-                operation.Owner.Schedules?.Remove(operation);
+                operation.Cancel();
+                owner.Schedules?.Remove(operation);
             }
             try
             {
-                operation.Action();
+                action();
             }
-            catch (Exception error) when (_host.Absorb(error, operation.Owner, operation.Name))
+            catch (Exception error) when (_host.Absorb(error, owner, operation.Name))
             {
             }
         }

@@ -38,7 +38,7 @@ internal sealed class ProgressDatabase : IDisposable
         var fullPath = Path.GetFullPath(path);
         Directory.CreateDirectory(Path.GetDirectoryName(fullPath)!);
 
-        var connection = new SqliteConnection(new SqliteConnectionStringBuilder
+        var connection = SqliteOpening.Connection(new SqliteConnectionStringBuilder
         {
             DataSource = fullPath,
             Mode = SqliteOpenMode.ReadWriteCreate,
@@ -48,7 +48,7 @@ internal sealed class ProgressDatabase : IDisposable
         }.ToString());
         try
         {
-            connection.Open();
+            SqliteOpening.Open(connection);
             // NORMAL flushes the journal before the file is touched and the file before the journal is
             // cleared: the file alone holds every acknowledged write, even after a power cut. Without the
             // flushes a write is 20 times cheaper, but a kill lands far more often while pages of the file

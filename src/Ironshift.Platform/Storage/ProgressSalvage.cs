@@ -19,7 +19,7 @@ internal static class ProgressSalvage
         try
         {
             using var connection = ReadOnly(path);
-            connection.Open();
+            SqliteOpening.Open(connection);
             // Otherwise a file shorter than its header says is refused whole; the connection only reads.
             using (var lenient = connection.CreateCommand())
             {
@@ -38,7 +38,7 @@ internal static class ProgressSalvage
     }
 
     /// <summary>A connection that reads the file alone, as it is: no journal rolled back, no lock taken.</summary>
-    public static SqliteConnection ReadOnly(string path) => new(new SqliteConnectionStringBuilder
+    public static SqliteConnection ReadOnly(string path) => SqliteOpening.Connection(new SqliteConnectionStringBuilder
     {
         DataSource = new Uri(Path.GetFullPath(path)).AbsoluteUri + "?immutable=1",
         Mode = SqliteOpenMode.ReadOnly,

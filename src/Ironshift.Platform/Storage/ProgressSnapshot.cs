@@ -17,7 +17,7 @@ public static class ProgressSnapshot
         try
         {
             using var connection = ProgressSalvage.ReadOnly(databasePath);
-            connection.Open();
+            SqliteOpening.Open(connection);
             if (!ProgressFileCheck.HasProgressTable(connection))
             {
                 problem = $"{databasePath} holds no saved progress yet";

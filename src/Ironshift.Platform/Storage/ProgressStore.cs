@@ -17,6 +17,8 @@ public sealed class ProgressStore : IDisposable
     // Keys whose last change the file has not taken yet (locked, disk full); memory keeps them and they are retried.
     private readonly HashSet<string> _unsaved = new(StringComparer.Ordinal);
     private ProgressDatabase? _database;
+    private BackgroundCommits? _background;
+    private bool _commitsInBackground;
     private bool _fileLocked;
     private int _framesToRetry;
     private bool _disposed;
@@ -48,6 +50,23 @@ public sealed class ProgressStore : IDisposable
         foreach (var entry in ProgressSnapshot.Read(databasePath, out _) ?? [])
             values[entry.Key] = entry;
         return new ProgressStore(databasePath, null, OpenOutcome.Refused, values);
+    }
+
+    /// <summary>
+    /// While true, a change is in memory at once and committed moments later on the store's own thread, so play never
+    /// waits on the disk; <see cref="Flush"/> and closing the store wait for those commits. False (the default): a
+    /// change is committed before the call returns.
+    /// </summary>
+    public bool CommitsInBackground
+    {
+        get => _commitsInBackground;
+        set
+        {
+            ObjectDisposedException.ThrowIf(_disposed, this);
+            _commitsInBackground = value;
+            if (!value)
+                StopBackground();
+        }
     }
 
     /// <summary>True while changes wait for the file (another program holds it, or the disk refused them).</summary>
@@ -92,13 +111,17 @@ public sealed class ProgressStore : IDisposable
     public void Flush()
     {
         ObjectDisposedException.ThrowIf(_disposed, this);
+        DrainBackground();
         Retry();
     }
 
     /// <summary>Called once a frame: now and then retries held changes, or opening a file that was locked at start.</summary>
     public void Tick()
     {
-        if (_disposed || (!_fileLocked && _unsaved.Count == 0))
+        if (_disposed)
+            return;
+        HoldFailedCommits();
+        if (!_fileLocked && _unsaved.Count == 0)
             return;
         if (--_framesToRetry > 0)
             return;
@@ -114,6 +137,7 @@ public sealed class ProgressStore : IDisposable
     {
         if (_disposed)
             return;
+        StopBackground();
         _disposed = true;
         if (_fileLocked && _unsaved.Count > 0)
             Reopen(StartWaitSeconds);
@@ -155,6 +179,13 @@ public sealed class ProgressStore : IDisposable
             _unsaved.Add(key);
             return;
         }
+        if (_commitsInBackground)
+        {
+            // Made on the first change, so a store that opened on a locked file gets its thread once it has a file.
+            _background ??= new BackgroundCommits(_database);
+            _background.Commit(key, _values.TryGetValue(key, out var entry) ? entry : null);
+            return;
+        }
 
         if (TryWrite(key) is { } error)
         {
@@ -162,6 +193,38 @@ public sealed class ProgressStore : IDisposable
             _framesToRetry = FramesBetweenRetries;
             Log.Error($"Progress store {_path} could not save \"{key}\" ({error}); keeping changes in memory and retrying.");
         }
+    }
+
+    private void StopBackground()
+    {
+        if (_background is not { } background)
+            return;
+        background.Dispose();
+        DrainBackground();
+        HoldFailedCommits();
+        _background = null;
+    }
+
+    // Commits what the store's thread has not yet, here and now.
+    private void DrainBackground()
+    {
+        if (_background is not { } background)
+            return;
+        lock (background.Gate)
+            background.Drain();
+    }
+
+    // A commit the store's thread could not make is held and retried like one refused here.
+    private void HoldFailedCommits()
+    {
+        if (_background is not { HasFailures: true } background)
+            return;
+        while (background.TryTakeFailure(out var failure))
+        {
+            if (_unsaved.Add(failure.Key))
+                Log.Error($"Progress store {_path} could not save \"{failure.Key}\" ({failure.Error}); keeping changes in memory and retrying.");
+        }
+        _framesToRetry = FramesBetweenRetries;
     }
 
     private void Retry()
@@ -173,6 +236,21 @@ public sealed class ProgressStore : IDisposable
     }
 
     private void SaveHeld()
+    {
+        if (_background is not { } background)
+        {
+            WriteHeld();
+            return;
+        }
+        // What is queued is older than what memory holds for the held keys: it goes first.
+        lock (background.Gate)
+        {
+            background.Drain();
+            WriteHeld();
+        }
+    }
+
+    private void WriteHeld()
     {
         if (_unsaved.Count == 0)
             return;

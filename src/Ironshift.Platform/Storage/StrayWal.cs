@@ -49,8 +49,8 @@ internal sealed record StrayWal(string KeptAs, List<ProgressEntry>? Rows)
                 File.WriteAllBytes(copy, new byte[PageSize(wal)]);
             File.Copy(wal, copy + "-wal");
 
-            using var connection = new SqliteConnection(new SqliteConnectionStringBuilder { DataSource = copy, Pooling = false }.ToString());
-            connection.Open();
+            using var connection = SqliteOpening.Connection(new SqliteConnectionStringBuilder { DataSource = copy, Pooling = false }.ToString());
+            SqliteOpening.Open(connection);
             if (!ProgressFileCheck.HasProgressTable(connection))
                 return null;
             var rows = new List<ProgressEntry>();

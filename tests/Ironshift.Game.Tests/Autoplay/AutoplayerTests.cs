@@ -40,4 +40,23 @@ public sealed class AutoplayerTests : IDisposable
             _host.Advance(0.5f);
         Assert.Equal(2, _host.Store.GetInt(StoreKeys.CurrentLevel));
     }
+
+    [Fact]
+    public void Holding_the_level_the_bot_restarts_after_a_win_and_plays_the_same_level_again()
+    {
+        _host.Services.Set(new PlaytestOptions(Cheats: false, Autoplay: true, HoldLevel: true));
+        Autoplayer.AttachIfAsked(_host);
+        MissionChoices.Apply(_host, Modes.Career, level: 1, robot: 0);
+        _host.LoadScene(GameScenes.GamePlay);
+
+        var events = AnalyticsRecorder.For(_host).Events;
+        for (var t = 0f; t < 300f && !events.Any(e => e.Text == "CareerMode1Completed"); t += 0.5f)
+            _host.Advance(0.5f);
+        Assert.Contains(events, e => e.Text == "CareerMode1Completed");
+
+        for (var t = 0f; t < 30f && events.Count(e => e.Text == "CareerMode1Started") < 2; t += 0.5f)
+            _host.Advance(0.5f);
+        Assert.Equal(2, events.Count(e => e.Text == "CareerMode1Started"));
+        Assert.Equal(1, _host.Store.GetInt(StoreKeys.CurrentLevel));
+    }
 }

@@ -41,6 +41,45 @@ public sealed class PilotTests : IDisposable
     }
 
     [Fact]
+    public void A_form_hidden_for_the_ending_is_left_alone_rather_than_pressed_to_change_back()
+    {
+        Start(levelsDone: 0);
+        var target = Marker(Body.Transform.Position + new Vector3(100f, 0f, 0f));
+        Assert.True(RunUntil(() => Mission.activePlayer == Mission.carPlayer, 3f), "the pilot never took the car");
+
+        Body.SetActive(false);
+        target.Transform.Position = Body.Transform.Position;
+        RunUntil(() => false, Pilot.GiveUpSeconds + 2f);
+
+        Assert.False(_seat.FedLastFrame);
+        Assert.Same(Mission.carPlayer, Mission.activePlayer);
+        Assert.DoesNotContain(_host.Log.Lines(), l => l.Contains("did not happen", StringComparison.Ordinal));
+    }
+
+    [Theory]
+    [InlineData(true)]
+    [InlineData(false)]
+    public void Time_away_from_a_change_does_not_count_against_it_when_the_pilot_comes_back(bool hidden)
+    {
+        Start(levelsDone: 0);
+        Marker(Body.Transform.Position + new Vector3(100f, 0f, 0f));
+        _host.Step();
+        Assert.True(Mission.ButtonRingOpen, "the pilot never opened the ring");
+
+        // Away: the ending hides the robot, or a prompt keeps the bot's hands off the pilot.
+        var robot = Body;
+        if (hidden)
+            robot.SetActive(false);
+        _seat.Away = !hidden;
+        RunUntil(() => false, Pilot.GiveUpSeconds + 1f);
+        robot.SetActive(true);
+        _seat.Away = false;
+
+        Assert.True(RunUntil(() => Mission.activePlayer == Mission.carPlayer, 3f), "the pilot never took the car");
+        Assert.DoesNotContain(_host.Log.Lines(), l => l.Contains("did not happen", StringComparison.Ordinal));
+    }
+
+    [Fact]
     public void A_car_on_its_roof_is_left_at_once_for_the_robot()
     {
         Start(levelsDone: 0);
@@ -171,13 +210,15 @@ public sealed class PilotTests : IDisposable
 
         public SceneObject? Target { get; set; }
 
+        public bool Away { get; set; }
+
         public int Fed { get; private set; }
 
         public bool FedLastFrame { get; private set; }
 
         public void Feed(GameHost host)
         {
-            if (host.Click(Prompts.SkipIntro) || host.Click(Prompts.BriefingOk))
+            if (Away || host.Click(Prompts.SkipIntro) || host.Click(Prompts.BriefingOk))
                 return;
             FedLastFrame = _pilot.Feed(host, Target);
             if (FedLastFrame)

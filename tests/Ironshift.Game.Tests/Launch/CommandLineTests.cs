@@ -76,6 +76,7 @@ public sealed class CommandLineTests : IDisposable
     [InlineData("--mode", "4", "--level", "21")]
     [InlineData("--level", "31")]
     [InlineData("--robot", "5")]
+    [InlineData("--headless", "--hold-level")]
     public void A_bad_argument_says_what_is_wrong_and_exits_with_2(params string[] arguments)
     {
         var result = GameProcess.Run([.. arguments, "--data-dir", _folder]);

@@ -45,6 +45,23 @@ public sealed class CustomCharacterControllerTests
         Assert.True(robot.Powers.inPower);
     }
 
+    [Fact]
+    public void A_power_pressed_while_the_robot_is_off_screen_is_dropped_and_the_next_one_runs_once_it_is_back()
+    {
+        using var robot = new RobotFixture();
+        robot.Body.SetActive(false);
+
+        robot.Powers.AttackPower(1);
+        robot.Body.SetActive(true);
+
+        Assert.False(robot.Powers.inPower);
+        Assert.DoesNotContain(robot.Host.Log.Lines(), l => l.Contains("cannot start a sequence", StringComparison.Ordinal));
+        robot.Powers.AttackPower(1);
+        robot.Host.Step();
+        Assert.True(robot.Powers.inPower);
+        Assert.Equal(1, robot.Animator.GetInteger("Power"));
+    }
+
     [Theory]
     [InlineData(2, 5)]
     [InlineData(0, 1)]

@@ -1,3 +1,4 @@
+using System.Runtime.CompilerServices;
 using Ironshift.Platform.Core;
 using Ironshift.Platform.Hosting;
 
@@ -53,6 +54,28 @@ public sealed class HostScopeTests
         Assert.Null(_reach.Value);
         using var next = HeadlessHost.ForTest();
         Assert.Null(_reach.Value);
+    }
+
+    [Fact]
+    public void A_disposed_host_with_its_save_and_scene_is_left_for_the_collector()
+    {
+        var gone = DisposedHost();
+
+        GC.Collect();
+        GC.WaitForPendingFinalizers();
+        GC.Collect();
+
+        Assert.False(gone.IsAlive);
+    }
+
+    [MethodImpl(MethodImplOptions.NoInlining)]
+    private static WeakReference DisposedHost()
+    {
+        using var host = HeadlessHost.ForTest();
+        host.Store.SetInt("level", 3);
+        host.Scene.CreateObject("keeper").AddComponent<Keeper>(k => k.Value = "kept");
+        host.Step();
+        return new WeakReference(host);
     }
 
     [Fact]

@@ -156,6 +156,24 @@ public sealed class LifecycleTests : IDisposable
     }
 
     [Fact]
+    public void A_scene_search_goes_depth_first_in_child_order_skips_what_is_under_an_inactive_object_and_empties_a_kept_list()
+    {
+        var first = _host.Scene.CreateObject("first");
+        AddRecorder(first, "1");
+        var folded = first.CreateChild("folded", active: false);
+        AddRecorder(folded.CreateChild("inside"), "folded");
+        AddRecorder(first.CreateChild("child"), "1.1");
+        AddRecorder(_host.Scene.CreateObject("second"), "2");
+        var kept = new List<Recorder> { AddRecorder(_host.Scene.CreateObject("stale", active: false), "stale") };
+
+        _host.Scene.FindComponents(kept);
+
+        Assert.Equal(["1", "1.1", "2"], kept.Select(r => r.Label));
+        Assert.Equal(["1", "folded", "1.1", "2", "stale"], _host.Scene.FindComponents<Recorder>(includeInactive: true).Select(r => r.Label));
+        Assert.Equal(["1", "1.1"], first.GetComponentsOnOrBelow<Recorder>().Select(r => r.Label));
+    }
+
+    [Fact]
     public void Scene_wide_lookups_find_active_objects_by_tag_name_and_kind_in_the_active_scene_and_among_survivors()
     {
         var player = _host.Scene.CreateObject("Robot");

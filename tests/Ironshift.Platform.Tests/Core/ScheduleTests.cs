@@ -1,3 +1,4 @@
+using System.Runtime.CompilerServices;
 using Ironshift.Platform.Core;
 using Ironshift.Platform.Hosting;
 
@@ -70,6 +71,29 @@ public sealed class ScheduleTests : IDisposable
 
         Assert.Equal(0, hidden.Ticks);
         Assert.Equal(0, removed.Ticks);
+    }
+
+    [Fact]
+    public void A_removed_behaviour_is_not_kept_alive_by_a_cancelled_operation_still_waiting_for_its_time()
+    {
+        var gone = RemovedCounterWithALongWait();
+
+        GC.Collect();
+        GC.WaitForPendingFinalizers();
+        GC.Collect();
+
+        Assert.False(gone.IsAlive);
+        Assert.Equal(1, _host.Scheduler.PendingCount);
+    }
+
+    [MethodImpl(MethodImplOptions.NoInlining)]
+    private WeakReference RemovedCounterWithALongWait()
+    {
+        var counter = NewCounter();
+        counter.Schedule(nameof(Counter.Tick), 300f);
+        counter.Object.Remove();
+        _host.Step();
+        return new WeakReference(counter);
     }
 
     [Fact]

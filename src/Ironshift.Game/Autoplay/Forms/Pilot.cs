@@ -23,6 +23,7 @@ public sealed class Pilot
     private readonly FormRing _ring = new();
     private readonly Driver _driver = new();
     private float _changingSince = float.NaN;
+    private long _changedOnFrame = -2;
     private float _givenUpUntil = float.NegativeInfinity;
     private float _noCarUntil = float.NegativeInfinity;
     private bool _fed;
@@ -34,8 +35,8 @@ public sealed class Pilot
     public bool Feed(GameHost host, SceneObject? target)
     {
         var input = host.Input;
-        // The third-person body carries a gun, not the form ring.
-        if (GameManager.instance is not { gameOver: false, activePlayer: { } body } mission || GameManager.Rules.ThirdPersonBody)
+        // The third-person body carries a gun, not the form ring; a body hidden for the ending has no controls.
+        if (GameManager.instance is not { gameOver: false, activePlayer: { ActiveInHierarchy: true } body } mission || GameManager.Rules.ThirdPersonBody)
             return HandBack(input);
         var current = FormKinds.Of(mission);
         if (host.Clock.TimeScale <= 0f || body.GetComponent<FormChange>() is { Playing: true })
@@ -66,8 +67,11 @@ public sealed class Pilot
 
     private bool Change(GameHost host, GameManager mission, FormKind current, FormKind wanted, float now)
     {
-        if (float.IsNaN(_changingSince))
+        // Only unbroken pressing counts: a change broken off by a prompt, an ending or a new mission starts afresh.
+        var frame = host.Clock.FrameCount;
+        if (float.IsNaN(_changingSince) || _changedOnFrame != frame - 1)
             _changingSince = now;
+        _changedOnFrame = frame;
         if (now - _changingSince > GiveUpSeconds)
         {
             host.Log.Warning($"Autoplay: the change from {current} to {wanted} did not happen; fighting as it is for a while.");

@@ -54,6 +54,13 @@ public sealed partial class Enemy_Controller : Gunner
         ScheduleRepeating(nameof(AttackPlayer), FirstTickSeconds, TickSeconds);
     }
 
+    // The next gunner made takes over; until one is, a removed one would keep its whole mission alive.
+    protected override void OnRemoved()
+    {
+        if (Instance == this)
+            Instance = null;
+    }
+
     public override void AttackPlayer()
     {
         Player = Scene.FindWithTag(Tags.Player);

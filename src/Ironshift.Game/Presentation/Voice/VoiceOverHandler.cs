@@ -35,6 +35,13 @@ public sealed class VoiceOverHandler : Behaviour
         instance = this;
     }
 
+    // A removed one must not keep its mission alive until the next mission's replaces it.
+    protected override void OnRemoved()
+    {
+        if (instance == this)
+            instance = null;
+    }
+
     /// <summary>Comments now, unless a comment is already being said.</summary>
     public static void PlayRandomVoiceOver() => instance?.PlayNext();
 

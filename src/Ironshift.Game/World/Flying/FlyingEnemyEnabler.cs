@@ -26,6 +26,13 @@ public sealed class FlyingEnemyEnabler : Behaviour
         instance = this;
     }
 
+    // A removed one must not keep its mission alive until the next mission's replaces it.
+    protected override void OnRemoved()
+    {
+        if (instance == this)
+            instance = null;
+    }
+
     public void EnableEnemies()
     {
         switch (MissionChoices.Mode)

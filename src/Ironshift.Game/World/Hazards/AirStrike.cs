@@ -36,6 +36,13 @@ public sealed class AirStrike : Behaviour
         instance = this;
     }
 
+    // A removed one must not keep its mission alive until the next mission's replaces it.
+    protected override void OnRemoved()
+    {
+        if (instance == this)
+            instance = null;
+    }
+
     protected override void OnEnable()
     {
         dead = false;

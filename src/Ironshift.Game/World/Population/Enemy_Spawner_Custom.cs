@@ -17,6 +17,13 @@ public sealed class Enemy_Spawner_Custom : Behaviour
 
     protected override void OnCreate() => instance = this;
 
+    // A removed one must not keep its mission alive until the next mission's replaces it.
+    protected override void OnRemoved()
+    {
+        if (instance == this)
+            instance = null;
+    }
+
     public void AddEnemyToList(SceneObject enemy) => NewEnemies.Add(enemy);
 
     public void ChangeParent(SceneObject enemy)
