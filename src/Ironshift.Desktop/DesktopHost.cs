@@ -63,7 +63,9 @@ public sealed class DesktopHost : GameHost
         for (var frame = 1; !QuitRequested && !GameWindow.CloseRequested; frame++)
         {
             var last = frame >= frameLimit || (run.Seconds is { } limit && ran >= limit);
-            _captureTo = last ? run.ScreenshotPath : _screenshotKey.Requested(Options.Folders.Data);
+            // Read every frame, the closing one too, so raylib's copy of a press is always cleared away.
+            var pressed = _screenshotKey.Pressed();
+            _captureTo = last ? run.ScreenshotPath : pressed ? Screenshot.NextPath(Options.Folders.Data) : null;
             _window.HandleToggleKeys();
             _audio.Muted = _background.Update(Clock, GameWindow.InBackground);
             ReportBackground(_background.Paused);
@@ -113,7 +115,7 @@ public sealed class DesktopHost : GameHost
         Raylib.EndDrawing();
         var end = Stopwatch.GetTimestamp();
         LastFrameCosts = new FrameCosts(Stopwatch.GetElapsedTime(start, scene).TotalMilliseconds, Stopwatch.GetElapsedTime(scene, ui).TotalMilliseconds, Stopwatch.GetElapsedTime(ui, end).TotalMilliseconds, GC.GetAllocatedBytesForCurrentThread() - allocated);
-        _screenshotKey.RemoveStrayCopy();
+        _screenshotKey.RemoveStrayCopies();
     }
 
     public override void Dispose()

@@ -17,6 +17,9 @@ public sealed class GameProcess : IDisposable
 
     public string DataDir { get; }
 
+    /// <summary>The folder the game runs in; the test's own when none is given.</summary>
+    public string? WorkingDirectory { get; init; }
+
     public static string GameDll
     {
         get
@@ -64,6 +67,7 @@ public sealed class GameProcess : IDisposable
             RedirectStandardOutput = true,
             RedirectStandardError = true,
             UseShellExecute = false,
+            WorkingDirectory = WorkingDirectory ?? "",
         };
         start.ArgumentList.Add(GameDll);
         foreach (var argument in arguments)

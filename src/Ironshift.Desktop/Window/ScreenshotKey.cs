@@ -5,37 +5,49 @@ namespace Ironshift.Desktop.Window;
 
 /// <summary>
 /// F12 saves the frame into the screenshots folder beside the saves. raylib's own F12 capture also drops a
-/// numbered copy into the working folder; that copy is removed once it is written.
+/// numbered copy into the working folder; every such copy written since the press is removed once the frame is shown.
 /// </summary>
 internal sealed class ScreenshotKey
 {
-    private int _presses;
-    private string? _strayCopy;
+    // raylib names its copies by a count of its own, which need not match ours (a press on a frame that takes the
+    // run's closing picture, a window opened before this one), so the copies are found by name pattern and age.
+    private const string StrayPattern = "screenshot???.png";
+    private static readonly TimeSpan _clockSlack = TimeSpan.FromSeconds(2);
 
-    /// <summary>Where to save this frame, when the key was pressed.</summary>
-    public string? Requested(string dataFolder)
+    private DateTime? _pressedAt;
+
+    /// <summary>True when F12 went down this frame.</summary>
+    public bool Pressed()
     {
         if (!Raylib.IsKeyPressed(KeyboardKey.F12))
-            return null;
-        _strayCopy = Path.GetFullPath($"screenshot{_presses++:000}.png");
-        return Screenshot.NextPath(dataFolder);
+            return false;
+        _pressedAt = WallClock.UtcNow;
+        return true;
     }
 
     /// <summary>After the frame is shown: raylib has written its copy by now.</summary>
-    public void RemoveStrayCopy()
+    public void RemoveStrayCopies()
     {
-        if (_strayCopy is not { } path)
+        if (_pressedAt is not { } pressedAt)
             return;
-        _strayCopy = null;
+        _pressedAt = null;
+        RemoveWrittenSince(Directory.GetCurrentDirectory(), pressedAt - _clockSlack);
+    }
+
+    /// <summary>Removes raylib's copies in the folder written at or after the time; older files of that name are someone else's.</summary>
+    private static void RemoveWrittenSince(string folder, DateTime since)
+    {
         try
         {
-            // Only a file written just now is raylib's; an older one of the same name is someone else's.
-            if (File.Exists(path) && WallClock.UtcNow - File.GetLastWriteTimeUtc(path) < TimeSpan.FromSeconds(10))
-                File.Delete(path);
+            foreach (var path in Directory.EnumerateFiles(folder, StrayPattern))
+            {
+                if (File.GetLastWriteTimeUtc(path) >= since)
+                    File.Delete(path);
+            }
         }
         catch (Exception error) when (error is IOException or UnauthorizedAccessException)
         {
-            Log.Warning($"Could not remove raylib's copy of the screenshot at {path}: {error.Message}");
+            Log.Warning($"Could not remove raylib's copy of the screenshot in {folder}: {error.Message}");
         }
     }
 }
