@@ -5,7 +5,7 @@ namespace Ironshift.Game.Mission;
 /// <summary>The objective record on each level object: targets, enemy counts, brute flags and which ending plays.</summary>
 public sealed class LevelStats : Behaviour
 {
-    private static readonly HostStatic<LevelStats> _instance = new();
+    private static readonly HostStatic<LevelStats> _instance = new(releasedWithObject: true);
 
     public static LevelStats? instance { get => _instance.Value; set => _instance.Value = value; }
 
@@ -34,13 +34,6 @@ public sealed class LevelStats : Behaviour
             return;
         }
         instance = this;
-    }
-
-    // The next level's record only comes in when its level is shown; until then this one would keep its whole scene.
-    protected override void OnRemoved()
-    {
-        if (instance == this)
-            instance = null;
     }
 
     protected override void OnEnable()

@@ -7,7 +7,7 @@ namespace Ironshift.Game.Mission;
 /// <summary>The mission HUD's points display: the level's point target and the points made so far.</summary>
 public sealed class PointsHandler : Behaviour
 {
-    private static readonly HostStatic<PointsHandler> _instance = new();
+    private static readonly HostStatic<PointsHandler> _instance = new(releasedWithObject: true);
 
     public static PointsHandler? instance { get => _instance.Value; set => _instance.Value = value; }
 
@@ -22,13 +22,6 @@ public sealed class PointsHandler : Behaviour
             return;
         }
         instance = this;
-    }
-
-    // A removed one must not keep its mission alive until the next mission's replaces it.
-    protected override void OnRemoved()
-    {
-        if (instance == this)
-            instance = null;
     }
 
     private int? _shown;

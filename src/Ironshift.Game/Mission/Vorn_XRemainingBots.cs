@@ -14,7 +14,7 @@ public sealed class Vorn_XRemainingBots : Behaviour
     /// <summary>Robots each line steps by; line k says that Step × (k + 1) remain.</summary>
     public const int Step = 5;
 
-    private static readonly HostStatic<Vorn_XRemainingBots> _instance = new();
+    private static readonly HostStatic<Vorn_XRemainingBots> _instance = new(releasedWithObject: true);
 
     public static Vorn_XRemainingBots? instance { get => _instance.Value; set => _instance.Value = value; }
 
@@ -31,12 +31,6 @@ public sealed class Vorn_XRemainingBots : Behaviour
         }
         instance = this;
         source ??= GetComponent<AudioSource>();
-    }
-
-    protected override void OnRemoved()
-    {
-        if (instance == this)
-            instance = null;
     }
 
     /// <summary>After a short delay, says the line for <paramref name="name"/> ("5", "10" … "100"); any other text says nothing.</summary>

@@ -17,7 +17,7 @@ public sealed partial class RobotPlayerCustomController : Behaviour
     public const float LockedOffset = 23f;
     public const float RotationSpeed = 4f;
 
-    private static readonly HostStatic<RobotPlayerCustomController> _instance = new();
+    private static readonly HostStatic<RobotPlayerCustomController> _instance = new(releasedWithObject: true);
 
     public static RobotPlayerCustomController? instance { get => _instance.Value; set => _instance.Value = value; }
 
@@ -64,12 +64,6 @@ public sealed partial class RobotPlayerCustomController : Behaviour
         anim ??= GetComponentOnOrBelow<Animator>(includeInactive: true);
         robotPlayer ??= GetComponent<ThirdPersonController>();
         myAudio ??= GetComponent<AudioSource>();
-    }
-
-    protected override void OnRemoved()
-    {
-        if (instance == this)
-            instance = null;
     }
 
     public void RightFoot() => PlayFoot(0);

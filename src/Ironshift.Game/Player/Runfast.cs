@@ -9,18 +9,11 @@ public sealed class Runfast : Behaviour
     public const float MoveSpeed = 1.5f;
     public const float AnimationSpeed = 1.6f;
 
-    private static readonly HostStatic<Runfast> _instance = new();
+    private static readonly HostStatic<Runfast> _instance = new(releasedWithObject: true);
 
     public static Runfast? instance { get => _instance.Value; set => _instance.Value = value; }
 
     protected override void OnCreate() => instance = this;
-
-    // A removed one must not keep its mission alive until the next mission's replaces it.
-    protected override void OnRemoved()
-    {
-        if (instance == this)
-            instance = null;
-    }
 
     public void mouseDown() => Set(MoveSpeed, AnimationSpeed);
 

@@ -10,7 +10,7 @@ namespace Ironshift.Game.Presentation;
 /// </summary>
 public sealed class CameraShake : Behaviour
 {
-    private static readonly HostStatic<CameraShake> _instance = new();
+    private static readonly HostStatic<CameraShake> _instance = new(releasedWithObject: true);
 
     public static CameraShake? instance { get => _instance.Value; set => _instance.Value = value; }
 
@@ -30,12 +30,6 @@ public sealed class CameraShake : Behaviour
     {
         instance = this;
         timeAtLastFrame = Time.RealTime;
-    }
-
-    protected override void OnRemoved()
-    {
-        if (instance == this)
-            instance = null;
     }
 
     protected override void OnDisable()

@@ -10,7 +10,7 @@ namespace Ironshift.Game.Presentation;
 /// </summary>
 public sealed class ParticleColorChanger : Behaviour
 {
-    private static readonly HostStatic<ParticleColorChanger> _instance = new();
+    private static readonly HostStatic<ParticleColorChanger> _instance = new(releasedWithObject: true);
 
     public static ParticleColorChanger? instance { get => _instance.Value; set => _instance.Value = value; }
 
@@ -38,12 +38,6 @@ public sealed class ParticleColorChanger : Behaviour
     {
         if (isMainMenu && transitionTime > 0f)
             ScheduleRepeating(nameof(RandomColour), transitionTime, transitionTime);
-    }
-
-    protected override void OnRemoved()
-    {
-        if (instance == this)
-            instance = null;
     }
 
     /// <summary>The colour of the robot now on show.</summary>

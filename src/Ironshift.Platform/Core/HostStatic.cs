@@ -4,9 +4,13 @@ namespace Ironshift.Platform.Core;
 /// A static reach of the game (a controller's <c>instance</c>) kept per host: hosts side by side each see their own,
 /// and what a host held goes with it when it is disposed. Where no host runs it reads empty.
 /// </summary>
-public sealed class HostStatic<T>
+/// <param name="releasedWithObject">
+/// True empties it when the behaviour it holds leaves its scene, so a mission left behind is not kept alive until the
+/// next one's copy takes the place; false keeps a screen's choice for the scene that reads it after the screen is gone.
+/// </param>
+public sealed class HostStatic<T>(bool releasedWithObject = false)
 {
-    private readonly int _slot = HostStatics.NewSlot();
+    private readonly int _slot = HostStatics.NewSlot(releasedWithObject);
 
     public T? Value
     {

@@ -212,6 +212,7 @@ public sealed class Lifecycle
         SequenceRunner.StopAll(component);
         if (component.Created)
             Guard(component, static b => b.OnRemoved(), nameof(Behaviour.OnRemoved));
+        _host.Statics.Release(component);
         component.RemovedFlag = true;
     }
 

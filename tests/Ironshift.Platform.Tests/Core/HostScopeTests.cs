@@ -7,6 +7,8 @@ namespace Ironshift.Platform.Tests.Core;
 public sealed class HostScopeTests
 {
     private static readonly HostStatic<string> _reach = new();
+    private static readonly HostStatic<Keeper> _releasedWithKeeper = new(releasedWithObject: true);
+    private static readonly HostStatic<Keeper> _keptAfterKeeper = new();
 
     private sealed class Keeper : Behaviour
     {
@@ -39,6 +41,21 @@ public sealed class HostScopeTests
         Assert.Contains(first.Log.Lines(), l => l.EndsWith("kept first", StringComparison.Ordinal));
         Assert.DoesNotContain(first.Log.Lines(), l => l.EndsWith("kept second", StringComparison.Ordinal));
         Assert.DoesNotContain(second.Log.Lines(), l => l.EndsWith("kept first", StringComparison.Ordinal));
+    }
+
+    [Fact]
+    public void A_reach_released_with_its_object_empties_when_the_behaviour_leaves_and_a_plain_one_keeps_it()
+    {
+        using var host = HeadlessHost.ForTest();
+        var keeper = host.Scene.CreateObject("keeper").AddComponent<Keeper>();
+        host.Step();
+        (_releasedWithKeeper.Value, _keptAfterKeeper.Value) = (keeper, keeper);
+
+        keeper.Object.Remove();
+        host.Step();
+
+        Assert.Null(_releasedWithKeeper.Value);
+        Assert.Same(keeper, _keptAfterKeeper.Value);
     }
 
     [Fact]

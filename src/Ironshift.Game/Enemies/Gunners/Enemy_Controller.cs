@@ -18,7 +18,7 @@ public sealed partial class Enemy_Controller : Gunner
     /// <summary>A player at this height or above (a flying form) is out of a gunner's reach.</summary>
     public const float HighPlayer = 40f;
 
-    private static readonly HostStatic<Enemy_Controller> _instance = new();
+    private static readonly HostStatic<Enemy_Controller> _instance = new(releasedWithObject: true);
 
     /// <summary>The first gunner made; the form switch hands it the new body.</summary>
     public static Enemy_Controller? Instance { get => _instance.Value; set => _instance.Value = value; }
@@ -52,13 +52,6 @@ public sealed partial class Enemy_Controller : Gunner
             Instance = this;
         base.OnCreate();
         ScheduleRepeating(nameof(AttackPlayer), FirstTickSeconds, TickSeconds);
-    }
-
-    // The next gunner made takes over; until one is, a removed one would keep its whole mission alive.
-    protected override void OnRemoved()
-    {
-        if (Instance == this)
-            Instance = null;
     }
 
     public override void AttackPlayer()

@@ -13,7 +13,7 @@ public sealed class CutsceneAnimation : Behaviour
 {
     public const float TickSeconds = 1f;
 
-    private static readonly HostStatic<CutsceneAnimation> _instance = new();
+    private static readonly HostStatic<CutsceneAnimation> _instance = new(releasedWithObject: true);
 
     public static CutsceneAnimation? instance { get => _instance.Value; set => _instance.Value = value; }
 
@@ -29,12 +29,6 @@ public sealed class CutsceneAnimation : Behaviour
     {
         instance = this;
         source ??= GetComponent<AudioSource>();
-    }
-
-    protected override void OnRemoved()
-    {
-        if (instance == this)
-            instance = null;
     }
 
     protected override void OnEnable()

@@ -17,7 +17,7 @@ public sealed class Subtitles : Behaviour
     /// <summary>Seconds a caption stays after its line ends.</summary>
     public const float LingerSeconds = 0.5f;
 
-    private static readonly HostStatic<Subtitles> _instance = new();
+    private static readonly HostStatic<Subtitles> _instance = new(releasedWithObject: true);
 
     public static Subtitles? instance { get => _instance.Value; set => _instance.Value = value; }
 
@@ -37,12 +37,6 @@ public sealed class Subtitles : Behaviour
     {
         instance = this;
         Strip?.SetActive(false);
-    }
-
-    protected override void OnRemoved()
-    {
-        if (instance == this)
-            instance = null;
     }
 
     /// <summary>Says <paramref name="clip"/> once on <paramref name="source"/> and captions it; a silent source shows nothing.</summary>

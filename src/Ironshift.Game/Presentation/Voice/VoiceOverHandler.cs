@@ -14,7 +14,7 @@ public sealed class VoiceOverHandler : Behaviour
     /// <summary>Game seconds between a kill and its comment.</summary>
     public const float CommentDelay = 1f;
 
-    private static readonly HostStatic<VoiceOverHandler> _instance = new();
+    private static readonly HostStatic<VoiceOverHandler> _instance = new(releasedWithObject: true);
 
     public static VoiceOverHandler? instance { get => _instance.Value; set => _instance.Value = value; }
 
@@ -33,13 +33,6 @@ public sealed class VoiceOverHandler : Behaviour
             return;
         }
         instance = this;
-    }
-
-    // A removed one must not keep its mission alive until the next mission's replaces it.
-    protected override void OnRemoved()
-    {
-        if (instance == this)
-            instance = null;
     }
 
     /// <summary>Comments now, unless a comment is already being said.</summary>

@@ -6,7 +6,7 @@ namespace Ironshift.Game.World.Flying;
 /// <summary>Wakes a random share of the flyers placed in the scene: all three groups in the ground modes, the bomb group in last robot standing.</summary>
 public sealed class FlyingEnemyEnabler : Behaviour
 {
-    private static readonly HostStatic<FlyingEnemyEnabler> _instance = new();
+    private static readonly HostStatic<FlyingEnemyEnabler> _instance = new(releasedWithObject: true);
 
     public static FlyingEnemyEnabler? instance { get => _instance.Value; set => _instance.Value = value; }
 
@@ -24,13 +24,6 @@ public sealed class FlyingEnemyEnabler : Behaviour
             return;
         }
         instance = this;
-    }
-
-    // A removed one must not keep its mission alive until the next mission's replaces it.
-    protected override void OnRemoved()
-    {
-        if (instance == this)
-            instance = null;
     }
 
     public void EnableEnemies()

@@ -15,7 +15,7 @@ public sealed class AirStrike : Behaviour
     public const float Radius = 10f;
     public const float Damage = 50f;
 
-    private static readonly HostStatic<AirStrike> _instance = new();
+    private static readonly HostStatic<AirStrike> _instance = new(releasedWithObject: true);
 
     public static AirStrike? instance { get => _instance.Value; set => _instance.Value = value; }
 
@@ -34,13 +34,6 @@ public sealed class AirStrike : Behaviour
             return;
         }
         instance = this;
-    }
-
-    // A removed one must not keep its mission alive until the next mission's replaces it.
-    protected override void OnRemoved()
-    {
-        if (instance == this)
-            instance = null;
     }
 
     protected override void OnEnable()

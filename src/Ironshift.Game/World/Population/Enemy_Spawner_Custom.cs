@@ -6,7 +6,7 @@ namespace Ironshift.Game.World.Population;
 /// <summary>The enemies the city spawner let out, kept under one scene object; entries go empty as enemies are removed.</summary>
 public sealed class Enemy_Spawner_Custom : Behaviour
 {
-    private static readonly HostStatic<Enemy_Spawner_Custom> _instance = new();
+    private static readonly HostStatic<Enemy_Spawner_Custom> _instance = new(releasedWithObject: true);
 
     public static Enemy_Spawner_Custom? instance { get => _instance.Value; set => _instance.Value = value; }
 
@@ -16,13 +16,6 @@ public sealed class Enemy_Spawner_Custom : Behaviour
     public List<SceneObject?> NewEnemies = [];
 
     protected override void OnCreate() => instance = this;
-
-    // A removed one must not keep its mission alive until the next mission's replaces it.
-    protected override void OnRemoved()
-    {
-        if (instance == this)
-            instance = null;
-    }
 
     public void AddEnemyToList(SceneObject enemy) => NewEnemies.Add(enemy);
 
