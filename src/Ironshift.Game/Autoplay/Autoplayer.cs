@@ -93,8 +93,7 @@ public sealed class Autoplayer : IInputSource
 
     private void Play(GameHost host, Transform robot, Transform view, Target? target)
     {
-        var scene = host.Scenes.Active!;
-        var goal = Pickups.Hurt(GameManager.instance!.playerHealth, GameManager.StartHealth) && Pickups.NearestHealth(scene, robot.Position) is { } health
+        var goal = Pickups.Hurt(GameManager.instance!.playerHealth, GameManager.StartHealth) && Pickups.NearestHealth(_seen, robot.Position) is { } health
             ? health
             : target?.Position;
         if (goal is not { } at)

@@ -15,10 +15,10 @@ public static class Pickups
 
     public static bool Hurt(float health, float fullHealth) => health < fullHealth * HurtBelow;
 
-    /// <summary>The nearest health pickup not yet taken within a detour of <paramref name="from"/>, or none.</summary>
-    public static Vector3? NearestHealth(Scene scene, Vector3 from) =>
-        scene.FindComponents<PickUpsHandler>()
-            .Where(p => p.isHealth && !p.Taken && Targets.Flat(p.Transform.Position - from).Length() <= Detour)
+    /// <summary>The nearest health pickup among <paramref name="seen"/> not yet taken within a detour of <paramref name="from"/>, or none.</summary>
+    public static Vector3? NearestHealth(IEnumerable<Behaviour> seen, Vector3 from) =>
+        seen.OfType<PickUpsHandler>()
+            .Where(p => p.isHealth && !p.Taken && !p.IsRemoved && Targets.Flat(p.Transform.Position - from).Length() <= Detour)
             .Select(p => (Vector3?)p.Transform.Position)
             .MinBy(p => Vector3.DistanceSquared(p!.Value, from));
 }

@@ -131,7 +131,7 @@ public sealed class ChoiceTests : IDisposable
 
         Assert.True(Pickups.Hurt(300f, 800f));
         Assert.False(Pickups.Hurt(400f, 800f));
-        Assert.Equal(health.Transform.Position, Pickups.NearestHealth(Scene, Vector3.Zero));
+        Assert.Equal(health.Transform.Position, Pickups.NearestHealth(Scene.FindComponents<Behaviour>(), Vector3.Zero));
     }
 
     [Theory]
