@@ -29,12 +29,12 @@ public sealed unsafe class FairScene : IDisposable
         _flat.Locs[(int)ShaderLocationIndex.MatrixModel] = Raylib.GetShaderLocationAttrib(_flat, "instanceTransform");
         var registry = RenderRegistry.For(host);
         foreach (var batch in StaticBatchBuilder.Build(registry.StaticRenderers))
-            _statics.Add((_gpu.MeshFor(batch.Mesh), _gpu.MaterialFor(_lit.Instanced.Shader, batch.Texture), _gpu.MaterialFor(_flat, batch.Texture), batch));
+            _statics.Add((_gpu.MeshFor(batch.Mesh), _gpu.MaterialFor(_lit.Instanced(batch.Texture).Shader, batch.Texture), _gpu.MaterialFor(_flat, batch.Texture), batch));
         foreach (var group in registry.Renderers.Where(r => r.Enabled && r.Object.ActiveInHierarchy).GroupBy(r => (r.Mesh, r.EffectiveMaterial)))
         {
             var members = group.ToList();
             var texture = group.Key.Item2.Texture;
-            _moving.Add((_gpu.MeshFor(group.Key.Mesh), _gpu.MaterialFor(_lit.Instanced.Shader, texture), _gpu.MaterialFor(_flat, texture), members, new Matrix4x4[members.Count]));
+            _moving.Add((_gpu.MeshFor(group.Key.Mesh), _gpu.MaterialFor(_lit.Instanced(texture).Shader, texture), _gpu.MaterialFor(_flat, texture), members, new Matrix4x4[members.Count]));
         }
     }
 
@@ -55,7 +55,7 @@ public sealed unsafe class FairScene : IDisposable
         Rlgl.SetMatrixProjection(RaylibMatrix.From(projection));
         Rlgl.SetMatrixModelView(RaylibMatrix.From(view));
         if (lit)
-            _lit.SetFrame(eye, settings, SunLight.From(RenderRegistry.For(_host).Lights), RenderRegistry.For(_host).Lights);
+            _lit.SetFrame(sight, settings, SunLight.From(RenderRegistry.For(_host).Lights), RenderRegistry.For(_host).Lights);
         // Nearest first, as any raylib program would, so the depth test spares the shading of what is hidden.
         _statics.Sort((a, b) => a.Batch.Bounds.DistanceSquaredTo(eye).CompareTo(b.Batch.Bounds.DistanceSquaredTo(eye)));
         foreach (var (mesh, litMaterial, flatMaterial, batch) in _statics)
@@ -63,7 +63,7 @@ public sealed unsafe class FairScene : IDisposable
             if (!sight.Sees(batch.Bounds))
                 continue;
             if (lit)
-                _lit.Instanced.SetSurface(LitShader.Rgb(batch.Emission), Vector2.One, Vector2.Zero);
+                _lit.Instanced(batch.Texture).SetSurface(LitShader.Rgb(batch.Emission), Vector2.One, Vector2.Zero);
             Raylib.DrawMeshInstanced(mesh, lit ? litMaterial : flatMaterial, _identity, 1);
         }
         foreach (var (mesh, litMaterial, flatMaterial, members, transforms) in _moving)
@@ -77,7 +77,7 @@ public sealed unsafe class FairScene : IDisposable
             if (count == 0)
                 continue;
             if (lit)
-                _lit.Instanced.SetSurface(LitShader.Rgb(members[0].EffectiveMaterial.Emission), members[0].EffectiveMaterial.TextureScale, members[0].EffectiveMaterial.TextureOffset);
+                _lit.Instanced(members[0].EffectiveMaterial.Texture).SetSurface(LitShader.Rgb(members[0].EffectiveMaterial.Emission), members[0].EffectiveMaterial.TextureScale, members[0].EffectiveMaterial.TextureOffset);
             Raylib.DrawMeshInstanced(mesh, lit ? litMaterial : flatMaterial, transforms, count);
         }
         Raylib.EndMode3D();

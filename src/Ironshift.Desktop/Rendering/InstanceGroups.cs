@@ -41,8 +41,9 @@ internal sealed class InstanceGroups
         {
             if (group.Material.Transparent != transparent)
                 continue;
-            shader.Instanced.SetSurface(LitShader.Rgb(group.Material.Emission), group.Material.TextureScale, group.Material.TextureOffset);
-            Raylib.DrawMeshInstanced(gpu.MeshFor(group.Mesh), gpu.MaterialFor(shader.Instanced.Shader, group.Material.Texture), group.Transforms, group.Count);
+            var program = shader.Instanced(group.Material.Texture);
+            program.SetSurface(LitShader.Rgb(group.Material.Emission), group.Material.TextureScale, group.Material.TextureOffset);
+            Raylib.DrawMeshInstanced(gpu.MeshFor(group.Mesh), gpu.MaterialFor(program.Shader, group.Material.Texture), group.Transforms, group.Count);
             DrawCalls++;
         }
     }

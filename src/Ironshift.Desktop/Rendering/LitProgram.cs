@@ -4,7 +4,10 @@ using Raylib_cs;
 
 namespace Ironshift.Desktop.Rendering;
 
-/// <summary>One compiled variant of the lit shader and where its uniforms live.</summary>
+/// <summary>
+/// One compiled variant of the lit shader, where its uniforms live, and what it was last given: the frame's values
+/// and the point lights, each uploaded only when they change.
+/// </summary>
 internal sealed unsafe class LitProgram : IDisposable
 {
     private readonly int _viewPos;
@@ -19,10 +22,15 @@ internal sealed unsafe class LitProgram : IDisposable
     private readonly int _uvTransform;
     private readonly int _fogColour;
     private readonly int _fogParams;
+    private readonly int[] _lamps = new int[ShaderSources.MaximumPointLights];
+    private int _lampCount = -1;
+    private int _lampsVersion = -1;
+    private int _frameVersion = -1;
 
-    public LitProgram(string vertex, bool instanced)
+    public LitProgram(bool instanced, bool textured, int lamps)
     {
-        Shader = Raylib.LoadShaderFromMemory(vertex, ShaderSources.LitFragment);
+        var (vertex, fragment) = ShaderSources.Lit(instanced, textured, lamps);
+        Shader = Raylib.LoadShaderFromMemory(vertex, fragment);
         _viewPos = Raylib.GetShaderLocation(Shader, "viewPos");
         _ambient = Raylib.GetShaderLocation(Shader, "ambient");
         _sunDirection = Raylib.GetShaderLocation(Shader, "sunDirection");
@@ -45,20 +53,35 @@ internal sealed unsafe class LitProgram : IDisposable
 
     public Shader Shader { get; }
 
-    public void SetFrame(Vector3 cameraPosition, Vector3 ambient, SunLight sun, Vector3 fogColour, Vector4 fog, int pointCount, Vector3[] positions, Vector3[] colours, float[] ranges)
+    /// <summary>Uploads the camera, the sun and the air of frame <paramref name="frame"/>, unless this program has them already.</summary>
+    public void SetFrame(in LitFrame frame)
     {
-        Set(_viewPos, cameraPosition);
-        Set(_ambient, ambient);
-        Set(_sunDirection, sun.Direction);
-        Set(_sunColour, sun.Colour);
-        Set(_fogColour, fogColour);
-        Raylib.SetShaderValue(Shader, _fogParams, fog, ShaderUniformDataType.Vec4);
-        Raylib.SetShaderValue(Shader, _pointCount, pointCount, ShaderUniformDataType.Int);
-        if (pointCount == 0)
+        if (frame.Version == _frameVersion)
             return;
-        Raylib.SetShaderValueV(Shader, _pointPositions, positions, ShaderUniformDataType.Vec3, pointCount);
-        Raylib.SetShaderValueV(Shader, _pointColours, colours, ShaderUniformDataType.Vec3, pointCount);
-        Raylib.SetShaderValueV(Shader, _pointRanges, ranges, ShaderUniformDataType.Float, pointCount);
+        _frameVersion = frame.Version;
+        Set(_viewPos, frame.Eye);
+        Set(_ambient, frame.Ambient);
+        Set(_sunDirection, frame.Sun.Direction);
+        Set(_sunColour, frame.Sun.Colour);
+        Set(_fogColour, frame.FogColour);
+        Raylib.SetShaderValue(Shader, _fogParams, frame.Fog, ShaderUniformDataType.Vec4);
+    }
+
+    /// <summary>Shines the picked lamps of this frame, uploading them only when they differ from the last ones given.</summary>
+    public void SetLamps(PointLamps lamps, ReadOnlySpan<int> picked)
+    {
+        if (lamps.Version == _lampsVersion && picked.Length == _lampCount && picked.SequenceEqual(_lamps.AsSpan(0, _lampCount)))
+            return;
+        _lampsVersion = lamps.Version;
+        _lampCount = picked.Length;
+        picked.CopyTo(_lamps);
+        Raylib.SetShaderValue(Shader, _pointCount, picked.Length, ShaderUniformDataType.Int);
+        if (picked.Length == 0)
+            return;
+        var (positions, colours, ranges) = lamps.Uniforms(picked);
+        Raylib.SetShaderValueV(Shader, _pointPositions, positions, ShaderUniformDataType.Vec3, picked.Length);
+        Raylib.SetShaderValueV(Shader, _pointColours, colours, ShaderUniformDataType.Vec3, picked.Length);
+        Raylib.SetShaderValueV(Shader, _pointRanges, ranges, ShaderUniformDataType.Float, picked.Length);
     }
 
     public void SetSurface(Vector3 emission, Vector2 uvScale, Vector2 uvOffset)
@@ -71,3 +94,6 @@ internal sealed unsafe class LitProgram : IDisposable
 
     public void Dispose() => Raylib.UnloadShader(Shader);
 }
+
+/// <summary>What every lit program reads the same all frame.</summary>
+internal readonly record struct LitFrame(int Version, Vector3 Eye, Vector3 Ambient, SunLight Sun, Vector3 FogColour, Vector4 Fog);

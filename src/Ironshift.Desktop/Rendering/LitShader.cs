@@ -5,58 +5,58 @@ using Ironshift.Platform.Rendering;
 namespace Ironshift.Desktop.Rendering;
 
 /// <summary>
-/// The lit surface shader in its two variants, instanced for the moving models and plain for the merged city, and the
-/// per-frame and per-surface values they read.
+/// The lit surface shader in its variants (instanced for the moving models, or plain for the merged city with as
+/// many lamps as reach each mesh; each textured or not), the per-frame values they read, and the point lights each
+/// draw is given.
 /// </summary>
 internal sealed class LitShader : IDisposable
 {
-    private readonly Vector3[] _positions = new Vector3[ShaderSources.MaximumPointLights];
-    private readonly Vector3[] _colours = new Vector3[ShaderSources.MaximumPointLights];
-    private readonly float[] _ranges = new float[ShaderSources.MaximumPointLights];
-    private readonly List<(float Distance, Light Light)> _nearby = [];
+    private readonly PointLamps _lamps = new();
+    private readonly int[] _picked = new int[ShaderSources.MaximumPointLights];
+    private readonly LitProgram _instancedTextured = new(instanced: true, textured: true, lamps: 0);
+    private readonly LitProgram _instancedPlain = new(instanced: true, textured: false, lamps: 0);
+    // By lamps reaching the mesh, then plain or textured.
+    private readonly LitProgram[] _merged = [.. Enumerable.Range(0, (ShaderSources.MaximumPointLights + 1) * 2).Select(static i => new LitProgram(instanced: false, textured: i % 2 == 1, lamps: i / 2))];
+    private LitFrame _frame;
 
-    /// <summary>For <c>DrawMeshInstanced</c>: the placement and colour come with each instance.</summary>
-    public LitProgram Instanced { get; } = new(ShaderSources.LitVertex, instanced: true);
-
-    /// <summary>For <c>DrawMesh</c> of a merged mesh already in the world, coloured per vertex: no instance buffer made per call.</summary>
-    public LitProgram Merged { get; } = new(ShaderSources.LitMergedVertex, instanced: false);
-
-    /// <summary>Uploads the camera, the scene's air and the lights for this frame.</summary>
-    public void SetFrame(Vector3 cameraPosition, RenderSettings settings, SunLight sun, IReadOnlyList<Light> lights)
+    /// <summary>Takes the camera, the scene's air and the lights of this frame; each program is given them when first used in it.</summary>
+    public void SetFrame(Sight sight, RenderSettings settings, SunLight sun, IReadOnlyList<Light> lights)
     {
         var fogMode = !settings.FogEnabled ? 0f : settings.FogMode == FogMode.Linear ? 1f : 2f;
         var fog = new Vector4(fogMode, settings.FogStart, settings.FogEnd, settings.FogDensity);
-        var count = PickPointLights(cameraPosition, lights);
-        foreach (var program in (ReadOnlySpan<LitProgram>)[Instanced, Merged])
-            program.SetFrame(cameraPosition, Rgb(settings.AmbientColour), sun, Rgb(settings.FogColour), fog, count, _positions, _colours, _ranges);
+        _frame = new LitFrame(_frame.Version + 1, sight.Eye, Rgb(settings.AmbientColour), sun, Rgb(settings.FogColour), fog);
+        _lamps.Collect(lights, sight);
     }
 
-    private int PickPointLights(Vector3 cameraPosition, IReadOnlyList<Light> lights)
+    /// <summary>For <c>DrawMeshInstanced</c>: the placement and colour come with each instance, and the frame's nearest lamps light it.</summary>
+    public LitProgram Instanced(ProceduralTexture? texture)
     {
-        _nearby.Clear();
-        for (var i = 0; i < lights.Count; i++)
-        {
-            var light = lights[i];
-            if (light.Kind == LightKind.Point && light.Intensity > 0f && light.Range > 0f)
-                _nearby.Add((Vector3.Distance(light.Transform.Position, cameraPosition) - light.Range, light));
-        }
-        _nearby.Sort(static (a, b) => a.Distance.CompareTo(b.Distance));
-        var count = Math.Min(_nearby.Count, ShaderSources.MaximumPointLights);
-        for (var i = 0; i < count; i++)
-        {
-            var light = _nearby[i].Light;
-            _positions[i] = light.Transform.Position;
-            _colours[i] = Rgb(light.Colour) * light.Intensity;
-            _ranges[i] = light.Range;
-        }
-        return count;
+        var program = texture is null ? _instancedPlain : _instancedTextured;
+        program.SetFrame(_frame);
+        program.SetLamps(_lamps, _picked.AsSpan(0, _lamps.Nearest(_picked)));
+        return program;
+    }
+
+    /// <summary>
+    /// For <c>DrawMesh</c> of a merged mesh already in the world, coloured per vertex (no instance buffer made per
+    /// call), lit by the lamps that reach <paramref name="bounds"/>.
+    /// </summary>
+    public LitProgram Merged(ProceduralTexture? texture, Bounds bounds)
+    {
+        var picked = _picked.AsSpan(0, _lamps.Reaching(bounds, _picked));
+        var program = _merged[(picked.Length * 2) + (texture is null ? 0 : 1)];
+        program.SetFrame(_frame);
+        program.SetLamps(_lamps, picked);
+        return program;
     }
 
     public static Vector3 Rgb(Colour colour) => new(colour.R, colour.G, colour.B);
 
     public void Dispose()
     {
-        Instanced.Dispose();
-        Merged.Dispose();
+        _instancedTextured.Dispose();
+        _instancedPlain.Dispose();
+        foreach (var program in _merged)
+            program.Dispose();
     }
 }

@@ -51,7 +51,7 @@ public sealed class SceneRenderer : IDisposable
         Raylib.BeginMode3D(new Camera3D(eye, eye + camera.Transform.Forward, camera.Transform.Up, camera.FieldOfView, CameraProjection.Perspective));
         Rlgl.SetMatrixProjection(RaylibMatrix.From(projection));
         Rlgl.SetMatrixModelView(RaylibMatrix.From(view));
-        _lit.SetFrame(eye, settings, sun, registry.Lights);
+        _lit.SetFrame(sight, settings, sun, registry.Lights);
         _static.Draw(_gpu, _lit, sight, transparent: false);
         _instances.Draw(_gpu, _lit, transparent: false);
         _sky.Draw(_gpu, settings.Sky, sun, eye, camera.Far);

@@ -68,8 +68,9 @@ internal sealed class StaticGeometry : IDisposable
         {
             if (batch.Transparent != transparent || !sight.Sees(batch.Bounds))
                 continue;
-            shader.Merged.SetSurface(LitShader.Rgb(batch.Emission), Vector2.One, Vector2.Zero);
-            Raylib.DrawMesh(batch.Mesh, gpu.MaterialFor(shader.Merged.Shader, batch.Texture), Matrix4x4.Identity);
+            var program = shader.Merged(batch.Texture, batch.Bounds);
+            program.SetSurface(LitShader.Rgb(batch.Emission), Vector2.One, Vector2.Zero);
+            Raylib.DrawMesh(batch.Mesh, gpu.MaterialFor(program.Shader, batch.Texture), Matrix4x4.Identity);
             DrawCalls++;
         }
     }
