@@ -19,13 +19,23 @@ public static class ReceiverLookup
                 }
                 return null;
             default:
-                foreach (var current in target.SelfAndDescendants())
-                {
-                    if ((current == target || current.ActiveInHierarchy) && OnObject(current, kind) is { } found)
-                        return found;
-                }
-                return null;
+                return OnOrBelow(target, kind);
         }
+    }
+
+    // Depth first, this object before its children, skipping inactive branches; walked in place because a blow on a
+    // crowd runs it for every row on every collider it reaches.
+    private static Behaviour? OnOrBelow(SceneObject target, string kind)
+    {
+        if (OnObject(target, kind) is { } found)
+            return found;
+        for (var i = 0; i < target.ChildCount; i++)
+        {
+            var child = target.GetChild(i);
+            if (child.ActiveInHierarchy && OnOrBelow(child, kind) is { } below)
+                return below;
+        }
+        return null;
     }
 
     private static Behaviour? OnObject(SceneObject target, string kind)
