@@ -38,12 +38,14 @@ public static class ReceiverLookup
         return null;
     }
 
+    // By index: a foreach over the read-only list would allocate an enumerator for every object a blow reaches.
     private static Behaviour? OnObject(SceneObject target, string kind)
     {
-        foreach (var component in target.Components)
+        var components = target.Components;
+        for (var i = 0; i < components.Count; i++)
         {
-            if (!component.IsRemoved && component.GetType().Name == kind)
-                return component;
+            if (!components[i].IsRemoved && components[i].GetType().Name == kind)
+                return components[i];
         }
         return null;
     }
