@@ -20,6 +20,7 @@ public static class Program
         ["rivals"] = RivalBench.Run,
         ["population"] = PopulationBench.Run,
         ["sim"] = SimBench.Run,
+        ["bursts"] = BurstBench.Run,
     };
 
     /// <summary>Runs every suite, or the ones named on the command line.</summary>

@@ -11,11 +11,16 @@ public sealed class HitStop : Behaviour
     public const float Slow = 0.05f;
     public const float Hold = 0.07f;
 
+    // Kept rather than searched for: a blow on a crowd freezes once per enemy hit, and a scene-wide search each
+    // time cost more than the blow itself.
+    private static readonly HostStatic<HitStop> _current = new(releasedWithObject: true);
+
     private float _left;
 
     public static void Freeze(Scene scene)
     {
-        var stop = scene.FindComponent<HitStop>() ?? scene.CreateObject("HitStop").AddComponent<HitStop>();
+        if (_current.Value is not { } stop || !stop.Exists() || stop.Scene != scene)
+            _current.Value = stop = scene.CreateObject("HitStop").AddComponent<HitStop>();
         stop.Begin();
     }
 

@@ -71,12 +71,27 @@ public sealed class RenderRegistry
         }
     }
 
+    // Looked for first in the list its flag names: a moving part leaving (a machine's wreck of forty parts) would
+    // otherwise search the whole city's scenery for each part before its own list.
     internal void Remove(MeshRenderer renderer)
     {
-        if (_staticRenderers.Remove(renderer))
-            StaticVersion++;
-        else
-            _renderers.Remove(renderer);
+        if (renderer.IsStatic)
+        {
+            if (!RemoveStatic(renderer))
+                _renderers.Remove(renderer);
+        }
+        else if (!_renderers.Remove(renderer))
+        {
+            RemoveStatic(renderer);
+        }
+    }
+
+    private bool RemoveStatic(MeshRenderer renderer)
+    {
+        if (!_staticRenderers.Remove(renderer))
+            return false;
+        StaticVersion++;
+        return true;
     }
 
     internal void Add(Camera camera) => _cameras.Add(camera);

@@ -42,4 +42,23 @@ public sealed class HitFeedbackTests
 
         Assert.Equal(after, host.Clock.TimeScale);
     }
+
+    [Fact]
+    public void A_burst_of_heavy_hits_shares_one_hold_and_a_hold_taken_away_is_made_again()
+    {
+        using var host = HeadlessHost.ForTest();
+
+        for (var i = 0; i < 5; i++)
+            HitFeedback.Show(host.Scene, new Vector3(i, 0f, 0f), heavy: true);
+        host.Step();
+        var hold = Assert.Single(host.Scene.FindComponents<HitStop>());
+        hold.Object.Remove();
+        host.Step();
+        host.Clock.TimeScale = 1f;
+
+        HitFeedback.Show(host.Scene, Vector3.Zero, heavy: true);
+
+        Assert.Equal(HitStop.Slow, host.Clock.TimeScale);
+        Assert.Single(host.Scene.FindComponents<HitStop>());
+    }
 }

@@ -68,7 +68,7 @@ public sealed class StaticBatchTests : IDisposable
     }
 
     [Fact]
-    public void The_static_set_changes_version_when_a_static_renderer_comes_or_goes()
+    public void The_static_set_changes_version_when_a_static_renderer_comes_or_goes_and_only_then()
     {
         var registry = RenderRegistry.For(_host);
         var block = AddStaticBox(Vector3.Zero, new Material());
@@ -83,6 +83,11 @@ public sealed class StaticBatchTests : IDisposable
         block.IsStatic = false;
         Assert.NotEqual(version, registry.StaticVersion);
         Assert.Equal([block], registry.Renderers);
+
+        version = registry.StaticVersion;
+        block.Object.SetActive(false);
+        Assert.Equal(version, registry.StaticVersion);
+        Assert.Empty(registry.Renderers);
     }
 
     [Theory]

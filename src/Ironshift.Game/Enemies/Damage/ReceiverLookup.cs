@@ -19,21 +19,33 @@ public static class ReceiverLookup
                 }
                 return null;
             default:
-                foreach (var current in target.SelfAndDescendants())
-                {
-                    if ((current == target || current.ActiveInHierarchy) && OnObject(current, kind) is { } found)
-                        return found;
-                }
-                return null;
+                return OnOrBelow(target, kind);
         }
     }
 
+    // Depth first, this object before its children, skipping inactive branches; walked in place because a blow on a
+    // crowd runs it for every row on every collider it reaches.
+    private static Behaviour? OnOrBelow(SceneObject target, string kind)
+    {
+        if (OnObject(target, kind) is { } found)
+            return found;
+        for (var i = 0; i < target.ChildCount; i++)
+        {
+            var child = target.GetChild(i);
+            if (child.ActiveInHierarchy && OnOrBelow(child, kind) is { } below)
+                return below;
+        }
+        return null;
+    }
+
+    // By index: a foreach over the read-only list would allocate an enumerator for every object a blow reaches.
     private static Behaviour? OnObject(SceneObject target, string kind)
     {
-        foreach (var component in target.Components)
+        var components = target.Components;
+        for (var i = 0; i < components.Count; i++)
         {
-            if (!component.IsRemoved && component.GetType().Name == kind)
-                return component;
+            if (!components[i].IsRemoved && components[i].GetType().Name == kind)
+                return components[i];
         }
         return null;
     }

@@ -67,8 +67,9 @@ public static class ReceiverSweep
     {
         var count = 0;
         var at = target.Transform.Position;
-        foreach (var row in rows)
+        for (var i = 0; i < rows.Count; i++)
         {
+            var row = rows[i];
             if (target.IsRemoved)
                 break;
             if (row.Tag is { } tag && !target.CompareTag(tag))
