@@ -6,11 +6,12 @@ using Raylib_cs;
 namespace Ironshift.Desktop.Rendering;
 
 /// <summary>Draws particles as soft spots facing the camera and trails as ribbons, blended over the lit scene.</summary>
-internal sealed class BillboardPainter
+internal sealed class BillboardPainter : IDisposable
 {
-    private static readonly ProceduralTexture _spot = new(TexturePattern.SoftDot, Colour.White, Colour.White, size: 32);
+    // raylib's own vertex stage passes the corner's place on the spot and its colour on.
+    private readonly Shader _spots = Raylib.LoadShaderFromMemory(null, ShaderSources.SpotFragment);
 
-    public void Draw(GpuCache gpu, RenderRegistry registry, Camera camera, Frustum frustum)
+    public void Draw(RenderRegistry registry, Camera camera, Frustum frustum)
     {
         if (registry.ParticleSystems.Count == 0 && registry.Trails.Count == 0)
             return;
@@ -19,12 +20,11 @@ internal sealed class BillboardPainter
         Rlgl.DisableBackfaceCulling();
         var right = camera.Transform.Right;
         var up = camera.Transform.Up;
-        Rlgl.SetTexture(gpu.TextureFor(_spot).Id);
+        Raylib.BeginShaderMode(_spots);
         var systems = registry.ParticleSystems;
         for (var i = 0; i < systems.Count; i++)
             DrawParticles(systems[i], right, up, frustum);
-        Rlgl.SetTexture(0);
-        Rlgl.DrawRenderBatchActive();
+        Raylib.EndShaderMode();
         var eye = camera.Transform.Position;
         var trails = registry.Trails;
         for (var i = 0; i < trails.Count; i++)
@@ -106,4 +106,6 @@ internal sealed class BillboardPainter
         var (r, g, b, a) = colour.ToBytes();
         Rlgl.Color4ub(r, g, b, a);
     }
+
+    public void Dispose() => Raylib.UnloadShader(_spots);
 }

@@ -60,7 +60,7 @@ public sealed class SceneRenderer : IDisposable
         _static.Draw(_gpu, _lit, sight, transparent: true);
         _instances.Draw(_gpu, _lit, transparent: true);
         Rlgl.EnableDepthMask();
-        _billboards.Draw(_gpu, registry, camera, frustum);
+        _billboards.Draw(registry, camera, frustum);
         Raylib.EndMode3D();
 
         if (++_frames % 600 == 0)
@@ -76,6 +76,7 @@ public sealed class SceneRenderer : IDisposable
     public void Dispose()
     {
         _sky.Dispose();
+        _billboards.Dispose();
         _static.Dispose();
         _lit.Dispose();
         _gpu.Dispose();

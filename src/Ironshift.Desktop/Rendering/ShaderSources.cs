@@ -174,6 +174,20 @@ internal static class ShaderSources
         }
         """;
 
+    // A particle's soft spot worked out where it is drawn, as the soft-dot texture would have it: a texture read costs
+    // a software GL far more, and a blast's smoke covers the screen many times over.
+    public const string SpotFragment = """
+        #version 330
+        in vec2 fragTexCoord;
+        in vec4 fragColor;
+        out vec4 finalColor;
+        void main()
+        {
+            float fade = 1.0 - min(length(fragTexCoord * 2.0 - 1.0), 1.0);
+            finalColor = vec4(fragColor.rgb, fragColor.a * fade * fade);
+        }
+        """;
+
     // The cloud layer's place and fade follow the dome's vertices: they change slowly across the sky, and a software
     // GL pays for every instruction on every open pixel.
     public const string SkyVertex = """
