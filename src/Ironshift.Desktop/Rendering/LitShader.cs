@@ -1,6 +1,7 @@
 using System.Numerics;
 using Ironshift.Platform.Core;
 using Ironshift.Platform.Rendering;
+using Raylib_cs;
 
 namespace Ironshift.Desktop.Rendering;
 
@@ -11,6 +12,9 @@ namespace Ironshift.Desktop.Rendering;
 /// </summary>
 internal sealed class LitShader : IDisposable
 {
+    // Sampled the way the city's textures are, which is part of what a software GL compiles for.
+    private static readonly ProceduralTexture _warmTexture = new(TexturePattern.Checker, Colour.White, Colour.Black, cells: 2, size: 4);
+
     private readonly PointLamps _lamps = new();
     private readonly int[] _picked = new int[ShaderSources.MaximumPointLights];
     private readonly LitProgram _instancedTextured = new(instanced: true, textured: true, lamps: 0);
@@ -49,6 +53,30 @@ internal sealed class LitShader : IDisposable
         program.SetLamps(_lamps, picked);
         return program;
     }
+
+    /// <summary>
+    /// Draws a point with every variant, writing depth and see-through, textured and plain, so a software GL compiles
+    /// them all before play rather than on the frame a fifth lamp first reaches a block of the city.
+    /// </summary>
+    public void Warm(GpuCache gpu)
+    {
+        var point = gpu.MeshFor(PrimitiveMeshes.Get(PrimitiveShape.Cube));
+        var nowhere = Matrix4x4.CreateScale(0f);
+        Matrix4x4[] instance = [RaylibMatrix.Instance(nowhere, Colour.White)];
+        foreach (var writesDepth in (ReadOnlySpan<bool>)[true, false])
+        {
+            if (!writesDepth)
+                Rlgl.DisableDepthMask();
+            foreach (var program in _merged)
+                Raylib.DrawMesh(point, gpu.MaterialFor(program.Shader, TextureOf(program)), nowhere);
+            foreach (var program in (ReadOnlySpan<LitProgram>)[_instancedPlain, _instancedTextured])
+                Raylib.DrawMeshInstanced(point, gpu.MaterialFor(program.Shader, TextureOf(program)), instance, 1);
+            Rlgl.EnableDepthMask();
+        }
+    }
+
+    private ProceduralTexture? TextureOf(LitProgram program) =>
+        program == _instancedTextured || Array.IndexOf(_merged, program) % 2 == 1 ? _warmTexture : null;
 
     public static Vector3 Rgb(Colour colour) => new(colour.R, colour.G, colour.B);
 

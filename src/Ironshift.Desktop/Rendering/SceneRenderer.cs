@@ -52,6 +52,8 @@ public sealed class SceneRenderer : IDisposable
         Rlgl.SetMatrixProjection(RaylibMatrix.From(projection));
         Rlgl.SetMatrixModelView(RaylibMatrix.From(view));
         _lit.SetFrame(sight, settings, sun, registry.Lights);
+        if (_frames == 0)
+            _lit.Warm(_gpu);
         _static.Draw(_gpu, _lit, sight, transparent: false);
         _instances.Draw(_gpu, _lit, transparent: false);
         _sky.Draw(_gpu, settings.Sky, sun, eye, camera.Far);
