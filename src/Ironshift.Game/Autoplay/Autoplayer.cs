@@ -26,6 +26,8 @@ public sealed class Autoplayer : IInputSource
     /// <summary>Seconds between fresh looks round for the nearest enemy.</summary>
     public const float ChooseEvery = 0.2f;
 
+    private static readonly Predicate<Behaviour> _watched = static b => Targets.Watches(b) || Hazards.Watches(b) || Pickups.Watches(b);
+
     private readonly Pilot _pilot = new();
     private readonly Route _route = new();
     private readonly Stuck _stuck = new();
@@ -128,8 +130,9 @@ public sealed class Autoplayer : IInputSource
     {
         if (now - _chosenAt < ChooseEvery && _target is not { Body.IsRemoved: true })
             return _target;
-        // One walk of the city for every kind the bot looks for, into a list it keeps.
-        scene.FindComponents(_seen);
+        // One walk of the city for every kind the bot looks for, into a list it keeps: only those kinds, of the
+        // city's thousands of components.
+        scene.FindComponents(_seen, _watched);
         (_standing, _hazards, _chosenAt) = ([.. Targets.Standing(_seen)], [.. Hazards.Around(scene, _seen)], now);
         _target = Targets.Choose(_standing, from);
         return _target;

@@ -20,6 +20,9 @@ public static class Hazards
     /// <summary>The places to keep out of now, with their radii.</summary>
     public static IEnumerable<(Vector3 At, float Radius)> Around(Scene scene) => Around(scene, scene.FindComponents<AirStrike>());
 
+    /// <summary>Whether <paramref name="behaviour"/> is of the kind the strike zones are found by.</summary>
+    public static bool Watches(Behaviour behaviour) => behaviour is AirStrike;
+
     /// <summary>The same, with the strike zones taken from <paramref name="behaviours"/> the caller has already found.</summary>
     public static IEnumerable<(Vector3 At, float Radius)> Around(Scene scene, IEnumerable<Behaviour> behaviours)
     {

@@ -15,6 +15,9 @@ public static class Pickups
 
     public static bool Hurt(float health, float fullHealth) => health < fullHealth * HurtBelow;
 
+    /// <summary>Whether <paramref name="behaviour"/> is of the kind the pickups are found by.</summary>
+    public static bool Watches(Behaviour behaviour) => behaviour is PickUpsHandler;
+
     /// <summary>The nearest health pickup among <paramref name="seen"/> not yet taken within a detour of <paramref name="from"/>, or none.</summary>
     public static Vector3? NearestHealth(IEnumerable<Behaviour> seen, Vector3 from) =>
         seen.OfType<PickUpsHandler>()

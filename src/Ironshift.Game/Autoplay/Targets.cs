@@ -38,7 +38,17 @@ public static class Targets
     /// <summary>Beyond this a ground enemy counts as far, and a flyer overhead may be nearer work.</summary>
     public const float FarAway = 60f;
 
-    public static IEnumerable<Target> Standing(Scene scene) => Standing(scene.FindComponents<Behaviour>());
+    public static IEnumerable<Target> Standing(Scene scene)
+    {
+        var watched = new List<Behaviour>();
+        scene.FindComponents(watched, Watches);
+        return Standing(watched);
+    }
+
+    /// <summary>Whether <paramref name="behaviour"/> is of a kind the enemies are made of, standing or not: the kinds <see cref="Standing(Behaviour)"/> reads.</summary>
+    public static bool Watches(Behaviour behaviour) =>
+        behaviour is Enemy_Controller or EnemyController or EnemyControllerWrap or ZombieAI or EnemyFireGrounded
+            or EnemyFireGroundedRobot or EnemyTank or CarDamage or DroneDamag;
 
     /// <summary>The enemies still standing among <paramref name="behaviours"/>: one walk of the city serves every kind.</summary>
     public static IEnumerable<Target> Standing(IEnumerable<Behaviour> behaviours)

@@ -127,13 +127,17 @@ public sealed class Scene
 
     /// <summary>The same into a list the caller keeps (emptied first), for a search made several times a second.</summary>
     public void FindComponents<T>(List<T> found, bool includeInactive = false)
+        where T : class => FindComponents(found, keep: null, includeInactive);
+
+    /// <summary>The same, keeping only those <paramref name="keep"/> takes: a walk of the whole city for a few kinds of its thousands of components.</summary>
+    public void FindComponents<T>(List<T> found, Predicate<T>? keep, bool includeInactive = false)
         where T : class
     {
         found.Clear();
         foreach (var root in Roots)
         {
             if (includeInactive || root.ActiveInHierarchy)
-                root.CollectComponents(found, includeInactive);
+                root.CollectComponents(found, includeInactive, keep);
         }
     }
 

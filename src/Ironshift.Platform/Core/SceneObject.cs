@@ -177,16 +177,16 @@ public sealed class SceneObject
         where T : class
     {
         var found = new List<T>();
-        AddComponentsTo(found);
+        AddComponentsTo(found, keep: null);
         return found;
     }
 
-    private void AddComponentsTo<T>(List<T> found)
+    private void AddComponentsTo<T>(List<T> found, Predicate<T>? keep)
         where T : class
     {
         foreach (var component in _components)
         {
-            if (component is T match && !component.IsRemoved)
+            if (component is T match && !component.IsRemoved && (keep is null || keep(match)))
                 found.Add(match);
         }
     }
@@ -196,15 +196,15 @@ public sealed class SceneObject
     /// A whole city is walked this way several times a second, so it makes no list per object and skips the inside of
     /// an inactive object (all of it is inactive) unless asked for inactive ones.
     /// </summary>
-    internal void CollectComponents<T>(List<T> found, bool includeInactive)
+    internal void CollectComponents<T>(List<T> found, bool includeInactive, Predicate<T>? keep = null)
         where T : class
     {
-        AddComponentsTo(found);
+        AddComponentsTo(found, keep);
         for (var i = 0; i < ChildCount; i++)
         {
             var child = GetChild(i);
             if (includeInactive || child.ActiveInHierarchy)
-                child.CollectComponents(found, includeInactive);
+                child.CollectComponents(found, includeInactive, keep);
         }
     }
 

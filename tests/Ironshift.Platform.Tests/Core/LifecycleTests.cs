@@ -171,6 +171,8 @@ public sealed class LifecycleTests : IDisposable
         Assert.Equal(["1", "1.1", "2"], kept.Select(r => r.Label));
         Assert.Equal(["1", "folded", "1.1", "2", "stale"], _host.Scene.FindComponents<Recorder>(includeInactive: true).Select(r => r.Label));
         Assert.Equal(["1", "1.1"], first.GetComponentsOnOrBelow<Recorder>().Select(r => r.Label));
+        _host.Scene.FindComponents(kept, static r => r.Label != "1.1");
+        Assert.Equal(["1", "2"], kept.Select(r => r.Label));
     }
 
     [Fact]
