@@ -29,6 +29,7 @@ internal sealed unsafe class LitProgram : IDisposable
 
     public LitProgram(bool instanced, bool textured, int lamps)
     {
+        Textured = textured;
         var (vertex, fragment) = ShaderSources.Lit(instanced, textured, lamps);
         Shader = Raylib.LoadShaderFromMemory(vertex, fragment);
         _viewPos = Raylib.GetShaderLocation(Shader, "viewPos");
@@ -52,6 +53,9 @@ internal sealed unsafe class LitProgram : IDisposable
     }
 
     public Shader Shader { get; }
+
+    /// <summary>Whether it samples its surface's texture.</summary>
+    public bool Textured { get; }
 
     /// <summary>Uploads the camera, the sun and the air of frame <paramref name="frame"/>, unless this program has them already.</summary>
     public void SetFrame(in LitFrame frame)

@@ -75,8 +75,7 @@ internal sealed class LitShader : IDisposable
         }
     }
 
-    private ProceduralTexture? TextureOf(LitProgram program) =>
-        program == _instancedTextured || Array.IndexOf(_merged, program) % 2 == 1 ? _warmTexture : null;
+    private static ProceduralTexture? TextureOf(LitProgram program) => program.Textured ? _warmTexture : null;
 
     public static Vector3 Rgb(Colour colour) => new(colour.R, colour.G, colour.B);
 

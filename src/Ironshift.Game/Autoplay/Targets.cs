@@ -45,10 +45,8 @@ public static class Targets
         return Standing(watched);
     }
 
-    /// <summary>Whether <paramref name="behaviour"/> is of a kind the enemies are made of, standing or not: the kinds <see cref="Standing(Behaviour)"/> reads.</summary>
-    public static bool Watches(Behaviour behaviour) =>
-        behaviour is Enemy_Controller or EnemyController or EnemyControllerWrap or ZombieAI or EnemyFireGrounded
-            or EnemyFireGroundedRobot or EnemyTank or CarDamage or DroneDamag;
+    /// <summary>Whether <paramref name="behaviour"/> is an enemy standing now: what a look round keeps of the city.</summary>
+    public static bool Watches(Behaviour behaviour) => Standing(behaviour) is not null;
 
     /// <summary>The enemies still standing among <paramref name="behaviours"/>: one walk of the city serves every kind.</summary>
     public static IEnumerable<Target> Standing(IEnumerable<Behaviour> behaviours)
